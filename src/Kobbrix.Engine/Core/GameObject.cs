@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Kobbrix.Engine;
+
+/// <summary>A node of the scene: a name, a layer, an active flag, a transform and components.</summary>
+public sealed class GameObject
+{
+    internal readonly List<Component> components = new();
+    internal bool activeSelfFlag = true;
+    internal bool activeInHierarchyFlag;
+    internal bool destroyed;
+    internal bool destroyQueued;
+    internal bool isTemplate;
+    internal bool keptAcrossLoads;
+
+    /// <summary>The object's name, used by searches.</summary>
+    public string name;
+    /// <summary>The physics and render layer, 0..31.</summary>
+    public int layer;
+    /// <summary>A free-form tag.</summary>
+    public string tag = "Untagged";
+
+    /// <summary>The world this object belongs to.</summary>
+    public World world { get; }
+
+    /// <summary>The object's transform, always its first component.</summary>
+    public Transform transform { get; }
+
+    internal GameObject(World world, string name, bool template)
+    {
+        this.world = world;
+        this.name = name;
+        isTemplate = template;
+        transform = new Transform();
+        transform.Attach(this);
+        components.Add(transform);
+    }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool activeSelf => activeSelfFlag;
+
+    /// <summary>True when this object and all its parents are active and it is in the scene.</summary>
+    public bool activeInHierarchy => activeInHierarchyFlag;
+
+    /// <summary>True once the object has been destroyed (or is queued for it).</summary>
+    public bool IsDestroyed => destroyed || destroyQueued;
+
+    /// <summary>True for templates and their children, which live outside the scene.</summary>
+    public bool IsTemplate => isTemplate;
+
+    /// <summary>All components, the transform first.</summary>
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Sets the object's own active flag, running enable or disable calls down the tree.</summary>
+    public void SetActive(bool value)
+    {
+        if (destroyed || activeSelfFlag == value) return;
+        activeSelfFlag = value;
+        world.RefreshActive(this);
+    }
+
+    /// <summary>Adds a component; on an active object it is created and enabled at once.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AddComponent(c);
+        return c;
+    }
+
+    /// <summary>Adds an existing, unattached component instance.</summary>
+    public T AddComponent<T>(T c) where T : Component
+    {
+        if (c.gameObject != null) throw new InvalidOperationException("Component already attached.");
+        c.Attach(this);
+        components.Add(c);
+        world.OnComponentAdded(c);
+        return c;
+    }
+
+    /// <summary>The first component of type T, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.removed) return t;
+        return null;
+    }
+
+    /// <summary>True and the component when one of type T exists.</summary>
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    /// <summary>Every component of type T on this object, appended to results.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.removed) results.Add(t);
+    }
+
+    /// <summary>Every component of type T on this object.</summary>
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list.ToArray();
+    }
+
+    /// <summary>First component of type T here or in descendants (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive || activeInHierarchyFlag || isTemplate)
+        {
+            var own = GetComponent<T>();
+            if (own != null) return own;
+        }
+        foreach (var child in transform.children)
+        {
+            if (!includeInactive && !child.gameObject.activeSelfFlag) continue;
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>All components of type T here and in descendants.</summary>
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        GetComponentsInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    /// <summary>All components of type T here and in descendants, appended to results.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeSelfFlag) return;
+        GetComponents(results);
+        foreach (var child in transform.children) child.gameObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>First component of type T here or in ancestors.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parentTransform)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    internal void OnHierarchyChanged(bool wasActive)
+    {
+        if (wasActive != world.ComputeActive(this)) world.RefreshActive(this);
+    }
+
+    /// <summary>Makes a new active object in the scene at the root.</summary>
+    public static GameObject Create(World world, string name, Transform? parent = null)
+    {
+        var go = world.CreateObject(name);
+        if (parent != null) go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>Creates a child object under this one, at local origin.</summary>
+    public GameObject CreateChild(string childName, Vector3 localPosition = default)
+    {
+        var go = isTemplate ? world.CreateTemplateChild(childName, this) : world.CreateObject(childName);
+        if (!isTemplate) go.transform.SetParent(transform, false);
+        go.layer = layer;
+        go.transform.localPosition = localPosition;
+        return go;
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => name;
+}

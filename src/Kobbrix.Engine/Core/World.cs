@@ -1,0 +1,552 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace Kobbrix.Engine;
+
+/// <summary>
+/// One running engine: its scene, clocks, scheduler, tweens, physics, input, UI and services. A frame runs
+/// input, contacts, Update, delayed calls and sequences, tweens, LateUpdate, then destruction and scene loads.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component?> updateList = new();
+    private readonly List<Component?> lateList = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<(GameObject obj, float at)> delayedDestroys = new();
+    private static readonly Dictionary<Type, (bool update, bool late)> OverrideCache = new();
+    private Action<World>? sceneBuilder;
+    private bool loadPending;
+    private bool inFrame;
+    private bool updateListDirty;
+
+    /// <summary>Makes a world with a seed and services (test doubles when none are given).</summary>
+    public World(int seed = 1, ServiceHub? services = null)
+    {
+        Time = new GameTime();
+        Random = new GameRandom(seed);
+        Scheduler = new Scheduler(this);
+        Services = services ?? ServiceHub.ForTests();
+        Tweens = new TweenManager(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState(this);
+        Ui = new UiSystem(this);
+        Render = new RenderRegistry(this);
+        Audio = new AudioRegistry(this);
+    }
+
+    /// <summary>The clocks and time scale.</summary>
+    public GameTime Time { get; }
+    /// <summary>The one seeded random source of the session.</summary>
+    public GameRandom Random { get; }
+    /// <summary>Delayed calls and timed sequences.</summary>
+    public Scheduler Scheduler { get; }
+    /// <summary>Stores, localization and platform services.</summary>
+    public ServiceHub Services { get; }
+    /// <summary>Running tweens.</summary>
+    public TweenManager Tweens { get; }
+    /// <summary>Trigger volumes and contacts.</summary>
+    public PhysicsWorld Physics { get; }
+    /// <summary>Touches, pointer and back key of this frame.</summary>
+    public InputState Input { get; }
+    /// <summary>Canvases and pointer events.</summary>
+    public UiSystem Ui { get; }
+    /// <summary>Cameras, renderers, lights and effects the host draws.</summary>
+    public RenderRegistry Render { get; }
+    /// <summary>Audio sources the host mixes.</summary>
+    public AudioRegistry Audio { get; }
+
+    /// <summary>Exceptions thrown by game code and caught by the engine so far.</summary>
+    public int ExceptionCount { get; private set; }
+    /// <summary>The last caught exception, for reports.</summary>
+    public Exception? LastException { get; private set; }
+    /// <summary>Receives log lines: (level, message). Defaults to standard error.</summary>
+    public Action<LogLevel, string> LogSink = static (level, msg) => Console.Error.WriteLine($"[{level}] {msg}");
+
+    /// <summary>Raised after the scene builder ran for a load or reload.</summary>
+    public event Action? SceneLoaded;
+    /// <summary>How many times the scene was loaded.</summary>
+    public int SceneLoadCount { get; private set; }
+
+    /// <summary>Scene root objects, in creation order.</summary>
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Writes an information line.</summary>
+    public void Log(string message) => LogSink(LogLevel.Info, message);
+    /// <summary>Writes a warning line.</summary>
+    public void LogWarning(string message) => LogSink(LogLevel.Warning, message);
+    /// <summary>Writes an error line.</summary>
+    public void LogError(string message) => LogSink(LogLevel.Error, message);
+
+    /// <summary>Counts and logs an exception from game code; the frame goes on.</summary>
+    public void ReportException(Exception e)
+    {
+        ExceptionCount++;
+        LastException = e;
+        LogSink(LogLevel.Error, e.ToString());
+    }
+
+    internal void SafeCall(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { ReportException(e); }
+    }
+
+    internal bool SafeCheck(Func<bool> f)
+    {
+        try { return f(); }
+        catch (Exception e) { ReportException(e); return true; }
+    }
+
+    /// <summary>Makes a new, active root object in the scene.</summary>
+    public GameObject CreateObject(string name)
+    {
+        var go = new GameObject(this, name, false);
+        roots.Add(go);
+        go.activeInHierarchyFlag = true;
+        return go;
+    }
+
+    /// <summary>Makes a template: an object kept outside the scene that runs nothing; copies take its active flag.</summary>
+    public GameObject CreateTemplate(string name) => new(this, name, true);
+
+    internal GameObject CreateTemplateChild(string name, GameObject parent)
+    {
+        var go = new GameObject(this, name, true);
+        go.transform.parentTransform = parent.transform;
+        parent.transform.children.Add(go.transform);
+        return go;
+    }
+
+    internal GameObject CreateDetached(string name) => new(this, name, false);
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!go.isTemplate && !roots.Contains(go)) roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void NotifyParentChanged(Transform t) => Ui.OnParentChanged(t);
+
+    /// <summary>Sets the code that builds the scene on every load.</summary>
+    public void SetSceneBuilder(Action<World> builder) => sceneBuilder = builder;
+
+    /// <summary>Reloads the scene: at the end of the current frame, or at once outside a frame.</summary>
+    public void LoadScene()
+    {
+        if (inFrame) loadPending = true;
+        else LoadSceneNow();
+    }
+
+    /// <summary>Keeps a root object (and its tree) across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.transform.root.gameObject;
+        root.keptAcrossLoads = true;
+    }
+
+    private void LoadSceneNow()
+    {
+        loadPending = false;
+        foreach (var go in roots.ToArray())
+            if (!go.keptAcrossLoads) DestroyImmediate(go);
+        foreach (var go in destroyQueue.ToArray())
+            if (!go.destroyed) DestroyImmediate(go);
+        destroyQueue.Clear();
+        delayedDestroys.Clear();
+        Tweens.OnSceneUnloaded();
+        sceneBuilder?.Invoke(this);
+        SceneLoadCount++;
+        SceneLoaded?.Invoke();
+    }
+
+    /// <summary>Copies an object or template tree into the scene, under parent (local pose kept) or at the root.</summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null)
+    {
+        var copy = new ObjectCopier().Copy(this, original);
+        Place(copy, parent);
+        RefreshActive(copy);
+        return copy;
+    }
+
+    /// <summary>Copies an object or template tree into the scene at a world pose.</summary>
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = new ObjectCopier().Copy(this, original);
+        Place(copy, parent);
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        RefreshActive(copy);
+        return copy;
+    }
+
+    /// <summary>Copies the object of a component and returns the copy's matching component.</summary>
+    public T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        var copier = new ObjectCopier();
+        var copy = copier.Copy(this, original.gameObject);
+        Place(copy, parent);
+        var index = original.gameObject.components.IndexOf(original);
+        RefreshActive(copy);
+        return (T)copy.components[index];
+    }
+
+    private void Place(GameObject copy, Transform? parent)
+    {
+        if (parent != null)
+        {
+            copy.transform.parentTransform = parent;
+            parent.children.Add(copy.transform);
+            Ui.OnParentChanged(copy.transform);
+        }
+        else roots.Add(copy);
+    }
+
+    /// <summary>First active component of type T in the scene (or any, with includeInactive).</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var r in roots)
+        {
+            var c = r.GetComponentInChildren<T>(includeInactive);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T in the scene.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in roots) r.GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>First scene object with this name (depth first), active or not.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var r in roots)
+        {
+            if (r.name == name) return r;
+            var t = r.transform.FindDeep(name);
+            if (t != null) return t.gameObject;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys an object at the end of the frame, or after delay seconds of game time.</summary>
+    public void Destroy(GameObject? go, float delay = 0f)
+    {
+        if (go == null || go.IsDestroyed) return;
+        if (delay > 0)
+        {
+            delayedDestroys.Add((go, Time.time + delay));
+            return;
+        }
+        go.destroyQueued = true;
+        destroyQueue.Add(go);
+        if (!inFrame) FlushDestroyed();
+    }
+
+    /// <summary>Removes a component at the end of the frame.</summary>
+    public void Destroy(Component? c)
+    {
+        if (c == null || c.removed || c is Transform) return;
+        c.removed = true;
+        componentDestroyQueue.Add(c);
+        if (!inFrame) FlushDestroyed();
+    }
+
+    /// <summary>Destroys an object and its tree now.</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (go.destroyed) return;
+        if (go.activeInHierarchyFlag) Deactivate(go);
+        DestroyTree(go);
+        if (go.transform.parentTransform != null) go.transform.parentTransform.children.Remove(go.transform);
+        else roots.Remove(go);
+        go.transform.parentTransform = null;
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        go.destroyed = true;
+        go.activeInHierarchyFlag = false;
+        foreach (var c in go.components)
+        {
+            if (c.awoken) { c.awoken = false; Call(c, static x => x.OnDestroy()); }
+            Scheduler.ForgetDestroyed(c);
+        }
+        foreach (var child in go.transform.children.ToArray()) DestroyTree(child.gameObject);
+    }
+
+    private void FlushDestroyed()
+    {
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            if (c.isEnabledNow) SetEnabledNow(c, false);
+            if (c.awoken) Call(c, static x => x.OnDestroy());
+            Scheduler.ForgetDestroyed(c);
+            c.gameObject.components.Remove(c);
+        }
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyImmediate(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    internal bool ComputeActive(GameObject go)
+    {
+        if (go.isTemplate || go.destroyed || !go.activeSelfFlag) return false;
+        var p = go.transform.parentTransform;
+        if (p == null) return roots.Contains(go);
+        return p.gameObject.activeInHierarchyFlag;
+    }
+
+    internal void RefreshActive(GameObject go)
+    {
+        bool now = ComputeActive(go);
+        if (now == go.activeInHierarchyFlag)
+        {
+            if (now) foreach (var child in go.transform.children.ToArray()) RefreshActive(child.gameObject);
+            return;
+        }
+        if (now) Activate(go);
+        else Deactivate(go);
+    }
+
+    private void Activate(GameObject go)
+    {
+        if (!ComputeActive(go)) return;
+        go.activeInHierarchyFlag = true;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.removed || c is Transform) continue;
+            if (!go.activeInHierarchyFlag) return;
+            if (!c.awoken)
+            {
+                c.awoken = true;
+                Call(c, static x => x.Awake());
+            }
+            if (go.activeInHierarchyFlag && c.enabledFlag && !c.isEnabledNow) SetEnabledNow(c, true);
+        }
+        if (!go.activeInHierarchyFlag) return;
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeSelfFlag && !child.activeInHierarchyFlag) Activate(child);
+        }
+    }
+
+    private void Deactivate(GameObject go)
+    {
+        if (!go.activeInHierarchyFlag) return;
+        go.activeInHierarchyFlag = false;
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) Deactivate(children[i].gameObject);
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.isEnabledNow) SetEnabledNow(c, false);
+        }
+        Scheduler.StopAllOn(go);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        var go = c.gameObject;
+        if (!go.activeInHierarchyFlag) return;
+        c.awoken = true;
+        Call(c, static x => x.Awake());
+        if (go.activeInHierarchyFlag && c.enabledFlag && !c.removed) SetEnabledNow(c, true);
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        bool want = c.enabledFlag && c.gameObject.activeInHierarchyFlag && !c.removed;
+        if (want == c.isEnabledNow) return;
+        if (want && !c.awoken) return;
+        SetEnabledNow(c, want);
+    }
+
+    private void SetEnabledNow(Component c, bool on)
+    {
+        c.isEnabledNow = on;
+        var (upd, late) = OverridesOf(c.GetType());
+        if (on)
+        {
+            if (upd && c.updateSlot < 0) { c.updateSlot = updateList.Count; updateList.Add(c); }
+            if (late && c.lateSlot < 0) { c.lateSlot = lateList.Count; lateList.Add(c); }
+            if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
+            Call(c, static x => x.OnEnable());
+        }
+        else
+        {
+            if (c.updateSlot >= 0) { updateList[c.updateSlot] = null; c.updateSlot = -1; updateListDirty = true; }
+            if (c.lateSlot >= 0) { lateList[c.lateSlot] = null; c.lateSlot = -1; updateListDirty = true; }
+            Call(c, static x => x.OnDisable());
+        }
+    }
+
+    private void Call(Component c, Action<Component> f)
+    {
+        try { f(c); }
+        catch (Exception e) { ReportException(e); }
+    }
+
+    private static (bool, bool) OverridesOf(Type t)
+    {
+        lock (OverrideCache)
+        {
+            if (OverrideCache.TryGetValue(t, out var r)) return r;
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+            bool u = t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            bool l = t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+            r = (u, l);
+            OverrideCache[t] = r;
+            return r;
+        }
+    }
+
+    /// <summary>Sends the app-to-background (true) or back (false) notice to every active component.</summary>
+    public void SendApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+    /// <summary>Sends the focus lost (false) or regained (true) notice to every active component.</summary>
+    public void SendApplicationFocus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
+    /// <summary>Sends the quit notice to every active component.</summary>
+    public void SendApplicationQuit() => Broadcast(static c => c.OnApplicationQuit());
+
+    private void Broadcast(Action<Component> f)
+    {
+        var all = FindObjectsOfType<Component>();
+        foreach (var c in all)
+            if (c.isEnabledNow) Call(c, f);
+    }
+
+    /// <summary>Runs one frame of realDelta seconds of real time.</summary>
+    public void Step(float realDelta)
+    {
+        inFrame = true;
+        Time.Advance(realDelta);
+        ProcessDelayedDestroys();
+
+        Input.BeginFrame();
+        Ui.ProcessInput();
+        Physics.Step();
+
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.startQueued = false;
+            if (c.isEnabledNow && !c.started)
+            {
+                c.started = true;
+                Call(c, static x => x.Start());
+            }
+        }
+        startQueue.Clear();
+
+        int n = updateList.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = updateList[i];
+            if (c != null && c.started && c.isEnabledNow)
+            {
+                try { c.Update(); }
+                catch (Exception e) { ReportException(e); }
+            }
+        }
+
+        Scheduler.Tick();
+        Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
+
+        n = lateList.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = lateList[i];
+            if (c != null && c.started && c.isEnabledNow)
+            {
+                try { c.LateUpdate(); }
+                catch (Exception e) { ReportException(e); }
+            }
+        }
+
+        Ui.LateLayout();
+        Input.EndFrame();
+        FlushDestroyed();
+        if (updateListDirty) CompactUpdateLists();
+        inFrame = false;
+        if (loadPending) LoadSceneNow();
+    }
+
+    private void ProcessDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].at > Time.time) continue;
+            var go = delayedDestroys[i].obj;
+            delayedDestroys.RemoveAt(i);
+            Destroy(go);
+        }
+    }
+
+    private void CompactUpdateLists()
+    {
+        Compact(updateList, static (c, i) => c.updateSlot = i);
+        Compact(lateList, static (c, i) => c.lateSlot = i);
+        updateListDirty = false;
+    }
+
+    private static void Compact(List<Component?> list, Action<Component, int> setSlot)
+    {
+        int w = 0;
+        for (int r = 0; r < list.Count; r++)
+        {
+            var c = list[r];
+            if (c == null) continue;
+            list[w] = c;
+            setSlot(c, w);
+            w++;
+        }
+        list.RemoveRange(w, list.Count - w);
+    }
+
+    /// <summary>Runs frames of 1/60 s until the condition holds or maxFrames ran; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, float frameSeconds = 1f / 60f)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step(frameSeconds);
+        }
+        return condition();
+    }
+
+    /// <summary>Runs a number of frames of 1/60 s.</summary>
+    public void RunFrames(int frames, float frameSeconds = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(frameSeconds);
+    }
+
+    /// <summary>Runs frames of 1/60 s covering the given seconds of real time.</summary>
+    public void RunSeconds(float seconds, float frameSeconds = 1f / 60f) =>
+        RunFrames((int)MathF.Ceiling(seconds / frameSeconds - 1e-4f), frameSeconds);
+}
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    /// <summary>Information.</summary>
+    Info,
+    /// <summary>Something unexpected that the game handles.</summary>
+    Warning,
+    /// <summary>A fault.</summary>
+    Error,
+}

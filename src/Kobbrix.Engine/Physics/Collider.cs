@@ -1,0 +1,6 @@
+namespace Kobbrix.Engine;
+
+/// <summary>Base of trigger volumes.</summary>
+public abstract class Collider : Component
+{
+}
