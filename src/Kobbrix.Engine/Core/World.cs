@@ -26,6 +26,7 @@ public sealed class World
     public World(int seed = 1, ServiceHub? services = null)
     {
         Time = new GameTime();
+        Screen = new ScreenInfo();
         Random = new GameRandom(seed);
         Scheduler = new Scheduler(this);
         Services = services ?? ServiceHub.ForTests();
@@ -37,6 +38,8 @@ public sealed class World
         Audio = new AudioRegistry(this);
     }
 
+    /// <summary>Size of the screen the game draws to.</summary>
+    public ScreenInfo Screen { get; }
     /// <summary>The clocks and time scale.</summary>
     public GameTime Time { get; }
     /// <summary>The one seeded random source of the session.</summary>
