@@ -21,6 +21,7 @@ public sealed class World
     private bool loadPending;
     private bool inFrame;
     private bool updateListDirty;
+    private bool building;
 
     /// <summary>Makes a world with a seed and services (test doubles when none are given).</summary>
     public World(int seed = 1, ServiceHub? services = null)
@@ -108,7 +109,7 @@ public sealed class World
     {
         var go = new GameObject(this, name, false);
         roots.Add(go);
-        go.activeInHierarchyFlag = true;
+        go.activeInHierarchyFlag = !building;
         return go;
     }
 
@@ -163,7 +164,12 @@ public sealed class World
         destroyQueue.Clear();
         delayedDestroys.Clear();
         Tweens.OnSceneUnloaded();
-        sceneBuilder?.Invoke(this);
+        // Like loading a saved scene: everything is built and wired first, then woken in tree order.
+        building = true;
+        try { sceneBuilder?.Invoke(this); }
+        catch (Exception e) { ReportException(e); }
+        finally { building = false; }
+        foreach (var root in roots.ToArray()) RefreshActive(root);
         SceneLoadCount++;
         SceneLoaded?.Invoke();
     }
@@ -312,6 +318,7 @@ public sealed class World
 
     internal void RefreshActive(GameObject go)
     {
+        if (building) return;
         bool now = ComputeActive(go);
         if (now == go.activeInHierarchyFlag)
         {
@@ -366,7 +373,7 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         var go = c.gameObject;
-        if (!go.activeInHierarchyFlag) return;
+        if (building || !go.activeInHierarchyFlag) return;
         c.awoken = true;
         Call(c, static x => x.Awake());
         if (go.activeInHierarchyFlag && c.enabledFlag && !c.removed) SetEnabledNow(c, true);

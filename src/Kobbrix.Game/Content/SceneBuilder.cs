@@ -1,0 +1,19 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>Builds the game's one scene; every content builder adds and wires its own objects.</summary>
+public static class SceneBuilder
+{
+    /// <summary>Builds the whole scene into the world.</summary>
+    public static void Build(World world)
+    {
+        var ctx = new SceneContext(world);
+        PlayerContent.Build(ctx);
+        GunContent.Build(ctx);
+        EnemyContent.Build(ctx);
+        PickupContent.Build(ctx);
+        UiContent.Build(ctx);
+        AudioContent.Build(ctx);
+    }
+}
