@@ -15,10 +15,11 @@ internal sealed class ObjectCopier
     public GameObject Copy(World world, GameObject original)
     {
         var copy = CopyNode(world, original, null);
+        var pairs = new List<(Component from, Component to)>();
         foreach (var (from, to) in map)
-            if (from is Component && to is Component c && c is not Transform) FixFields(c);
-        foreach (var (from, to) in map)
-            if (from is Component fc && to is Component tc && tc is not Transform) tc.OnCopied(fc);
+            if (from is Component fc && to is Component tc && tc is not Transform) pairs.Add((fc, tc));
+        foreach (var (_, to) in pairs) FixFields(to);
+        foreach (var (from, to) in pairs) to.OnCopied(from);
         return copy;
     }
 
