@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Kobbrix.Engine;
+
+/// <summary>
+/// Moves a transform through waypoints at an even speed along the path. Waypoint 0 is the position the
+/// object has when the tween starts; the given waypoints follow as 1, 2, ...
+/// </summary>
+public sealed class PathTween : Tween
+{
+    private const int SamplesPerSegment = 16;
+    private readonly Transform transform;
+    private readonly Vector3[] waypointArgs;
+    private readonly PathType pathType;
+    private readonly bool local;
+    private Vector3[] points = Array.Empty<Vector3>();
+    private float[] sampleLengths = Array.Empty<float>();
+    private float[] waypointDistances = Array.Empty<float>();
+    private Action<int>? onWaypointChange;
+    private int lastWaypoint = -1;
+    private bool lookAhead;
+    private float lookAheadAmount;
+
+    internal PathTween(TweenManager m, Transform transform, Vector3[] waypoints, float duration, PathType pathType, bool local) : base(m, duration)
+    {
+        this.transform = transform;
+        waypointArgs = (Vector3[])waypoints.Clone();
+        this.pathType = pathType;
+        this.local = local;
+        target = transform;
+    }
+
+    /// <summary>Turns the object to face the point lookAhead further along the path (a share of the path, e.g. 0.01).</summary>
+    public PathTween SetLookAt(float lookAhead)
+    {
+        this.lookAhead = true;
+        lookAheadAmount = Math.Clamp(lookAhead, 0.0001f, 1f);
+        return this;
+    }
+
+    /// <summary>Calls back with the index of each waypoint reached (0, the start, when the path begins).</summary>
+    public PathTween OnWaypointChange(Action<int>? callback)
+    {
+        onWaypointChange = callback;
+        return this;
+    }
+
+    /// <summary>Length of the path in units, known once the tween has started.</summary>
+    public float PathLength => sampleLengths.Length > 0 ? sampleLengths[^1] : 0f;
+
+    internal override void OnStartup()
+    {
+        var start = local ? transform.localPosition : transform.position;
+        points = new Vector3[waypointArgs.Length + 1];
+        points[0] = start;
+        for (int i = 0; i < waypointArgs.Length; i++) points[i + 1] = relative ? start + waypointArgs[i] : waypointArgs[i];
+        int segments = points.Length - 1;
+        sampleLengths = new float[segments * SamplesPerSegment + 1];
+        waypointDistances = new float[points.Length];
+        var prev = start;
+        for (int s = 0; s < segments; s++)
+        {
+            for (int k = 1; k <= SamplesPerSegment; k++)
+            {
+                int index = s * SamplesPerSegment + k;
+                var p = PointOnSegment(s, k / (float)SamplesPerSegment);
+                sampleLengths[index] = sampleLengths[index - 1] + Vector3.Distance(prev, p);
+                prev = p;
+            }
+            waypointDistances[s + 1] = sampleLengths[(s + 1) * SamplesPerSegment];
+        }
+        lastWaypoint = -1;
+        ResolveSpeed(PathLength);
+    }
+
+    internal override void Apply(float eased, int increments)
+    {
+        if (points.Length < 2)
+        {
+            ReportWaypoint(0);
+            return;
+        }
+        var p = PointAt(eased);
+        if (increments > 0) p += (points[^1] - points[0]) * increments;
+        if (local) transform.localPosition = p;
+        else transform.position = p;
+        if (lookAhead) Face(eased, p - (increments > 0 ? (points[^1] - points[0]) * increments : Vector3.Zero));
+        ReportWaypoint(WaypointAt(eased));
+    }
+
+    private void Face(float eased, Vector3 here)
+    {
+        float ahead = eased + lookAheadAmount;
+        var dir = ahead <= 1f ? PointAt(ahead) - here : here - PointAt(MathF.Max(0f, eased - lookAheadAmount));
+        if (dir.LengthSquared() < 1e-10f) return;
+        var q = MathX.LookRotation(dir, Vector3.UnitY);
+        if (local) transform.localRotation = q;
+        else transform.rotation = q;
+    }
+
+    private void ReportWaypoint(int index)
+    {
+        if (index == lastWaypoint) return;
+        int from = index > lastWaypoint ? lastWaypoint + 1 : index;
+        lastWaypoint = index;
+        for (int i = from; i <= index && !killed; i++) manager.Fire(onWaypointChange, i);
+    }
+
+    private int WaypointAt(float eased)
+    {
+        float d = Math.Clamp(eased, 0f, 1f) * PathLength;
+        int w = 0;
+        for (int i = 1; i < waypointDistances.Length; i++)
+            if (d >= waypointDistances[i] - 1e-4f) w = i;
+        return w;
+    }
+
+    private Vector3 PointAt(float eased)
+    {
+        float total = PathLength;
+        if (total <= 0f) return points[^1];
+        float d = Math.Clamp(eased, 0f, 1f) * total;
+        int lo = 0, hi = sampleLengths.Length - 1;
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) / 2;
+            if (sampleLengths[mid] <= d) lo = mid;
+            else hi = mid;
+        }
+        float span = sampleLengths[hi] - sampleLengths[lo];
+        float f = span > 0f ? (d - sampleLengths[lo]) / span : 0f;
+        float sampleT = (lo + f) / SamplesPerSegment;
+        int segment = Math.Min((int)sampleT, points.Length - 2);
+        return PointOnSegment(segment, sampleT - segment);
+    }
+
+    private Vector3 PointOnSegment(int s, float t)
+    {
+        var p1 = points[s];
+        var p2 = points[s + 1];
+        if (pathType == PathType.Linear) return p1 + (p2 - p1) * t;
+        var p0 = s > 0 ? points[s - 1] : 2f * p1 - p2;
+        var p3 = s + 2 < points.Length ? points[s + 2] : 2f * p2 - p1;
+        float t2 = t * t, t3 = t2 * t;
+        return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
+    }
+}
