@@ -3,6 +3,110 @@ namespace Kobbrix.Engine;
 /// <summary>The services a world uses: stores, localization and the platform's own services.</summary>
 public sealed class ServiceHub
 {
-    /// <summary>In-memory services for tests and tools.</summary>
-    public static ServiceHub ForTests() => new();
+    private Action<string> log;
+
+    private ServiceHub(Action<string> log, string? dataFolder, IClock clock, IDeviceInfo device, IUrlOpener urls,
+        Func<ServiceHub, IAnalytics> analytics, IHttpGetter http, Func<ServiceHub, IAppStore> appStore, Func<ServiceHub, IAdService> ads)
+    {
+        this.log = log;
+        Action<string> viaHub = message => this.log(message);
+        DataFolder = dataFolder;
+        Preferences = new PreferenceStore(dataFolder, viaHub);
+        SaveFiles = new SaveFileStore(dataFolder == null ? null : Path.Combine(dataFolder, "records"), viaHub);
+        Clock = clock;
+        Device = device;
+        Localization = new Localization(Preferences, device.SystemLanguageCode, viaHub);
+        Urls = urls;
+        Http = http;
+        Analytics = analytics(this);
+        AppStore = appStore(this);
+        Ads = ads(this);
+    }
+
+    /// <summary>The folder the stores write to, or null when everything stays in memory.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>Receives one line for each problem the services meet (unreadable files, refused addresses...).</summary>
+    public Action<string> Log
+    {
+        get => log;
+        set => log = value ?? (_ => { });
+    }
+
+    /// <summary>The key-value preference store.</summary>
+    public PreferenceStore Preferences { get; }
+
+    /// <summary>The typed save-file store.</summary>
+    public SaveFileStore SaveFiles { get; }
+
+    /// <summary>Term tables and the current language.</summary>
+    public Localization Localization { get; }
+
+    /// <summary>The clock that ignores device clock changes, and the device clock.</summary>
+    public IClock Clock { get; }
+
+    /// <summary>Focus, background and quit as reported by the host.</summary>
+    public AppLifecycle Lifecycle { get; } = new();
+
+    /// <summary>System language, device model and app version.</summary>
+    public IDeviceInfo Device { get; }
+
+    /// <summary>Opens web pages and mail drafts.</summary>
+    public IUrlOpener Urls { get; }
+
+    /// <summary>Named events with integer fields.</summary>
+    public IAnalytics Analytics { get; }
+
+    /// <summary>One blocking HTTPS GET.</summary>
+    public IHttpGetter Http { get; }
+
+    /// <summary>The app store; the host may put its own in place.</summary>
+    public IAppStore AppStore { get; set; }
+
+    /// <summary>The advertising service; the host may put its stand-in in place.</summary>
+    public IAdService Ads { get; set; }
+
+    /// <summary>Replies from other threads and services, delivered at the start of each frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>
+    /// In-memory services for tests and tools: stores without files, a <see cref="ManualClock"/>, a
+    /// <see cref="FixedDeviceInfo"/>, a <see cref="RecordingUrlOpener"/>, <see cref="RecordingAnalytics"/>, a
+    /// <see cref="CannedHttpGetter"/>, a <see cref="FakeAppStore"/> and a <see cref="RecordingAdService"/>.
+    /// </summary>
+    public static ServiceHub ForTests(Action<string>? log = null, FixedDeviceInfo? device = null)
+    {
+        var sink = log ?? (_ => { });
+        return new ServiceHub(sink, null, new ManualClock(), device ?? new FixedDeviceInfo(), new RecordingUrlOpener(sink),
+            static _ => new RecordingAnalytics(), new CannedHttpGetter(), static _ => new FakeAppStore(),
+            static hub => new RecordingAdService(hub.MainThread));
+    }
+
+    /// <summary>
+    /// The desktop services: stores and analytics in dataFolder, the steady clock, device facts from the
+    /// environment, and the given URL opener. The store confirms purchases once the host sets its
+    /// <see cref="ConfirmingAppStore.Confirm"/>; ads are unavailable until the host puts a stand-in in place.
+    /// </summary>
+    public static ServiceHub ForDesktop(string dataFolder, IUrlOpener urlOpener, Action<string>? log = null, string? appVersion = null)
+    {
+        var folder = Path.GetFullPath(dataFolder);
+        Directory.CreateDirectory(folder);
+        var clock = new SteadyClock();
+        return new ServiceHub(log ?? Console.Error.WriteLine, folder, clock, new EnvironmentDeviceInfo(appVersion), urlOpener,
+            hub => new JsonLinesAnalytics(Path.Combine(folder, "analytics.jsonl"), clock, m => hub.Log(m)),
+            new HttpsGetter(), hub => new ConfirmingAppStore(hub.Urls, hub.MainThread), static _ => new UnavailableAdService());
+    }
+
+    /// <summary>Writes every pending store change to disk now (the world does this at the end of each frame).</summary>
+    public void Flush()
+    {
+        Preferences.Save();
+        SaveFiles.Flush();
+    }
+
+    /// <summary>Start of a frame: delivers queued replies on the main thread.</summary>
+    internal void BeginFrame(Action<Exception> onError) => MainThread.Drain(onError);
+
+    /// <summary>End of a frame: makes the frame's store changes durable.</summary>
+    internal void EndFrame() => Flush();
 }

@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Kobbrix.Engine;
+
+/// <summary>
+/// The key-value preference store: integers, floats and texts under string keys, kept in memory and written
+/// to one file by <see cref="Save"/>, which the world calls at the end of every frame that changed something.
+/// </summary>
+public sealed class PreferenceStore
+{
+    /// <summary>The file's name inside the data folder.</summary>
+    public const string FileName = "preferences.json";
+    private const string Format = "kobbrix.preferences";
+
+    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    private readonly Action<string> log;
+    private bool failing;
+
+    /// <summary>Opens the store in folder (memory only when null); problems go to log.</summary>
+    public PreferenceStore(string? folder, Action<string>? log = null)
+    {
+        this.log = log ?? (_ => { });
+        if (folder == null) return;
+        FilePath = Path.Combine(folder, FileName);
+        Read();
+    }
+
+    /// <summary>The file behind the store, or null for a store in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>Whether changes wait to be written.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>The integer under key, or defaultValue when the key is absent or holds another type.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.Int : defaultValue;
+
+    /// <summary>The float under key, or defaultValue when the key is absent or holds another type.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : defaultValue;
+
+    /// <summary>The text under key, or defaultValue when the key is absent or holds another type.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text! : defaultValue;
+
+    /// <summary>Stores an integer under key.</summary>
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
+
+    /// <summary>Stores a float under key.</summary>
+    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+
+    /// <summary>Stores a text under key.</summary>
+    public void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, 0f, value ?? ""));
+
+    /// <summary>Whether key holds a value of any type.</summary>
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Removes key and its value.</summary>
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) IsDirty = true;
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        IsDirty = true;
+    }
+
+    /// <summary>Writes pending changes to disk now (atomically); does nothing when nothing changed.</summary>
+    public void Save()
+    {
+        if (!IsDirty) return;
+        if (FilePath == null) { IsDirty = false; return; }
+        try
+        {
+            AtomicFile.Write(FilePath, Serialize());
+            IsDirty = false;
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Stay dirty so the next frame tries again; one line per outage, not one per frame.
+            if (!failing) log($"Preferences could not be written to {FilePath}: {e.Message}");
+            failing = true;
+        }
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.SameAs(entry)) return;
+        values[key] = entry;
+        IsDirty = true;
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteString("format", Format);
+            json.WriteNumber("version", 1);
+            WriteSection(json, "int", Kind.Int);
+            WriteSection(json, "float", Kind.Float);
+            WriteSection(json, "string", Kind.String);
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private void WriteSection(Utf8JsonWriter json, string name, Kind kind)
+    {
+        json.WriteStartObject(name);
+        foreach (var (key, e) in values)
+        {
+            if (e.Kind != kind) continue;
+            switch (kind)
+            {
+                case Kind.Int: json.WriteNumber(key, e.Int); break;
+                // Floats go as round-trip text, so every value (and NaN or infinity) comes back bit for bit.
+                case Kind.Float: json.WriteString(key, e.Float.ToString("R", CultureInfo.InvariantCulture)); break;
+                default: json.WriteString(key, e.Text); break;
+            }
+        }
+        json.WriteEndObject();
+    }
+
+    private void Read()
+    {
+        var bytes = AtomicFile.ReadOrNull(FilePath!);
+        if (bytes == null) return;
+        try
+        {
+            Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
+        {
+            values.Clear();
+            AtomicFile.MoveAside(FilePath!, "The preferences file", e.Message, log);
+        }
+    }
+
+    private void Parse(byte[] bytes)
+    {
+        using var doc = JsonDocument.Parse(bytes);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var format) ||
+            format.ValueKind != JsonValueKind.String || format.GetString() != Format)
+            throw new FormatException("not a preferences file");
+        foreach (var p in Section(root, "int")) values[p.Name] = new Entry(Kind.Int, p.Value.GetInt32(), 0f, null);
+        foreach (var p in Section(root, "float"))
+            values[p.Name] = new Entry(Kind.Float, 0, float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null);
+        foreach (var p in Section(root, "string")) values[p.Name] = new Entry(Kind.String, 0, 0f, p.Value.GetString()!);
+    }
+
+    private static JsonElement.ObjectEnumerator Section(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var section) || section.ValueKind != JsonValueKind.Object)
+            throw new FormatException($"the '{name}' section is missing");
+        return section.EnumerateObject();
+    }
+
+    private enum Kind : byte { Int, Float, String }
+
+    private readonly record struct Entry(Kind Kind, int Int, float Float, string? Text)
+    {
+        public bool SameAs(Entry other) =>
+            Kind == other.Kind && Int == other.Int && Float.Equals(other.Float) && Text == other.Text;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Kobbrix.Engine;
+
+/// <summary>
+/// The typed save-file store: whole records under string identifiers, one file each. Saves and deletes take
+/// effect in memory at once and reach the disk atomically at the end of the frame (<see cref="Flush"/>).
+/// </summary>
+public sealed class SaveFileStore
+{
+    /// <summary>The extension of record files.</summary>
+    public const string Extension = ".rec";
+
+    private readonly RecordCodec codec;
+    private readonly Action<string> log;
+    private readonly Dictionary<string, List<RecordField>?> known = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<RecordField>?> pending = new(StringComparer.Ordinal);
+    private bool failing;
+
+    /// <summary>Opens the store in folder (memory only when null); problems go to log.</summary>
+    public SaveFileStore(string? folder, Action<string>? log = null)
+    {
+        this.log = log ?? (_ => { });
+        codec = new RecordCodec(this.log);
+        Folder = folder == null ? null : Path.GetFullPath(folder);
+    }
+
+    /// <summary>The folder of the record files, or null for a store in memory.</summary>
+    public string? Folder { get; }
+
+    /// <summary>Whether saves or deletes wait to be written.</summary>
+    public bool IsDirty => pending.Count > 0;
+
+    /// <summary>Whether a readable record is stored under id (an unreadable one is moved aside and counts as absent).</summary>
+    public bool Exists(string id) => Get(id) != null;
+
+    /// <summary>Stores every public field of a supported type (numbers, bool, text, enums, arrays and lists of them), replacing the whole record.</summary>
+    public void Save(string id, object record) => Save(id, record, Array.Empty<string>());
+
+    /// <summary>Stores the named public fields, in the order given, replacing the whole record.</summary>
+    public void Save(string id, object record, params string[] fieldNames)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        ArgumentNullException.ThrowIfNull(record);
+        var fields = codec.Capture(record, fieldNames);
+        known[id] = fields;
+        pending[id] = fields;
+    }
+
+    /// <summary>Overwrites the stored fields of the live object in place; false (object untouched) when there is no readable record.</summary>
+    public bool Load(string id, object into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var fields = Get(id);
+        if (fields == null) return false;
+        codec.Apply(id, fields, into);
+        return true;
+    }
+
+    /// <summary>Removes the record under id, if any.</summary>
+    public void Delete(string id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        known[id] = null;
+        pending[id] = null;
+    }
+
+    /// <summary>Writes pending saves and deletes to disk now.</summary>
+    public void Flush()
+    {
+        if (pending.Count == 0) return;
+        if (Folder == null) { pending.Clear(); return; }
+        try
+        {
+            foreach (var (id, fields) in pending)
+            {
+                var path = PathFor(id);
+                if (fields == null) File.Delete(path);
+                else AtomicFile.Write(path, RecordCodec.Encode(fields));
+            }
+            pending.Clear();
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What was written stays written (each write is whole); the rest is retried next frame.
+            if (!failing) log($"Saved records could not be written to {Folder}: {e.Message}");
+            failing = true;
+        }
+    }
+
+    private List<RecordField>? Get(string id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        if (known.TryGetValue(id, out var fields)) return fields;
+        fields = Folder == null ? null : ReadFile(id);
+        known[id] = fields;
+        return fields;
+    }
+
+    private List<RecordField>? ReadFile(string id)
+    {
+        var path = PathFor(id);
+        var bytes = AtomicFile.ReadOrNull(path);
+        if (bytes == null) return null;
+        try
+        {
+            return RecordCodec.Decode(bytes);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
+        {
+            AtomicFile.MoveAside(path, $"The saved record '{id}' in", e.Message, log);
+            return null;
+        }
+    }
+
+    private string PathFor(string id) => Path.Combine(Folder!, FileNameFor(id));
+
+    /// <summary>
+    /// The file name for an id. Letters, digits, '-' and '_' stay; every other byte of its UTF-8 form becomes
+    /// '~' and two hex digits, so no id can name a path outside the folder and two ids never share a file.
+    /// </summary>
+    internal static string FileNameFor(string id)
+    {
+        var name = new StringBuilder(id.Length + 8);
+        foreach (var b in Encoding.UTF8.GetBytes(id))
+        {
+            char c = (char)b;
+            if (c is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or '-' or '_') name.Append(c);
+            else name.Append('~').Append(b.ToString("X2"));
+        }
+        if (name.Length == 0) name.Append('~');
+        if (name.Length > 120)
+        {
+            // Keep names within file system limits; "~~" never occurs in the plain form, so this cannot collide with it.
+            var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(id)), 0, 16);
+            name.Length = 80;
+            name.Append("~~").Append(hash);
+        }
+        return name.Append(Extension).ToString();
+    }
+}
