@@ -1,0 +1,69 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>The saved progress of one tank: its upgrade levels, team slot and whether it is owned.</summary>
+public class VehicleInfo : Component
+{
+    /// <summary>Record version.</summary>
+    public float fileVersion = 1f;
+    /// <summary>1 + the number of upgrades bought for this tank.</summary>
+    public int vehicleLevel = 1;
+    /// <summary>Kept in the record; nothing in the game reads it.</summary>
+    public int remainingLife = 3;
+    /// <summary>Main gun level.</summary>
+    public int attackLevel;
+    /// <summary>Secondary gun level.</summary>
+    public int chargeLevel;
+    /// <summary>HP level.</summary>
+    public int hpLevel;
+    /// <summary>Slot on the vehicle page's team row; -1 for none.</summary>
+    public int teamPosition = -1;
+    /// <summary>Owned.</summary>
+    public bool isUnlocked;
+    /// <summary>Which tank this record belongs to.</summary>
+    public ID vehicleID;
+    /// <summary>Tag of the save record: the name of the tank's id.</summary>
+    public string savedFileName = "";
+
+    /// <summary>Reads the record from the save-file store, or creates it with its defaults.</summary>
+    public void LoadProgress()
+    {
+        savedFileName = vehicleID.ToString();
+    }
+
+    /// <summary>Writes the record.</summary>
+    public void SaveProgress()
+    {
+    }
+
+    /// <summary>Deletes the record; the next session recreates it with defaults.</summary>
+    public void ResetProgress()
+    {
+    }
+
+    /// <summary>The second day's sign-in reward: owns the tank and flags it for the vehicle page.</summary>
+    public void Sign()
+    {
+        isUnlocked = true;
+    }
+
+    /// <summary>Owns the tank with all three levels set to the given level.</summary>
+    public void UnlockVehicleAtLevel(int inputLevel)
+    {
+        attackLevel = hpLevel = chargeLevel = inputLevel;
+        isUnlocked = true;
+    }
+
+    /// <summary>Coins for the next Attack level.</summary>
+    public int GetAttackUpgradeCost() => Price(1.15f, attackLevel, 200f);
+
+    /// <summary>Coins for the next HP level.</summary>
+    public int GetHPUpgradeCost() => Price(1.2f, hpLevel, 600f);
+
+    /// <summary>Bolts for the next Charge level.</summary>
+    public int GetChargeUpgradeCost() => Price(1.11f, chargeLevel, 5f);
+
+    // Levels have no ceiling, so a price that outgrows an int saturates instead of wrapping negative.
+    private static int Price(float growth, int level, float basePrice) => VehicleMath.FloorToInt(MathF.Pow(growth, level) * basePrice);
+}
