@@ -216,6 +216,7 @@ public sealed class Sequence : Tween
         {
             var item = items[i];
             if (item.tween == null || item.start > from) continue;
+            if (item.tween.completed && item.start + item.tween.SpanInSequence <= to) continue;
             manager.Guard(item.tween, MathF.Max(0f, to - item.start), static (t, local) => t.GotoNested(local, false));
             if (killed) return;
         }
