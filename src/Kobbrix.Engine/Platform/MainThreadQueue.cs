@@ -16,6 +16,7 @@ public sealed class MainThreadQueue
     /// <summary>Runs what was queued before this call; a failing action is reported and the rest still run.</summary>
     public void Drain(Action<Exception>? onError = null)
     {
+        if (pending.IsEmpty) return;
         // Only the items present now: an action that posts again is delivered next frame, never in a loop.
         int count = pending.Count;
         for (int i = 0; i < count && pending.TryDequeue(out var action); i++)
