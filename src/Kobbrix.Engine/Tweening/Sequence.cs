@@ -149,6 +149,8 @@ public sealed class Sequence : Tween
 
     internal override void OnStartup()
     {
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].tween is { } t) duration = MathF.Max(duration, items[i].start + t.SpanInSequence);
         lastPosition = 0f;
         lastLoop = 0;
         includeStart = true;

@@ -14,6 +14,7 @@ public sealed class TweenManager
     private readonly World world;
     private readonly List<Tween> active = new();
     private readonly List<Tween> pending = new();
+    private bool updating;
 
     internal TweenManager(World world) => this.world = world;
 
@@ -112,6 +113,7 @@ public sealed class TweenManager
             pending.Clear();
         }
         bool dirty = false;
+        updating = true;
         int n = active.Count;
         for (int i = 0; i < n; i++)
         {
@@ -131,6 +133,7 @@ public sealed class TweenManager
             }
             if (t.killed) dirty = true;
         }
+        updating = false;
         if (dirty) active.RemoveAll(static t => t.killed || t.parent != null);
     }
 
@@ -138,6 +141,7 @@ public sealed class TweenManager
     {
         Unload(active);
         Unload(pending);
+        if (updating) return;
         active.RemoveAll(static t => t.killed);
         pending.RemoveAll(static t => t.killed);
     }
@@ -240,14 +244,19 @@ public sealed class TweenManager
 
     private void SetPlaying(object target, bool on)
     {
-        foreach (var list in new[] { active, pending })
-            for (int i = 0; i < list.Count; i++)
-            {
-                var t = list[i];
-                if (t.killed || !Matches(t, target)) continue;
-                if (on) t.Play();
-                else t.Pause();
-            }
+        SetPlaying(active, target, on);
+        SetPlaying(pending, target, on);
+    }
+
+    private static void SetPlaying(List<Tween> list, object target, bool on)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.killed || !Matches(t, target)) continue;
+            if (on) t.Play();
+            else t.Pause();
+        }
     }
 
     private static void Unload(List<Tween> list)

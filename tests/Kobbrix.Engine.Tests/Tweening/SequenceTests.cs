@@ -169,4 +169,21 @@ public class SequenceTests
         Assert.False(seq.IsActive);
         Assert.InRange(at, 2f, 2f + 2 * Frame);
     }
+
+    [Fact]
+    public void SequencesNestAndLoopTheirInnerTimeline()
+    {
+        var world = new World(1);
+        var log = new List<string>();
+        var inner = world.Tweens.Sequence()
+            .AppendCallback(() => log.Add("inner start"))
+            .AppendInterval(0.25f)
+            .AppendCallback(() => log.Add("inner end"));
+        world.Tweens.Sequence()
+            .AppendCallback(() => log.Add("outer start"))
+            .Append(inner.SetLoops(2))
+            .AppendCallback(() => log.Add("outer end"));
+        world.RunSeconds(0.6f);
+        Assert.Equal(new[] { "outer start", "inner start", "inner end", "inner start", "inner end", "outer end" }, log);
+    }
 }
