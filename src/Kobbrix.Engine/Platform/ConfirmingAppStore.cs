@@ -31,13 +31,27 @@ public sealed class ConfirmingAppStore : IAppStore
         if (busy) { Reply(onResult, new PurchaseResult(productId, false, "Another purchase is in progress.")); return; }
         busy = true;
         bool answered = false;
-        confirm(productId, ok =>
+        try
         {
-            if (answered) return;
-            answered = true;
-            busy = false;
-            Reply(onResult, new PurchaseResult(productId, ok, ok ? "" : "The purchase was cancelled."));
-        });
+            confirm(productId, ok =>
+            {
+                if (answered) return;
+                answered = true;
+                busy = false;
+                Reply(onResult, new PurchaseResult(productId, ok, ok ? "" : "The purchase was cancelled."));
+            });
+        }
+        catch
+        {
+            // A broken prompt must not leave the shop blocked for good.
+            if (!answered)
+            {
+                answered = true;
+                busy = false;
+                Reply(onResult, new PurchaseResult(productId, false, "The store is not available."));
+            }
+            throw;
+        }
     }
 
     private void Reply(Action<PurchaseResult> onResult, PurchaseResult result) => mainThread.Post(() => onResult(result));
