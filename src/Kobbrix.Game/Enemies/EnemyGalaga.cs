@@ -1,0 +1,37 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>A snake-formation enemy: after a delay it flies a fixed path through the field, then leaves.</summary>
+public class EnemyGalaga : EnemyNormal
+{
+    /// <summary>World positions of the flight path.</summary>
+    public List<Vector3> pathArray = new();
+    private const float PathDuration = 10f;
+
+    private Tween? pathTween;
+
+    /// <summary>Snake enemies are placed by their wave, not by their slot.</summary>
+    public override void SetInitialPosition(Vector3 localPos, bool shouldFlyDown) { }
+
+    /// <summary>Starts the path flight after the given delay.</summary>
+    public void StartAnimatingWithDelay(float delay)
+    {
+        // Takes effect from the next life: this life's speed was copied when it was activated.
+        enemySpeed = 0f;
+        pathTween?.Kill();
+        pathTween = transform.TweenPath(pathArray.ToArray(), PathDuration, PathType.Linear)
+            .SetDelay(delay)
+            .SetEase(Ease.Linear)
+            .SetLookAt(0.01f)
+            .OnComplete(() => gameObject.SetActive(false));
+    }
+
+    public override void OnEnemyDestroyed()
+    {
+        pathTween?.Kill();
+        pathTween = null;
+        gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>Keeps the level number, times the waves and spawns them while a run is in play.</summary>
+public class LevelManager : Component
+{
+    private static readonly Vector3 WavePosition = new(0f, 0f, 32f);
+
+    /// <summary>One entry per level; levels above the last entry reuse it.</summary>
+    public LevelWaveManager[] levelWaveManagerList = Array.Empty<LevelWaveManager>();
+    /// <summary>Index of the current level's entry.</summary>
+    public int currentLevelIndex;
+    /// <summary>The current level's wave sequencer.</summary>
+    public LevelWaveManager? currentLevelWaveManager;
+    /// <summary>Seconds between the last wave spawned and the next.</summary>
+    public float delayBeforeSpawningNextWaves = 1.5f;
+    /// <summary>Seconds counted since the last wave spawned.</summary>
+    public float currentDelayBeforeSpawningNextWaves;
+    /// <summary>The timer is held while a boss wave is up.</summary>
+    public bool stopAutoSpawning;
+    /// <summary>Waves spawned in the current level.</summary>
+    public int waveCount;
+    /// <summary>The HUD, taken from the session's canvas.</summary>
+    public HUDMenuController? hudMenuInstance;
+    /// <summary>The enemy pools, taken from the session.</summary>
+    public MasterPoolManager? masterPoolManager;
+
+    private int level = 1;
+
+    /// <summary>The level number, 1-based.</summary>
+    public int currentLevel
+    {
+        get => level;
+        set => level = value;
+    }
+
+    /// <summary>Spawns the next wave now and restarts the timer.</summary>
+    public void SpawnNextWave()
+    {
+        currentDelayBeforeSpawningNextWaves = 0f;
+        stopAutoSpawning = false;
+        if (currentLevelWaveManager == null) return;
+        var template = currentLevelWaveManager.GetNextWave();
+        if (template is EnemyBossWaveManager)
+        {
+            stopAutoSpawning = true;
+            StartCoroutine(BossSequence(template));
+            return;
+        }
+        Spawn(template);
+    }
+
+    /// <summary>Advances to the next level inside the run.</summary>
+    public void NextLevel()
+    {
+        currentLevel++;
+        SaveLevel();
+        waveCount = 0;
+        currentLevelIndex = currentLevel - 1;
+        ShowLevel();
+        SelectLevelWaveManager();
+    }
+
+    /// <summary>Stores the level reached.</summary>
+    public void SaveLevel() => GameStores.Prefs(world).SetInt(CONSTANTS.ACHIEVED_LEVEL, currentLevel);
+
+    /// <summary>Stores level 1 for the next run after a prestige.</summary>
+    public void PlayerPrestige() => GameStores.Prefs(world).SetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
+
+    protected override void Awake()
+    {
+        currentLevel = GameStores.Prefs(world).GetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
+        currentLevelIndex = currentLevel - 1;
+        var session = GameManager.instance;
+        hudMenuInstance = session?.canvasInstance?.hudMenuInstance;
+        masterPoolManager = session?.masterPoolManagerInstance;
+        ShowLevel();
+        SelectLevelWaveManager();
+    }
+
+    protected override void Update()
+    {
+        if (GameManager.CurrentState != GameState.PlayState) return;
+        if (!stopAutoSpawning) currentDelayBeforeSpawningNextWaves += world.Time.deltaTime;
+        if (currentDelayBeforeSpawningNextWaves >= delayBeforeSpawningNextWaves) SpawnNextWave();
+    }
+
+    private void SelectLevelWaveManager()
+    {
+        if (levelWaveManagerList.Length == 0) return;
+        currentLevelWaveManager = levelWaveManagerList[Math.Clamp(currentLevelIndex, 0, Math.Min(12, levelWaveManagerList.Length - 1))];
+        currentLevelWaveManager.ResetWaves();
+    }
+
+    private void ShowLevel()
+    {
+    }
+
+    private void Spawn(WaveManager template)
+    {
+        var wave = world.Instantiate(template);
+        masterPoolManager ??= GameManager.instance?.masterPoolManagerInstance;
+        delayBeforeSpawningNextWaves = wave.SpawnEnemy(masterPoolManager!, false);
+        wave.transform.position = WavePosition;
+        waveCount++;
+    }
+
+    private IEnumerator BossSequence(WaveManager template)
+    {
+        yield return new WaitForSeconds(0.25f);
+        SoundManager.instance?.PlayMusic(Music.BossMusic, 1f);
+        GameManager.WarnBossWave();
+        yield return new WaitForSeconds(2f);
+        Spawn(template);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>One wave template: its spawn slots, its enemy count and what clearing it pays.</summary>
+public abstract class WaveManager : Component
+{
+    /// <summary>The spawn slots among the wave's descendants, found when the wave is made.</summary>
+    public EnemySpawnerLocation[] enemySpawnerLocation = Array.Empty<EnemySpawnerLocation>();
+    /// <summary>Bonus score for clearing the wave.</summary>
+    public int extraScoreWhenWaveCleared;
+    /// <summary>Seconds until the next wave, returned by the spawn.</summary>
+    public float delayNextWave;
+    /// <summary>Enemies the wave placed and counts toward clearing.</summary>
+    public int numberOfEnemy;
+    /// <summary>Enemies of this wave destroyed so far.</summary>
+    public int numberOfChildrenEnemyDestroyed;
+
+    /// <summary>Places the wave's enemies from the pools; returns the seconds to wait before the next wave.</summary>
+    public abstract float SpawnEnemy(MasterPoolManager masterPoolManager, bool shouldFlyDown);
+
+    /// <summary>Counts a destroyed enemy, adds its score, and pays the clear bonus when the last one falls.</summary>
+    public void EnemyGotDestroyed(int extraScore, Vector3 position)
+    {
+        numberOfChildrenEnemyDestroyed++;
+        GameManager.ExtraScore(extraScore, position, "+");
+        if (numberOfChildrenEnemyDestroyed != numberOfEnemy) return;
+        EventManager.TriggerEvent("WaveCleared");
+        GameManager.ExtraScore(extraScoreWhenWaveCleared, position + new Vector3(0f, 2f, 0f), "wave cleared +");
+        GameManager.ExtraCharge(10);
+    }
+
+    protected override void Awake()
+    {
+        var slots = new List<EnemySpawnerLocation>();
+        gameObject.GetComponentsInChildren(slots, true);
+        enemySpawnerLocation = slots.ToArray();
+    }
+}
