@@ -427,11 +427,26 @@ public sealed class World
     }
 
     /// <summary>Sends the app-to-background (true) or back (false) notice to every active component.</summary>
-    public void SendApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+    public void SendApplicationPause(bool paused)
+    {
+        Services.Lifecycle.ReportPause(paused);
+        Broadcast(c => c.OnApplicationPause(paused));
+        Services.EndFrame();
+    }
     /// <summary>Sends the focus lost (false) or regained (true) notice to every active component.</summary>
-    public void SendApplicationFocus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
+    public void SendApplicationFocus(bool focused)
+    {
+        Services.Lifecycle.ReportFocus(focused);
+        Broadcast(c => c.OnApplicationFocus(focused));
+        Services.EndFrame();
+    }
     /// <summary>Sends the quit notice to every active component.</summary>
-    public void SendApplicationQuit() => Broadcast(static c => c.OnApplicationQuit());
+    public void SendApplicationQuit()
+    {
+        Services.Lifecycle.ReportQuit();
+        Broadcast(static c => c.OnApplicationQuit());
+        Services.EndFrame();
+    }
 
     private void Broadcast(Action<Component> f)
     {
@@ -448,6 +463,7 @@ public sealed class World
         ProcessDelayedDestroys();
 
         Input.BeginFrame();
+        Services.BeginFrame(ReportException);
         Ui.ProcessInput();
         Physics.Step();
 
@@ -494,6 +510,8 @@ public sealed class World
         if (updateListDirty) CompactUpdateLists();
         inFrame = false;
         if (loadPending) LoadSceneNow();
+        // The frame's store changes reach the disk once, here.
+        Services.EndFrame();
     }
 
     private void ProcessDelayedDestroys()
