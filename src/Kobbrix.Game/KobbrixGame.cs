@@ -2,7 +2,7 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The game's entry point for hosts: installs the scene builder and loads the scene.</summary>
+/// <summary>The game's entry point for hosts: installs the scene builder, loads the scene and reports on the run.</summary>
 public static class KobbrixGame
 {
     /// <summary>Sets the scene builder on the world and loads the scene.</summary>
@@ -10,5 +10,34 @@ public static class KobbrixGame
     {
         world.SetSceneBuilder(SceneBuilder.Build);
         world.LoadScene();
+    }
+
+    /// <summary>Whether the back key on the main screen asked the app to close.</summary>
+    public static bool IsQuitRequested(World world) => SessionReport.For(world).quitRequested;
+
+    /// <summary>Asks the host to close the app.</summary>
+    public static void RequestQuit(World world) => SessionReport.For(world).quitRequested = true;
+
+    /// <summary>The session's figures for the host's report.</summary>
+    public static IDictionary<string, object> ReportFields(World world)
+    {
+        var report = SessionReport.For(world);
+        bool live = GameManager.instance != null && GameManager.instance.world == world;
+        return new Dictionary<string, object>
+        {
+            ["state"] = (live ? GameManager.CurrentState : GameState.LoadingState).ToString(),
+            ["level"] = live ? GameManager.CurrentLevel : SavedPreferences.AchievedLevel(world),
+            ["coins"] = live ? GameManager.Coin : SavedPreferences.Coins(world),
+            ["bolts"] = live ? GameManager.Bolt : SavedPreferences.Bolts(world),
+            ["kills"] = report.kills,
+            ["wavesSpawned"] = report.wavesSpawned,
+            ["bossesDefeated"] = report.bossesDefeated,
+            ["deaths"] = report.deaths,
+            ["continues"] = report.continues,
+            ["runs"] = report.runs,
+            ["startLevel"] = report.startLevel,
+            ["startCoins"] = report.startCoins,
+            ["startBolts"] = report.startBolts,
+        };
     }
 }

@@ -8,7 +8,9 @@ public static class SceneBuilder
     /// <summary>Builds the whole scene into the world.</summary>
     public static void Build(World world)
     {
+        EventManager.AttachScene(world);
         var ctx = new SceneContext(world);
+        SessionContent.Build(ctx);
         PlayerContent.Build(ctx);
         GunContent.Build(ctx);
         EnemyContent.Build(ctx);

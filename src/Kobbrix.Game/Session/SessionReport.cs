@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>What happened over every session of one world, for the host's report; kept across scene reloads.</summary>
+public sealed class SessionReport
+{
+    private static readonly ConditionalWeakTable<World, SessionReport> ByWorld = new();
+
+    private bool started;
+
+    /// <summary>Enemies destroyed, bosses included.</summary>
+    public int kills;
+    /// <summary>Waves the level manager put on the field.</summary>
+    public int wavesSpawned;
+    /// <summary>Bosses destroyed.</summary>
+    public int bossesDefeated;
+    /// <summary>Times the tank was destroyed.</summary>
+    public int deaths;
+    /// <summary>Continues taken.</summary>
+    public int continues;
+    /// <summary>Runs started.</summary>
+    public int runs;
+    /// <summary>Level stored when the world first loaded the scene.</summary>
+    public int startLevel = 1;
+    /// <summary>Coins stored when the world first loaded the scene.</summary>
+    public int startCoins;
+    /// <summary>Bolts stored when the world first loaded the scene.</summary>
+    public int startBolts;
+    /// <summary>The back key asked the app to close from the main screen.</summary>
+    public bool quitRequested;
+
+    /// <summary>The counters of a world.</summary>
+    public static SessionReport For(World world) => ByWorld.GetValue(world, static _ => new SessionReport());
+
+    internal void RecordStart(World world)
+    {
+        if (started) return;
+        started = true;
+        startLevel = SavedPreferences.AchievedLevel(world);
+        startCoins = SavedPreferences.Coins(world);
+        startBolts = SavedPreferences.Bolts(world);
+    }
+
+    internal void CountKill() => kills++;
+    internal void CountWave() => wavesSpawned++;
+    internal void CountBoss() => bossesDefeated++;
+    internal void CountDeath() => deaths++;
+    internal void CountContinue() => continues++;
+    internal void CountRun() => runs++;
+}
