@@ -1,0 +1,28 @@
+namespace Kobbrix.Desktop.Cli;
+
+/// <summary>What the command line asked the host to do.</summary>
+internal sealed class HostOptions
+{
+    /// <summary>Seconds a headless run lasts when no --seconds is given.</summary>
+    public const float DefaultHeadlessSeconds = 60f;
+    /// <summary>Seconds a screenshot run waits when no --seconds is given.</summary>
+    public const float DefaultScreenshotSeconds = 2f;
+
+    public bool Headless;
+    public float? Seconds;
+    public int? Seed;
+    public string? DataDir;
+    public string? ReportFile;
+    public string? ScreenshotFile;
+    public bool Autoplay;
+    public string? AudioWavFile;
+    public string? Fixture;
+    public bool ShowHelp;
+
+    /// <summary>The seconds this run lasts, or null for a window that runs until it is closed.</summary>
+    public float? EffectiveSeconds =>
+        Seconds ?? (Headless ? DefaultHeadlessSeconds : ScreenshotFile != null ? DefaultScreenshotSeconds : null);
+
+    /// <summary>Runs on the fixed 60 Hz clock instead of the wall clock.</summary>
+    public bool FixedClock => Headless || ScreenshotFile != null;
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Kobbrix.Desktop.Cli;
+
+/// <summary>Reads the command line into <see cref="HostOptions"/>; bad input gives an error text, never an exception.</summary>
+internal static class OptionParser
+{
+    public const string Usage = """
+        Usage: kobbrix [options]
+
+          (no options)        open the game window
+          --headless          run without a window at 60 simulated frames per second, as fast as possible
+          --seconds N         stop after N simulated seconds (headless default: 60)
+          --seed N            seed of the session's random source (integer)
+          --data-dir DIR      keep preferences and saves in DIR instead of the user's data folder
+          --report FILE       write a JSON report of the run to FILE
+          --screenshot FILE   run N seconds in the window on the fixed clock, save it as a PNG and exit
+          --autoplay          let the bot play
+          --audio-wav FILE    write what the game plays to a WAV file
+          --fixture NAME      run a built-in test scene instead of the game (render, stress, lit600)
+          --help              show this text
+
+        Keys: mouse = finger, Escape or Backspace = back, F11 = fullscreen.
+        """;
+
+    /// <summary>Built-in scenes that --fixture accepts.</summary>
+    public static readonly string[] Fixtures = ["render", "stress", "lit600"];
+
+    /// <summary>Parses args; on failure options is null and error says why.</summary>
+    public static (HostOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                case "--seconds":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0)
+                        return (null, $"--seconds needs a positive number, got '{v}'");
+                    o.Seconds = s;
+                    break;
+                }
+                case "--seed":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
+                        return (null, $"--seed needs an integer, got '{v}'");
+                    o.Seed = s;
+                    break;
+                }
+                case "--data-dir": if ((o.DataDir = Value()) == null) return Missing(a); break;
+                case "--report": if ((o.ReportFile = Value()) == null) return Missing(a); break;
+                case "--screenshot": if ((o.ScreenshotFile = Value()) == null) return Missing(a); break;
+                case "--audio-wav": if ((o.AudioWavFile = Value()) == null) return Missing(a); break;
+                case "--fixture":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (Array.IndexOf(Fixtures, v) < 0)
+                        return (null, $"unknown fixture '{v}' (known: {string.Join(", ", Fixtures)})");
+                    o.Fixture = v;
+                    break;
+                }
+                default:
+                    return (null, $"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.ScreenshotFile != null)
+            return (null, "--screenshot needs the window; it cannot be combined with --headless");
+        return (o, null);
+    }
+
+    private static (HostOptions?, string?) Missing(string option) => (null, $"{option} needs a value");
+}

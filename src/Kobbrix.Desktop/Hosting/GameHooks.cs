@@ -1,0 +1,58 @@
+using System.Collections;
+using System.Reflection;
+using Kobbrix.Engine;
+using Kobbrix.Game;
+
+namespace Kobbrix.Desktop.Hosting;
+
+/// <summary>
+/// The host's seams into the game. Install is a direct call; the autoplay bot and the report fields are
+/// optional members of <see cref="KobbrixGame"/>, bound once at start so the host runs whether the game
+/// offers them or not:
+/// <c>CreateAutoplay(World)</c> returning an <see cref="Action"/> (or an object with a <c>Tick()</c> method)
+/// ticked before every frame, and <c>Report(World)</c> returning a dictionary of string keys.
+/// </summary>
+public static class GameHooks
+{
+    private const BindingFlags PublicStatic = BindingFlags.Public | BindingFlags.Static;
+
+    /// <summary>Installs the game (its scene builder and first scene load) on a world.</summary>
+    public static void InstallGame(World world) => KobbrixGame.Install(world);
+
+    /// <summary>The bot's per-frame tick, or null when the game has no bot.</summary>
+    public static Action? CreateAutoplay(World world)
+    {
+        var m = typeof(KobbrixGame).GetMethod("CreateAutoplay", PublicStatic, [typeof(World)]);
+        var bot = m?.Invoke(null, [world]);
+        return bot switch
+        {
+            null => null,
+            Action a => a,
+            _ => BindTick(bot),
+        };
+    }
+
+    private static Action? BindTick(object bot)
+    {
+        var tick = bot.GetType().GetMethod("Tick", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)
+                   ?? bot.GetType().GetMethod("Update", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        return tick == null ? null : (Action)Delegate.CreateDelegate(typeof(Action), bot, tick);
+    }
+
+    /// <summary>Reads the game's report fields, or null when the game adds none.</summary>
+    public static IEnumerable<KeyValuePair<string, object?>>? GameFields(World world)
+    {
+        var m = typeof(KobbrixGame).GetMethod("Report", PublicStatic, [typeof(World)])
+                ?? typeof(KobbrixGame).GetMethod("ReportFields", PublicStatic, [typeof(World)]);
+        return m?.Invoke(null, [world]) is { } result ? ToPairs(result) : null;
+    }
+
+    internal static List<KeyValuePair<string, object?>>? ToPairs(object result)
+    {
+        if (result is not IDictionary dict) return null;
+        var list = new List<KeyValuePair<string, object?>>();
+        foreach (DictionaryEntry e in dict)
+            if (e.Key is string k) list.Add(new(k, e.Value));
+        return list;
+    }
+}

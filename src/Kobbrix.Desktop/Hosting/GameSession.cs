@@ -1,0 +1,64 @@
+using Kobbrix.Desktop.Cli;
+using Kobbrix.Desktop.Fixtures;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Desktop.Hosting;
+
+/// <summary>One run of the game (or a fixture scene) with its world, services, bot and outputs.</summary>
+internal sealed class GameSession
+{
+    private GameSession(HostOptions options, World world, int seed, string dataDir)
+    {
+        Options = options;
+        World = world;
+        Seed = seed;
+        DataDir = dataDir;
+    }
+
+    public HostOptions Options { get; }
+    public World World { get; }
+    public int Seed { get; }
+    public string DataDir { get; }
+    /// <summary>The bot's tick, run before every frame, when --autoplay was asked and the game has a bot.</summary>
+    public Action? Autoplay { get; private set; }
+    /// <summary>Measurements the host adds to the report beside the game's fields (window frame rate...).</summary>
+    public Dictionary<string, object?> HostFields { get; } = new();
+
+    /// <summary>Builds the world with the desktop services and installs the game or the chosen fixture.</summary>
+    public static GameSession Create(HostOptions o)
+    {
+        // Runs on the fixed clock are repeatable by default; a player's session gets a fresh seed.
+        int seed = o.Seed ?? (o.FixedClock ? 1 : Environment.TickCount & int.MaxValue);
+        var dataDir = DataFolder.Resolve(o.DataDir);
+        static void Log(string m) => Console.Error.WriteLine(m);
+        var services = ServiceHub.ForDesktop(dataDir, new XdgUrlOpener(Log), Log, AppVersion());
+        var world = new World(seed, services);
+        var session = new GameSession(o, world, seed, dataDir);
+        if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
+        else GameHooks.InstallGame(world);
+        if (o.Autoplay)
+        {
+            session.Autoplay = GameHooks.CreateAutoplay(world);
+            if (session.Autoplay == null) Console.Error.WriteLine("kobbrix: this build has no autoplay bot; running without one");
+        }
+        return session;
+    }
+
+    /// <summary>Ends the run: the quit notice, durable stores, then the report.</summary>
+    public void Finish(FrameStats stats)
+    {
+        World.SendApplicationQuit();
+        World.Services.Lifecycle.ReportQuit();
+        World.Services.Flush();
+        if (Options.ReportFile != null)
+        {
+            var fields = new List<KeyValuePair<string, object?>>(HostFields);
+            var game = Options.Fixture == null ? GameHooks.GameFields(World) : FixtureScenes.ReportFields(World);
+            if (game != null) fields.AddRange(game);
+            RunReport.Write(Options.ReportFile, World, stats, Seed, fields);
+        }
+    }
+
+    private static string AppVersion() =>
+        typeof(GameSession).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+}

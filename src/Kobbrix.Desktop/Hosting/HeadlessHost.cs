@@ -1,0 +1,19 @@
+using Kobbrix.Desktop.Audio;
+
+namespace Kobbrix.Desktop.Hosting;
+
+/// <summary>The --headless run: the fixed clock, no window and no raylib call at all.</summary>
+internal static class HeadlessHost
+{
+    public static int Run(GameSession session)
+    {
+        var seconds = session.Options.EffectiveSeconds ?? Cli.HostOptions.DefaultHeadlessSeconds;
+        int frames = HeadlessRunner.FramesFor(seconds);
+        var runner = new HeadlessRunner(session.World, frames) { BeforeStep = session.Autoplay };
+        using var capture = session.Options.AudioWavFile != null ? new AudioCapture(session.World, session.Options.AudioWavFile) : null;
+        if (capture != null) runner.AfterStep = () => capture.Pull(runner.FrameSeconds);
+        runner.RunFrames(frames);
+        session.Finish(runner.Stats);
+        return 0;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Desktop.Hosting;
+
+/// <summary>Writes the JSON report of a run: the host's own measurements, then the fields the game adds.</summary>
+public static class RunReport
+{
+    /// <summary>The report as JSON text.</summary>
+    public static string ToJson(World world, FrameStats stats, int seed, IEnumerable<KeyValuePair<string, object?>>? gameFields)
+    {
+        using var buffer = new MemoryStream();
+        var opts = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var w = new Utf8JsonWriter(buffer, opts))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frames", stats.Frames);
+            w.WriteNumber("gameSeconds", Math.Round(world.Time.time, 4));
+            w.WriteNumber("realSeconds", Math.Round(world.Time.unscaledTime, 4));
+            w.WriteNumber("seed", seed);
+            w.WriteNumber("exceptions", world.ExceptionCount);
+            if (world.LastException != null) w.WriteString("lastException", world.LastException.GetType().Name + ": " + world.LastException.Message);
+            var (mean, p50, p99, max) = stats.Summary();
+            w.WriteStartObject("frameMs");
+            w.WriteNumber("mean", Math.Round(mean, 4));
+            w.WriteNumber("p50", Math.Round(p50, 4));
+            w.WriteNumber("p99", Math.Round(p99, 4));
+            w.WriteNumber("max", Math.Round(max, 4));
+            w.WriteEndObject();
+            w.WriteNumber("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 1));
+            w.WriteNumber("gen0Collections", stats.Gen0Collections);
+            w.WriteNumber("steadyFrames", stats.SteadyFrames);
+            if (gameFields != null)
+            {
+                foreach (var (key, value) in gameFields)
+                {
+                    w.WritePropertyName(key);
+                    if (value == null) w.WriteNullValue();
+                    else JsonSerializer.Serialize(w, value, value.GetType());
+                }
+            }
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Writes the report to a file, making its folder when needed.</summary>
+    public static void Write(string path, World world, FrameStats stats, int seed, IEnumerable<KeyValuePair<string, object?>>? gameFields)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, ToJson(world, stats, seed, gameFields));
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Kobbrix.Desktop.Audio;
+using Kobbrix.Desktop.Rendering;
+using Kobbrix.Engine;
+using Raylib_cs;
+
+namespace Kobbrix.Desktop.Hosting;
+
+/// <summary>
+/// The game window: a portrait field letterboxed in a resizable window, the mouse as the finger, Escape and
+/// Backspace as the back key, F11 for fullscreen, focus changes as the app going to and from the background.
+/// </summary>
+internal static class WindowHost
+{
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+
+    public static int Run(GameSession session)
+    {
+        var o = session.Options;
+        var world = session.World;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "Kobbrix");
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(o.FixedClock ? 0 : world.Time.targetFrameRate);
+        int targetFps = world.Time.targetFrameRate;
+
+        int frameLimit = o.EffectiveSeconds is { } s ? HeadlessRunner.FramesFor(s) : int.MaxValue;
+        var stats = new FrameStats(frameLimit == int.MaxValue ? 1 << 16 : frameLimit);
+        var whole = new FrameStats(frameLimit == int.MaxValue ? 1 << 16 : frameLimit);
+        var font = UiFont.Load();
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer(font);
+        var audio = new AudioOutput(world, o.AudioWavFile);
+        var target = new RenderTexture2D();
+        int frames = 0;
+        bool focused = true;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        int exit = 0;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            var wholeStart = whole.BeginFrame();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                world.Services.Lifecycle.ReportFocus(focused);
+                world.Services.Lifecycle.ReportPause(!focused);
+                world.SendApplicationPause(!focused);
+                world.SendApplicationFocus(focused);
+            }
+
+            float dpi = Raylib.GetWindowScaleDPI().X;
+            if (dpi <= 0) dpi = 1;
+            var field = FieldLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (target.Texture.Width != field.Width || target.Texture.Height != field.Height)
+            {
+                if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+                target = Raylib.LoadRenderTexture(field.Width, field.Height);
+                Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            }
+            world.Screen.width = field.Width;
+            world.Screen.height = field.Height;
+            world.Screen.dpiScale = dpi;
+
+            // The mouse comes in logical pixels; the field is laid out in physical ones.
+            var mouse = Raylib.GetMousePosition() * dpi;
+            world.Input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), field.ToField(mouse));
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) world.Input.PressBack();
+
+            session.Autoplay?.Invoke();
+            float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
+            var t = stats.BeginFrame();
+            world.Step(dt);
+            stats.EndFrame(t);
+            frames++;
+            audio.Pump(dt);
+            if (!o.FixedClock && world.Time.targetFrameRate != targetFps)
+            {
+                targetFps = world.Time.targetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+
+            Raylib.BeginTextureMode(target);
+            scene.Draw(world, field.Width, field.Height);
+            ui.DrawWorldSpace(world, scene);
+            ui.DrawScreenSpace(world);
+            Raylib.EndTextureMode();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            var src = new Rectangle(0, 0, field.Width, -field.Height);
+            var dst = new Rectangle(field.X / dpi, field.Y / dpi, field.Width / dpi, field.Height / dpi);
+            Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+            bool last = frames >= frameLimit;
+            if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
+            Raylib.EndDrawing();
+            whole.EndFrame(wholeStart);
+            if (last) break;
+        }
+
+        double wall = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var (mean, p50, p99, max) = whole.Summary();
+        session.HostFields["windowFramesPerSecond"] = Math.Round(frames / Math.Max(1e-9, wall), 2);
+        session.HostFields["windowFrameMs"] = new Dictionary<string, double>
+        {
+            ["mean"] = Math.Round(mean, 4), ["p50"] = Math.Round(p50, 4), ["p99"] = Math.Round(p99, 4), ["max"] = Math.Round(max, 4),
+        };
+        session.HostFields["field"] = new[] { world.Screen.width, world.Screen.height };
+        session.HostFields["drawCalls"] = scene.DrawCalls;
+        session.HostFields["instances"] = scene.Instances;
+        session.HostFields["audioDevice"] = audio.DeviceReady;
+        session.HostFields["fontBaseSize"] = font.BaseSize;
+        session.Finish(stats);
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        audio.Dispose();
+        ui.Dispose();
+        scene.Dispose();
+        font.Dispose();
+        Raylib.CloseWindow();
+        return exit;
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        bool ok = Raylib.ExportImage(img, path);
+        Raylib.UnloadImage(img);
+        if (!ok) Console.Error.WriteLine($"kobbrix: could not write the screenshot to {path}");
+        return ok;
+    }
+}

@@ -1,0 +1,90 @@
+using Raylib_cs;
+using EngineMesh = Kobbrix.Engine.Mesh;
+
+namespace Kobbrix.Desktop.Rendering;
+
+/// <summary>
+/// Uploads engine meshes to the GPU once per mesh version. Positions and normals go up as they are and the
+/// model matrices mirror z into raylib's right-handed space, so each triangle's winding is reversed here to
+/// stay front-facing.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    internal sealed class Entry
+    {
+        public Mesh gpu;
+        public int version = -1;
+        public bool valid;
+    }
+
+    /// <summary>The uploaded mesh, uploading it first when it is new or changed; null for an empty mesh.</summary>
+    public Entry? Get(EngineMesh mesh)
+    {
+        if (!entries.TryGetValue(mesh, out var e))
+        {
+            e = new Entry();
+            entries.Add(mesh, e);
+        }
+        if (e.version != mesh.version)
+        {
+            if (e.valid) Raylib.UnloadMesh(e.gpu);
+            e.valid = Upload(mesh, out e.gpu);
+            e.version = mesh.version;
+        }
+        return e.valid ? e : null;
+    }
+
+    private static bool Upload(EngineMesh src, out Mesh gpu)
+    {
+        gpu = default;
+        var tris = src.triangles;
+        var pos = src.vertices;
+        var nor = src.normals;
+        if (tris.Length == 0 || pos.Length == 0) return false;
+        bool indexed = pos.Length <= ushort.MaxValue;
+        int vcount = indexed ? pos.Length : tris.Length;
+        gpu.VertexCount = vcount;
+        gpu.TriangleCount = tris.Length / 3;
+        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(vcount * 3 * sizeof(float)));
+        gpu.Normals = (float*)Raylib.MemAlloc((uint)(vcount * 3 * sizeof(float)));
+        var colors = src.colors;
+        if (src.hasColors) gpu.Colors = (byte*)Raylib.MemAlloc((uint)(vcount * 4));
+        for (int v = 0; v < vcount; v++)
+        {
+            int s = indexed ? v : tris[v / 3 * 3 + (v % 3 == 0 ? 0 : 3 - v % 3)];
+            gpu.Vertices[v * 3] = pos[s].X; gpu.Vertices[v * 3 + 1] = pos[s].Y; gpu.Vertices[v * 3 + 2] = pos[s].Z;
+            var n = s < nor.Length ? nor[s] : System.Numerics.Vector3.UnitY;
+            gpu.Normals[v * 3] = n.X; gpu.Normals[v * 3 + 1] = n.Y; gpu.Normals[v * 3 + 2] = n.Z;
+            if (src.hasColors)
+            {
+                var c = colors[s];
+                gpu.Colors[v * 4] = ToByte(c.r); gpu.Colors[v * 4 + 1] = ToByte(c.g);
+                gpu.Colors[v * 4 + 2] = ToByte(c.b); gpu.Colors[v * 4 + 3] = ToByte(c.a);
+            }
+        }
+        if (indexed)
+        {
+            gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(tris.Length * sizeof(ushort)));
+            for (int t = 0; t < tris.Length; t += 3)
+            {
+                gpu.Indices[t] = (ushort)tris[t];
+                gpu.Indices[t + 1] = (ushort)tris[t + 2];
+                gpu.Indices[t + 2] = (ushort)tris[t + 1];
+            }
+        }
+        Raylib.UploadMesh(ref gpu, false);
+        return true;
+    }
+
+    internal static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
+
+    /// <summary>Frees every uploaded mesh.</summary>
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+            if (e.valid) Raylib.UnloadMesh(e.gpu);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Kobbrix.Engine;
+using Raylib_cs;
+using EngineColor = Kobbrix.Engine.Color;
+using Material = Raylib_cs.Material;
+
+namespace Kobbrix.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: every mesh renderer and particle of the world, one instanced draw per mesh kind (opaque,
+/// then see-through), blob shadows between them.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly Shader shader;
+    private readonly Material material;
+    private readonly int locLightDir, locLightColor, locAmbient;
+    private readonly GpuMeshCache meshes = new();
+    private readonly InstanceBatches batches = new();
+    private readonly BlobShadows blobs = new();
+    private readonly TrailDrawer trails = new();
+    private readonly Vector3[] lightDirs = new Vector3[2];
+    private readonly Vector3[] lightColors = new Vector3[2];
+
+    public SceneRenderer()
+    {
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.InstancedVertex, ShaderSources.InstancedFragment);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the instancing shader did not compile");
+        shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
+        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    /// <summary>The raylib camera of the last frame drawn (for projecting world-space UI).</summary>
+    public Camera3D LastCamera { get; private set; }
+    /// <summary>Whether the last frame had a camera.</summary>
+    public bool HasCamera { get; private set; }
+    /// <summary>Instanced draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Instances of the last frame.</summary>
+    public int Instances => batches.InstanceCount;
+
+    /// <summary>Clears to the camera's background and draws the scene into the current target of this size.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var cam = world.Render.mainCamera;
+        HasCamera = cam != null;
+        if (cam == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
+        LastCamera = CameraConvert.ToRaylib(cam);
+        Collect(world);
+
+        Raylib.BeginMode3D(LastCamera);
+        CameraConvert.ApplyProjection(cam, width, height);
+        SetLights(world);
+        DrawCalls = batches.Draw(material, transparent: false);
+        blobs.Draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawCalls += batches.Draw(material, transparent: true);
+        trails.Draw(world);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void Collect(World world)
+    {
+        batches.Clear();
+        blobs.Clear();
+        bool shadows = world.Screen.qualityLevel > 0;
+        var renderers = world.Render.renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.visible || r.mesh == null) continue;
+            var entry = meshes.Get(r.mesh);
+            if (entry == null) continue;
+            var m = r.material;
+            var color = m.color;
+            bool transparent = m.transparent || color.a < 0.999f;
+            var worldMatrix = r.transform.localToWorldMatrix;
+            batches.Add(entry, InstanceLook.Make(worldMatrix, color, m.emissionColor, m.unlit), transparent);
+            if (shadows && r.castShadows && !transparent)
+            {
+                var (min, max) = r.mesh.bounds;
+                blobs.Add(worldMatrix, min, max);
+            }
+        }
+        CollectParticles(world);
+    }
+
+    private void CollectParticles(World world)
+    {
+        var emitters = world.Render.emitters;
+        if (emitters.Count == 0) return;
+        var cube = meshes.Get(PrimitiveMesh.Cube);
+        if (cube == null) return;
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
+            var ps = e.particles;
+            if (ps.Length == 0) continue;
+            bool local = e.simulationSpace == SimulationSpace.Local;
+            var parent = local ? e.transform.localToWorldMatrix : Matrix4x4.Identity;
+            for (int p = 0; p < ps.Length; p++)
+            {
+                ref readonly var particle = ref ps[p];
+                var pos = local ? Vector3.Transform(particle.position, parent) : particle.position;
+                var m = Matrix4x4.CreateScale(particle.size) * Matrix4x4.CreateTranslation(pos);
+                batches.Add(cube, InstanceLook.Make(m, particle.color, EngineColor.black, unlit: true), transparent: true);
+            }
+        }
+    }
+
+    private void SetLights(World world)
+    {
+        var lights = world.Render.lights;
+        for (int i = 0; i < 2; i++)
+        {
+            if (i < lights.Count)
+            {
+                var l = lights[i];
+                lightDirs[i] = InstanceLook.ToRaylib(MathX.Normalized(l.direction));
+                lightColors[i] = new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity;
+            }
+            else
+            {
+                lightDirs[i] = -Vector3.UnitY;
+                lightColors[i] = Vector3.Zero;
+            }
+        }
+        var amb = world.Render.ambientColor;
+        var ambient = new Vector3(amb.r, amb.g, amb.b);
+        fixed (Vector3* d = lightDirs) Raylib.SetShaderValueV(shader, locLightDir, d, ShaderUniformDataType.Vec3, 2);
+        fixed (Vector3* c = lightColors) Raylib.SetShaderValueV(shader, locLightColor, c, ShaderUniformDataType.Vec3, 2);
+        Raylib.SetShaderValue(shader, locAmbient, &ambient, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>An engine colour as raylib bytes.</summary>
+    public static Raylib_cs.Color ToRaylib(EngineColor c) =>
+        new(GpuMeshCache.ToByte(c.r), GpuMeshCache.ToByte(c.g), GpuMeshCache.ToByte(c.b), GpuMeshCache.ToByte(c.a));
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        blobs.Dispose();
+        Raylib.UnloadShader(shader);
+    }
+}
