@@ -1,0 +1,47 @@
+using Kobbrix.Engine;
+using Kobbrix.Game;
+
+namespace Kobbrix.Game.Tests;
+
+/// <summary>Builds a world with test services, installs the game and brings it to the main screen.</summary>
+public static class GameWorld
+{
+    /// <summary>Longest wait for the splash on a fresh launch.</summary>
+    public const float SplashTimeoutSeconds = 30f;
+
+    /// <summary>A fresh launch: the scene is loaded and run until the splash hands over to the main screen.</summary>
+    public static World Create(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
+    {
+        var world = Install(seed, services, arrange);
+        if (!world.RunUntil(() => GameManager.CurrentState == GameState.MenuState, (int)(SplashTimeoutSeconds * 60)))
+            throw new InvalidOperationException($"The main screen never came up; state is {GameManager.CurrentState}.");
+        return world;
+    }
+
+    /// <summary>A launch that is reloaded once at once, so it reaches the main screen without waiting for the splash.</summary>
+    public static World CreateRestarted(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
+    {
+        var world = Install(seed, services, arrange);
+        GameManager.RestartGame();
+        world.Step(1f / 60);
+        if (GameManager.CurrentState != GameState.MenuState)
+            throw new InvalidOperationException($"A reloaded scene did not start on the main screen; state is {GameManager.CurrentState}.");
+        return world;
+    }
+
+    /// <summary>Makes the world and loads the scene, without running a frame.</summary>
+    public static World Install(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
+    {
+        services ??= ServiceHub.ForTests();
+        arrange?.Invoke(services);
+        var world = new World(seed, services);
+        KobbrixGame.Install(world);
+        return world;
+    }
+
+    /// <summary>The test clock of the world's services.</summary>
+    public static ManualClock Clock(this World world) => (ManualClock)world.Services.Clock;
+
+    /// <summary>Runs frames of 1/60 s of real time covering the seconds.</summary>
+    public static void Advance(this World world, float seconds) => world.RunSeconds(seconds);
+}
