@@ -14,8 +14,19 @@ public sealed class Animator : Component
     private AnimatorState? current;
     private float stateTime;
 
-    /// <summary>The machine this animator runs.</summary>
-    public AnimatorController? controller;
+    private AnimatorController? controllerField;
+
+    /// <summary>The machine this animator runs; setting it on a running animator starts it in the default state.</summary>
+    public AnimatorController? controller
+    {
+        get => controllerField;
+        set
+        {
+            controllerField = value;
+            current = null;
+            if (isActiveAndEnabled) Rebind();
+        }
+    }
     /// <summary>Playback speed multiplier of every state.</summary>
     public float speed = 1f;
     /// <summary>Which clock the animator runs on.</summary>

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Engine.Tests.Rendering;
+
+public class MaterialTests
+{
+    [Fact]
+    public void Each_copy_of_a_template_blinks_on_its_own()
+    {
+        var world = new World(1);
+        var template = world.CreateTemplate("Enemy");
+        var body = template.CreateChild("Body");
+        var mat = Material.Lit(Color.gray);
+        mat.EnableKeyword("_EMISSION");
+        mat.SetFloat("_Glow", 0.5f);
+        MeshRenderer.AddTo(body, PrimitiveMesh.Cube, mat);
+
+        var a = world.Instantiate(template).GetComponentInChildren<MeshRenderer>()!;
+        var b = world.Instantiate(template).GetComponentInChildren<MeshRenderer>()!;
+        a.material.emissionColor = Color.white;
+        a.material.DisableKeyword("_EMISSION");
+
+        Assert.NotSame(mat, a.material);
+        Assert.NotSame(a.material, b.material);
+        Assert.Equal(Color.black, b.material.emissionColor);
+        Assert.Equal(Color.black, mat.emissionColor);
+        Assert.True(b.material.IsKeywordEnabled("_EMISSION"));
+        Assert.Equal(Color.gray, b.material.color);
+        Assert.Equal(0.5f, b.material.GetFloat("_Glow"));
+    }
+
+    [Fact]
+    public void Named_properties_default_sensibly_and_are_reported_once_set()
+    {
+        var m = new Material();
+        Assert.Equal(Color.white, m.GetColor("_Color"));
+        Assert.Equal(Color.black, m.GetColor("_EmissionColor"));
+        Assert.True(m.HasProperty("_TintColor"));
+        Assert.False(m.HasProperty("_V_CW_MainTex_Scroll"));
+
+        m.SetVector("_V_CW_MainTex_Scroll", new Vector4(0, 0, 1, 1));
+        m.SetTextureOffset("_MainTex", new Vector2(0, 10.39f));
+        m.SetColor("_Color", Color.red);
+        m.color = m.color.WithAlpha(0.25f);
+
+        Assert.True(m.HasProperty("_V_CW_MainTex_Scroll"));
+        Assert.Equal(new Vector2(0, 10.39f), m.mainTextureOffset);
+        Assert.Equal(new Color(1, 0, 0, 0.25f), m.GetColor("_Color"));
+        Assert.Single(m.colorProperties);
+    }
+
+    [Fact]
+    public void Renderers_are_listed_only_while_enabled_and_active()
+    {
+        var world = new World(1);
+        var go = world.CreateObject("Crate");
+        var r = MeshRenderer.AddTo(go, PrimitiveMesh.Cube, Color.yellow);
+        var other = MeshRenderer.AddTo(world.CreateObject("Rock"), PrimitiveMesh.Sphere, Color.gray);
+        Assert.Contains(r, world.Render.renderers);
+
+        go.SetActive(false);
+        Assert.DoesNotContain(r, world.Render.renderers);
+        Assert.Contains(other, world.Render.renderers);
+
+        go.SetActive(true);
+        r.enabled = false;
+        Assert.DoesNotContain(r, world.Render.renderers);
+        r.enabled = true;
+        world.Destroy(go);
+        Assert.DoesNotContain(r, world.Render.renderers);
+        Assert.Contains(other, world.Render.renderers);
+    }
+}
