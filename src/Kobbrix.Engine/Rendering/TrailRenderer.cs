@@ -59,7 +59,12 @@ public sealed class TrailRenderer : Component
     protected internal override void OnEnable() => world.Render.Add(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => world.Render.Remove(this);
+    protected internal override void OnDisable()
+    {
+        world.Render.Remove(this);
+        // A pooled object comes back elsewhere; its old points would draw a streak across the field.
+        Clear();
+    }
 
     /// <inheritdoc />
     protected internal override void OnCopied(Component original)
