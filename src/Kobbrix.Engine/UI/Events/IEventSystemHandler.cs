@@ -1,0 +1,6 @@
+namespace Kobbrix.Engine;
+
+/// <summary>Marks a component that receives pointer events from the UI.</summary>
+public interface IEventSystemHandler
+{
+}

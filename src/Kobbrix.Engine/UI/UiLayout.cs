@@ -1,0 +1,213 @@
+using System.Numerics;
+
+namespace Kobbrix.Engine;
+
+/// <summary>Lays out canvases top-down and records the graphics in draw order; reused every frame without allocating.</summary>
+internal sealed class UiLayout
+{
+    internal readonly List<UiDrawItem> items = new();
+    private Canvas current = null!;
+    private bool worldSpace;
+
+    public void Run(List<Canvas> canvases, ScreenInfo screen)
+    {
+        items.Clear();
+        SortCanvases(canvases);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.isActiveAndEnabled || IsNested(canvas)) continue;
+            var rt = canvas.gameObject.GetComponent<RectTransform>();
+            if (rt == null) continue;
+            current = canvas;
+            worldSpace = canvas.renderMode == RenderMode.WorldSpace;
+            Vector2 size;
+            Matrix4x4 m;
+            if (worldSpace)
+            {
+                size = rt.sizeDelta;
+                m = canvas.transform.localToWorldMatrix;
+            }
+            else
+            {
+                float s = canvas.scaleFactor;
+                size = new Vector2(screen.width, screen.height) / s;
+                var t = canvas.transform;
+                var pos = new Vector3(rt.pivot.X * screen.width, rt.pivot.Y * screen.height, 0);
+                rt.sizeDelta = size;
+                if (t.parentTransform == null)
+                {
+                    t.localPosition = pos;
+                    t.localScale = new Vector3(s, s, s);
+                    t.localRotation = Quaternion.Identity;
+                    rt.anchored = new Vector2(pos.X, pos.Y);
+                    rt.lastRef = Vector2.Zero;
+                    rt.lastWrittenLocal = pos;
+                }
+                m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(pos);
+            }
+            Visit(rt, m, size, 1f, true, false, default);
+        }
+    }
+
+    private void Visit(RectTransform rt, in Matrix4x4 m, Vector2 size, float alpha, bool blocks, bool clipped, Rect clip)
+    {
+        var go = rt.gameObject;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not CanvasGroup g || !g.isEnabledNow) continue;
+            if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
+            else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
+        }
+        var local = new Rect(-rt.pivot * size, size);
+        rt.toCanvasSpace = m;
+        rt.laidOutRect = local;
+        rt.laidOut = true;
+        rt.layoutWorldSpace = worldSpace;
+        Corners(local, m, out var bl, out var tl, out var tr, out var br);
+        var screenRect = Bounds2D(bl, tl, tr, br);
+        rt.laidOutScreenRect = worldSpace ? default : screenRect;
+        float pixelScale = new Vector3(m.M11, m.M12, m.M13).Length();
+        bool hasMask = false;
+
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.isEnabledNow) continue;
+            if (c is Selectable sel) sel.UpdateVisuals(sel.GroupsAllowInteraction());
+            else if (c is RectMask) hasMask = true;
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g || !g.isEnabledNow) continue;
+            var col = g.color * g.tint;
+            col.a *= g.hiddenByControl ? 0f : alpha;
+            items.Add(new UiDrawItem
+            {
+                graphic = g,
+                canvas = current,
+                worldSpace = worldSpace,
+                bottomLeft = bl,
+                topLeft = tl,
+                topRight = tr,
+                bottomRight = br,
+                screenRect = screenRect,
+                color = col,
+                pixelScale = pixelScale,
+                clipped = clipped,
+                clipRect = clip,
+                localRect = local,
+                toCanvasSpace = m,
+                hittable = g.raycastTarget && blocks,
+            });
+        }
+
+        if (hasMask && !worldSpace)
+        {
+            clip = clipped ? Rect.Intersect(clip, screenRect) : screenRect;
+            clipped = true;
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (!child.activeInHierarchyFlag) continue;
+            var crt = child.GetComponent<RectTransform>();
+            if (crt == null) continue;
+            crt.SyncFromTransform();
+            crt.lastRef = crt.ReferencePoint(size, rt.pivot);
+            var t = child.transform;
+            if (new Vector2(t.localPosition.X, t.localPosition.Y) != crt.lastRef + crt.anchored) crt.WriteLocal();
+            var cm = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) *
+                     Matrix4x4.CreateTranslation(t.localPosition) * m;
+            Visit(crt, cm, crt.SizeIn(size), alpha, blocks, clipped, clip);
+        }
+    }
+
+    public int Raycast(Vector2 p, Func<Vector2, Ray>? rayProvider)
+    {
+        bool rayMade = false;
+        Ray ray = default;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var it = items[i];
+            if (!it.hittable || !it.graphic.isEnabledNow) continue;
+            Vector3 point;
+            if (it.worldSpace)
+            {
+                if (rayProvider == null) continue;
+                if (!rayMade) { ray = rayProvider(p); rayMade = true; }
+                if (!RayToPlane(ray, it.toCanvasSpace, out point)) continue;
+            }
+            else
+            {
+                if (!it.screenRect.Contains(p) || (it.clipped && !it.clipRect.Contains(p))) continue;
+                point = new Vector3(p, 0);
+            }
+            if (!Matrix4x4.Invert(it.toCanvasSpace, out var inv)) continue;
+            var l = Vector3.Transform(point, inv);
+            if (it.localRect.Contains(new Vector2(l.X, l.Y))) return i;
+        }
+        return -1;
+    }
+
+    internal static bool RayToPlane(Ray ray, in Matrix4x4 m, out Vector3 point)
+    {
+        point = default;
+        var origin = new Vector3(m.M41, m.M42, m.M43);
+        var n = Vector3.Cross(new Vector3(m.M11, m.M12, m.M13), new Vector3(m.M21, m.M22, m.M23));
+        float den = Vector3.Dot(n, ray.direction);
+        if (MathF.Abs(den) < 1e-9f) return false;
+        float t = Vector3.Dot(origin - ray.origin, n) / den;
+        if (t < 0) return false;
+        point = ray.GetPoint(t);
+        return true;
+    }
+
+    private static void Corners(Rect r, in Matrix4x4 m, out Vector3 bl, out Vector3 tl, out Vector3 tr, out Vector3 br)
+    {
+        bl = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
+        tl = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);
+        tr = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
+        br = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
+    }
+
+    private static Rect Bounds2D(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    private static bool IsNested(Canvas c)
+    {
+        for (var t = c.transform.parentTransform; t != null; t = t.parentTransform)
+            if (t.gameObject.GetComponent<Canvas>() is { isActiveAndEnabled: true }) return true;
+        return false;
+    }
+
+    // World-space canvases draw first (under the overlays), then by sorting order, then by age.
+    private static void SortCanvases(List<Canvas> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && Before(c, list[j]))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b)
+    {
+        int ma = a.renderMode == RenderMode.WorldSpace ? 0 : 1, mb = b.renderMode == RenderMode.WorldSpace ? 0 : 1;
+        if (ma != mb) return ma < mb;
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder < b.sortingOrder;
+        return a.registrationOrder < b.registrationOrder;
+    }
+}
