@@ -143,6 +143,12 @@ public partial class GameManager : Component
         UpdateCoinMultiplier();
     }
 
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (world.Input.backKeyDown) OnBackKey();
+    }
+
     /// <summary>The device back key: quit from the menu, pause in play, resume in pause, else the open screen handles it.</summary>
     public void OnBackKey()
     {

@@ -173,6 +173,15 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void The_device_back_key_pauses_a_run_in_the_next_frame()
+    {
+        var world = InPlay();
+        world.Input.PressBack();
+        world.Step(1f / 60);
+        Assert.Equal(GameState.PauseState, GameManager.CurrentState);
+    }
+
+    [Fact]
     public void A_run_cannot_start_while_a_page_just_closed_or_a_blocking_panel_is_up()
     {
         var world = GameWorld.CreateRestarted();
