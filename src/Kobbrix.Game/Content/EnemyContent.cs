@@ -1,10 +1,86 @@
+using System.Numerics;
+using Kobbrix.Engine;
+using static Kobbrix.Game.EnemiesLook;
+
 namespace Kobbrix.Game;
 
-/// <summary>Builds this part of the scene and wires it into the session.</summary>
+/// <summary>Builds the enemies' part of the scene: templates, enemy pools, waves, levels and the field's volumes.</summary>
 public static class EnemyContent
 {
+    /// <summary>Copies each normal enemy pool makes up front.</summary>
+    public const int NormalPoolSize = 12;
+    /// <summary>Copies each boss pool makes up front.</summary>
+    public const int BossPoolSize = 1;
+
     /// <summary>Adds this content to the scene being built.</summary>
     public static void Build(SceneContext ctx)
     {
+        var world = ctx.world;
+        var gm = ctx.gameManager;
+        var enemyBar = HealthBar(world, "HealthBarEnemy", new Vector2(150f, 16f), Rgb(255, 70, 70));
+        var normals = EnemiesNormalContent.Build(world, enemyBar);
+        var waves = WavesContent.Build(world);
+        var bosses = EnemiesBossContent.Build(world, gm.playerInstance?.transform, waves.miniWaves);
+        var bossBar = HealthBar(world, HealthBarController.BossBarName.Replace("(Clone)", ""), new Vector2(420f, 30f), Rgb(255, 170, 40));
+        foreach (var boss in bosses)
+            if (boss != null) boss.GetComponent<EnemyBoss>()!.healthBarPrefab = bossBar;
+
+        var bossWaves = new List<EnemyBossWaveManager>();
+        for (int i = 0; i < bosses.Length; i++)
+            if (bosses[i] != null) bossWaves.Add(WavesContent.Boss(world, (BossType)i));
+
+        gm.levelManagerInstance = LevelsContent.Build(world, waves, bossWaves.ToArray());
+        FieldVolumes(world);
+    }
+
+    private static HealthBarController HealthBar(World world, string name, Vector2 size, Color fill)
+    {
+        var root = UiBuilder.Template(world, name, size);
+        root.transform.localScale = new Vector3(0.01f);
+        UiBuilder.Image(root, "Back", new Color(0.08f, 0.08f, 0.1f, 0.85f), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var image = UiBuilder.FilledImage(root, "Fill", fill, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var bar = root.gameObject.AddComponent<HealthBarController>();
+        bar.healthBarImage = image;
+        return bar;
+    }
+
+    private static void FieldVolumes(World world)
+    {
+        var detector = world.CreateObject("EnemyDetector");
+        detector.layer = CONSTANTS.LAYER_ENEMY_DETECTOR;
+        detector.transform.position = new Vector3(0f, 1f, 11f);
+        detector.AddComponent<BoxCollider>().size = new Vector3(26f, 8f, 31f);
+        detector.AddComponent<EnemyManager>();
+
+        var retire = world.CreateObject("EnemyTriggerDisabler");
+        retire.layer = CONSTANTS.LAYER_ENEMY_TRIGGER_DISABLER;
+        retire.transform.position = new Vector3(0f, 1f, -14f);
+        retire.AddComponent<BoxCollider>().size = new Vector3(60f, 12f, 6f);
+
+        Wall(world, "EnemyBulletDisablerBottom", new Vector3(0f, 1f, -16f), new Vector3(70f, 12f, 4f));
+        Wall(world, "EnemyBulletDisablerTop", new Vector3(0f, 1f, 48f), new Vector3(70f, 12f, 4f));
+        Wall(world, "EnemyBulletDisablerLeft", new Vector3(-22f, 1f, 16f), new Vector3(4f, 12f, 70f));
+        Wall(world, "EnemyBulletDisablerRight", new Vector3(22f, 1f, 16f), new Vector3(4f, 12f, 70f));
+
+        var physics = world.Physics;
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if (layer != CONSTANTS.LAYER_ENEMY && layer != CONSTANTS.LAYER_ENEMY_BOSS)
+                physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY_DETECTOR, layer);
+            if (layer != CONSTANTS.LAYER_ENEMY)
+                physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY_TRIGGER_DISABLER, layer);
+            if (layer != CONSTANTS.LAYER_ENEMY_BULLET)
+                physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY_BULLET_DISABLER, layer);
+        }
+        physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY, CONSTANTS.LAYER_ENEMY_BULLET);
+        physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY_BOSS, CONSTANTS.LAYER_ENEMY_BULLET);
+    }
+
+    private static void Wall(World world, string name, Vector3 position, Vector3 size)
+    {
+        var wall = world.CreateObject(name);
+        wall.layer = CONSTANTS.LAYER_ENEMY_BULLET_DISABLER;
+        wall.transform.position = position;
+        wall.AddComponent<BoxCollider>().size = size;
     }
 }
