@@ -1,0 +1,94 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Engine.Tests.Physics;
+
+public class SweepStressTests
+{
+    private sealed class Mover : Component
+    {
+        public Vector3 velocity;
+        public int touching;
+        protected internal override void Update() => Move(world.Time.deltaTime);
+
+        public void Move(float dt)
+        {
+            var p = transform.localPosition + velocity * dt;
+            if (MathF.Abs(p.X) > 30) velocity.X = -velocity.X;
+            if (MathF.Abs(p.Z) > 30) velocity.Z = -velocity.Z;
+            transform.localPosition = p;
+        }
+        protected internal override void OnTriggerEnter(Collider other) => touching++;
+        protected internal override void OnTriggerExit(Collider other) => touching--;
+    }
+
+    private static (World world, List<Collider> all) Field(int count)
+    {
+        var world = new World(3);
+        var all = new List<Collider>();
+        for (int i = 0; i < count; i++)
+        {
+            var go = world.CreateObject("m" + i);
+            go.layer = i % 4 == 0 ? 9 : 20;
+            go.transform.localPosition = new Vector3(world.Random.Range(-30f, 30f), 0, world.Random.Range(-30f, 30f));
+            go.transform.rotation = MathX.Euler(0, world.Random.Range(0f, 360f), 0);
+            Collider c = i % 2 == 0 ? go.AddComponent<SphereCollider>() : go.AddComponent<BoxCollider>();
+            if (c is SphereCollider s) s.radius = 0.6f;
+            else ((BoxCollider)c).size = new Vector3(1.2f, 1, 0.6f);
+            go.AddComponent<Mover>().velocity = new Vector3(world.Random.Range(-8f, 8f), 0, world.Random.Range(-8f, 8f));
+            all.Add(c);
+        }
+        world.Physics.IgnoreLayerCollision(20, 20);
+        return (world, all);
+    }
+
+    [Fact]
+    public void Thousand_moving_triggers_step_without_allocating()
+    {
+        var (world, all) = Field(1000);
+        var movers = all.Select(c => c.gameObject.GetComponent<Mover>()!).ToArray();
+        void Frames(int n)
+        {
+            for (int f = 0; f < n; f++)
+            {
+                foreach (var m in movers) m.Move(1f / 60);
+                world.Physics.Step();
+            }
+        }
+        Frames(240);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(world.Physics.ContactCount > 0);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Sweep_finds_exactly_the_pairs_a_brute_force_check_finds()
+    {
+        var (world, all) = Field(400);
+        for (int round = 0; round < 5; round++)
+        {
+            world.RunFrames(20);
+            var saved = new List<Vector3>();
+            foreach (var c in all) { var m = c.gameObject.GetComponent<Mover>()!; saved.Add(m.velocity); m.velocity = Vector3.Zero; }
+            world.Step(1f / 60);
+            int expected = 0;
+            for (int i = 0; i < all.Count; i++)
+                for (int j = i + 1; j < all.Count; j++)
+                {
+                    var a = all[i];
+                    var b = all[j];
+                    if (world.Physics.GetIgnoreLayerCollision(a.layer, b.layer)) continue;
+                    a.UpdateShape();
+                    b.UpdateShape();
+                    if (a.Overlaps(b)) expected++;
+                }
+            Assert.Equal(expected, world.Physics.ContactCount);
+            int perObject = 0;
+            foreach (var c in all) perObject += c.gameObject.GetComponent<Mover>()!.touching;
+            Assert.Equal(2 * expected, perObject);
+            for (int i = 0; i < all.Count; i++) all[i].gameObject.GetComponent<Mover>()!.velocity = saved[i];
+        }
+    }
+}
