@@ -11,6 +11,20 @@ public class SidekickManager : Component
     /// <summary>Brings in (or refreshes) the sidekick of that tank for a while.</summary>
     public void ActivateSidekick(ID vehicleID, float duration)
     {
+        int i = (int)vehicleID;
+        if ((uint)i >= (uint)sidekickList.Length) return;
+        var s = sidekickList[i];
+        if (s == null) return;
+        if (!s.gameObject.activeSelf)
+        {
+            s.gameObject.SetActive(true);
+            EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, PowerUpType.TwinBee);
+        }
+        else if (s.vehicleInstance != null && s.vehicleInstance.vehicleID != vehicleID)
+        {
+            return;
+        }
+        s.ActivateSidekickPowerUp(vehicleID, duration);
     }
 
     /// <summary>Brings in the sidekick of that tank id value.</summary>

@@ -26,33 +26,62 @@ public class VehicleInfo : Component
     /// <summary>Tag of the save record: the name of the tank's id.</summary>
     public string savedFileName = "";
 
+    /// <summary>The stored fields, in their stored order.</summary>
+    public static readonly string[] StoredFields =
+    {
+        nameof(fileVersion), nameof(vehicleLevel), nameof(remainingLife), nameof(attackLevel),
+        nameof(chargeLevel), nameof(hpLevel), nameof(teamPosition), nameof(isUnlocked),
+    };
+
     /// <summary>Reads the record from the save-file store, or creates it with its defaults.</summary>
     public void LoadProgress()
     {
         savedFileName = vehicleID.ToString();
+        var store = PlayerSession.Saves(world);
+        if (store.Exists(savedFileName) && store.Load(savedFileName, this)) return;
+        SetDefaults();
+        SaveProgress();
+    }
+
+    private void SetDefaults()
+    {
+        fileVersion = 1f;
+        vehicleLevel = 1;
+        remainingLife = 3;
+        attackLevel = chargeLevel = hpLevel = 0;
+        teamPosition = -1;
+        isUnlocked = vehicleID == ID.Tank01;
     }
 
     /// <summary>Writes the record.</summary>
     public void SaveProgress()
     {
+        if (savedFileName.Length == 0) savedFileName = vehicleID.ToString();
+        PlayerSession.Saves(world).Save(savedFileName, this, StoredFields);
     }
 
     /// <summary>Deletes the record; the next session recreates it with defaults.</summary>
     public void ResetProgress()
     {
+        if (savedFileName.Length == 0) savedFileName = vehicleID.ToString();
+        var store = PlayerSession.Saves(world);
+        if (store.Exists(savedFileName)) store.Delete(savedFileName);
     }
 
     /// <summary>The second day's sign-in reward: owns the tank and flags it for the vehicle page.</summary>
     public void Sign()
     {
         isUnlocked = true;
+        PlayerSession.Saves(world).Save(nameof(ID.Tank02), this, StoredFields);
+        PlayerSession.Prefs(world).SetInt(CONSTANTS.TANK02, 1);
     }
 
-    /// <summary>Owns the tank with all three levels set to the given level.</summary>
+    /// <summary>Owns the tank with all three levels set to the given level, and saves.</summary>
     public void UnlockVehicleAtLevel(int inputLevel)
     {
         attackLevel = hpLevel = chargeLevel = inputLevel;
         isUnlocked = true;
+        SaveProgress();
     }
 
     /// <summary>Coins for the next Attack level.</summary>

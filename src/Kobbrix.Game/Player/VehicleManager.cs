@@ -18,25 +18,80 @@ public class VehicleManager : Component
     /// <summary>Bolt threshold of the badge.</summary>
     public int cheapestUpgradeBoltCost;
 
+    private Action? onWalletChanged;
+
+    protected override void Awake()
+    {
+        LoadRoster();
+        UpdateCheapestUpgradeCost();
+        UpdateNotificationBadge();
+        onWalletChanged = UpdateNotificationBadge;
+        EventManager.StartListening(CONSTANTS.EVENT_COIN_CHANGES, onWalletChanged);
+        EventManager.StartListening(CONSTANTS.EVENT_BOLT_CHANGES, onWalletChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onWalletChanged == null) return;
+        EventManager.StopListening(CONSTANTS.EVENT_COIN_CHANGES, onWalletChanged);
+        EventManager.StopListening(CONSTANTS.EVENT_BOLT_CHANGES, onWalletChanged);
+    }
+
+    private void LoadRoster()
+    {
+        if (vehicleInfoList.Count > 0) return;
+        foreach (var template in vehicleList)
+        {
+            VehicleInfo info = vehicleInfoPrefab != null
+                ? world.Instantiate(vehicleInfoPrefab, transform)
+                : CreateChildInfo();
+            info.vehicleID = template.vehicleID;
+            info.name = template.vehicleID.ToString();
+            info.LoadProgress();
+            vehicleInfoList.Add(info);
+        }
+    }
+
+    private VehicleInfo CreateChildInfo() => gameObject.CreateChild("VehicleInfo").AddComponent<VehicleInfo>();
+
     /// <summary>A new copy of the tank with that id joined to its record, or null when the roster lacks it.</summary>
-    public Vehicle? GetVehicle(ID vehicleID) => null;
+    public Vehicle? GetVehicle(ID vehicleID)
+    {
+        LoadRoster();
+        for (int i = 0; i < vehicleList.Length; i++)
+        {
+            if (vehicleList[i].vehicleID != vehicleID) continue;
+            var copy = world.Instantiate(vehicleList[i]);
+            copy.vehicleInfoInstance = vehicleInfoList[i];
+            copy.UpdateStats();
+            return copy;
+        }
+        return null;
+    }
 
     /// <summary>A new copy of the tank with that id value, or null when the roster lacks it.</summary>
     public Vehicle? GetVehicle(int vehicleID) => GetVehicle((ID)vehicleID);
+
+    /// <summary>The record of a tank, or null when the roster lacks it.</summary>
+    public VehicleInfo? GetVehicleInfo(ID vehicleID)
+    {
+        LoadRoster();
+        for (int i = 0; i < vehicleList.Length; i++)
+            if (vehicleList[i].vehicleID == vehicleID) return vehicleInfoList[i];
+        return null;
+    }
 
     /// <summary>A new copy of the chosen main tank.</summary>
     public Vehicle? GetMainVehicle() => GetVehicle((ID)GetMainVehicleID());
 
     /// <summary>The chosen main tank's id value.</summary>
-    public int GetMainVehicleID() => 0;
+    public int GetMainVehicleID() => PlayerSession.Prefs(world).GetInt(CONSTANTS.MAIN_VEHICLE_PREFS, 0);
 
     /// <summary>The chosen main tank's id value.</summary>
     public int GetPreferredVehicleIndex() => GetMainVehicleID();
 
     /// <summary>Chooses the main tank for the next runs.</summary>
-    public void SetMainVehicle(ID vehicleID)
-    {
-    }
+    public void SetMainVehicle(ID vehicleID) => PlayerSession.Prefs(world).SetInt(CONSTANTS.MAIN_VEHICLE_PREFS, (int)vehicleID);
 
     /// <summary>Chooses the main tank by id value.</summary>
     public void SetMainVehicle(int vehicleID) => SetMainVehicle((ID)vehicleID);
@@ -44,23 +99,43 @@ public class VehicleManager : Component
     /// <summary>Upgrades bought over all tanks, owned or not.</summary>
     public int GetNumberOfVehicleUpgrades()
     {
+        LoadRoster();
         int n = 0;
         foreach (var info in vehicleInfoList) n += info.attackLevel + info.hpLevel + info.chargeLevel;
         return n;
     }
 
-    /// <summary>Recomputes the badge thresholds from the owned tanks' prices.</summary>
+    /// <summary>
+    /// Recomputes the badge thresholds: the highest coin price (Attack or HP) and the highest bolt price (Charge)
+    /// among owned tanks. The bolt threshold starts from its previous value.
+    /// </summary>
     public void UpdateCheapestUpgradeCost()
     {
+        cheapestUpgradeCoinCost = 0;
+        foreach (var info in vehicleInfoList)
+        {
+            if (!info.isUnlocked) continue;
+            int attack = info.GetAttackUpgradeCost();
+            if (cheapestUpgradeCoinCost < attack || cheapestUpgradeCoinCost == 0) cheapestUpgradeCoinCost = attack;
+            int hp = info.GetHPUpgradeCost();
+            if (cheapestUpgradeCoinCost < hp) cheapestUpgradeCoinCost = hp;
+            int charge = info.GetChargeUpgradeCost();
+            if (cheapestUpgradeBoltCost < charge || cheapestUpgradeBoltCost == 0) cheapestUpgradeBoltCost = charge;
+        }
     }
 
     /// <summary>Shows the badges when the wallet reaches a threshold.</summary>
     public void UpdateNotificationBadge()
     {
+        bool show = GameManager.instance != null
+            && (GameManager.Coin >= cheapestUpgradeCoinCost || GameManager.Bolt >= cheapestUpgradeBoltCost);
+        foreach (var badge in notificationBadge) badge?.SetActive(show);
     }
 
     /// <summary>Resets every record and makes the first tank the main one.</summary>
     public void PlayerPrestige()
     {
+        foreach (var info in vehicleInfoList) info.ResetProgress();
+        SetMainVehicle(ID.Tank01);
     }
 }
