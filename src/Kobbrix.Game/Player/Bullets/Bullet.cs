@@ -13,10 +13,88 @@ public abstract class Bullet : Component
     public float shootRate;
     /// <summary>Charge points added per hit by bullets that charge.</summary>
     public int chargeValue = 1;
+    /// <summary>Hit sounds; one is chosen at random per hit.</summary>
+    public List<AudioClip> impactArraySFX = new();
+    /// <summary>Hit effect template (an object carrying a particle emitter).</summary>
+    public GameObject? bulletImpactParticleFX;
+    /// <summary>Where the hit effect is shown.</summary>
+    public GameObject? bulletImpactSlot;
+    /// <summary>The hit effect made on the first hit and reused.</summary>
+    public ParticleEmitter? bulletImpactFX;
+    /// <summary>Number of hit sounds, counted when the bullet is created.</summary>
+    public int impactSFXLength;
+    /// <summary>The hit text has been made.</summary>
+    public bool damageValueStringUpdated;
+
+    private Action? deactivate;
+    private Action? destroySelf;
+
+    /// <summary>Switches the bullet off; cached so tween completions do not allocate per shot.</summary>
+    public Action DeactivateAction => deactivate ??= Deactivate;
+
+    /// <summary>Destroys the bullet's object (bullets made for one shot); cached like the deactivation.</summary>
+    public Action DestroyAction => destroySelf ??= DestroySelf;
 
     /// <summary>Sets the damage per hit.</summary>
     public abstract void SetDamageAmount(int amount);
 
-    /// <summary>What the bullet does after it hit an enemy.</summary>
-    public virtual void AfterHitEnemy() { }
+    /// <summary>What the bullet does after it hit an enemy; the plain bullet charges the bar and vanishes.</summary>
+    public virtual void AfterHitEnemy()
+    {
+        PlayImpactSound();
+        GameManager.ExtraCharge(chargeValue);
+        ShowImpactEffect();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Makes the hit text from the damage, once per bullet object.</summary>
+    public void UpdateDamageValue()
+    {
+        if (damageValueStringUpdated) return;
+        damageValue = CurrencyFormat.CurrencyToString(damage / 100f);
+        damageValueStringUpdated = true;
+    }
+
+    /// <summary>Stores the damage and makes the hit text if it is not made yet.</summary>
+    protected void SetDamageAndText(int amount)
+    {
+        damage = amount;
+        UpdateDamageValue();
+    }
+
+    /// <summary>Plays one of the hit sounds, picked at random, at the bullet.</summary>
+    protected void PlayImpactSound()
+    {
+        if (impactSFXLength <= 0 || impactArraySFX.Count == 0) return;
+        int i = world.Random.Range(0, Math.Min(impactSFXLength, impactArraySFX.Count));
+        GunAudio.PlayAt(impactArraySFX[i], transform.position, 0.5f);
+    }
+
+    /// <summary>Shows the hit effect at the slot: made on the first hit, moved and replayed after.</summary>
+    protected void ShowImpactEffect()
+    {
+        if (bulletImpactParticleFX == null || bulletImpactSlot == null) return;
+        var at = bulletImpactSlot.transform.position;
+        if (bulletImpactFX == null || bulletImpactFX.gameObject.IsDestroyed)
+        {
+            var fx = world.Instantiate(bulletImpactParticleFX, at, bulletImpactParticleFX.transform.rotation);
+            bulletImpactFX = fx.GetComponentInChildren<ParticleEmitter>(true);
+        }
+        else bulletImpactFX.transform.position = at;
+        bulletImpactFX?.Play();
+    }
+
+    private void Deactivate() => gameObject.SetActive(false);
+
+    private void DestroySelf() => Destroy(gameObject);
+
+    protected override void Awake() => impactSFXLength = impactArraySFX.Count;
+
+    protected override void OnCopied(Component original)
+    {
+        deactivate = null;
+        destroySelf = null;
+        // A copy makes its own hit effect; sharing the original's would drag one effect between bullets.
+        if (bulletImpactFX != null && !bulletImpactFX.gameObject.transform.IsChildOf(transform)) bulletImpactFX = null;
+    }
 }

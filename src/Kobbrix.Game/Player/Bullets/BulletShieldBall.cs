@@ -1,8 +1,11 @@
 namespace Kobbrix.Game;
 
-/// <summary>The shield bubble's bullet: hurts enemies it touches and stays.</summary>
+/// <summary>The shield bubble's bullet: hurts enemies it touches at its rate and stays.</summary>
 public class BulletShieldBall : Bullet
 {
-    /// <summary>Gives the bullet its damage.</summary>
-    public override void SetDamageAmount(int amount) => damage = amount;
+    /// <inheritdoc />
+    public override void SetDamageAmount(int amount) => SetDamageAndText(amount);
+
+    /// <inheritdoc />
+    public override void AfterHitEnemy() => PlayImpactSound();
 }
