@@ -17,5 +17,6 @@ public static class SceneBuilder
         PickupContent.Build(ctx);
         UiContent.Build(ctx);
         AudioContent.Build(ctx);
+        SessionContent.BuildNotices(ctx);
     }
 }

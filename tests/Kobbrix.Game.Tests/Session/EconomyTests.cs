@@ -80,17 +80,19 @@ public class EconomyTests
     }
 
     [Fact]
-    public void The_short_of_coins_notice_shows_only_when_the_caller_asks_for_it()
+    public void The_short_of_coins_notice_shows_only_when_asked_and_goes_away_even_on_a_frozen_screen()
     {
         var world = GameWorld.CreateRestarted();
-        var gm = GameManager.instance!;
-        gm.text1 = world.CreateObject("not enough coins");
-        gm.text1.SetActive(false);
+        var notice = GameManager.instance!.text1!;
 
         GameManager.ReduceCoinByShouldOfferShop(5, false);
-        Assert.False(gm.text1.activeSelf);
+        Assert.False(notice.activeSelf);
+
+        world.Time.timeScale = 0f;
         GameManager.ReduceCoinByShouldOfferShop(5, true);
-        Assert.True(gm.text1.activeSelf);
+        Assert.True(notice.activeSelf);
+        world.Advance(2f);
+        Assert.False(notice.activeSelf);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class SavedRecordsTests
             p.SetString(CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME, "12345");
             p.SetString("StartCountdownTime2", "678");
             p.SetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY, 0.3f);
-            s.SaveFiles.Save("Tank05", new StoredLevel { level = 3 });
+            s.SaveFiles.Save("Tank05", new StoredTank { attackLevel = 3, isUnlocked = true });
             s.SaveFiles.Save("Magnet", new StoredLevel { level = 2 });
             s.SaveFiles.Save("KillMission", new StoredLevel { level = 9 });
         });
@@ -92,9 +92,16 @@ public class SavedRecordsTests
         Assert.Equal("12345", prefs.GetString(CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME));
         Assert.Equal("678", prefs.GetString("StartCountdownTime2"));
         Assert.Equal(0.3f, prefs.GetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY));
-        Assert.False(world.Services.SaveFiles.Exists("Tank05"));
-        Assert.False(world.Services.SaveFiles.Exists("Magnet"));
-        Assert.True(world.Services.SaveFiles.Exists("KillMission"));
+        // The new session may already have recreated the records, but only with their defaults.
+        var tank = new StoredTank();
+        world.Services.SaveFiles.Load("Tank05", tank);
+        Assert.Equal((0, false), (tank.attackLevel, tank.isUnlocked));
+        var powerUp = new StoredLevel();
+        world.Services.SaveFiles.Load("Magnet", powerUp);
+        Assert.Equal(0, powerUp.level);
+        var mission = new StoredLevel();
+        Assert.True(world.Services.SaveFiles.Load("KillMission", mission));
+        Assert.Equal(9, mission.level);
     }
 
     [Fact]
@@ -129,5 +136,11 @@ public class SavedRecordsTests
     public sealed class StoredLevel
     {
         public int level;
+    }
+
+    public sealed class StoredTank
+    {
+        public int attackLevel;
+        public bool isUnlocked;
     }
 }
