@@ -1,23 +1,115 @@
+using System.Numerics;
 using Kobbrix.Engine;
+using Raylib_cs;
+using Image = Kobbrix.Engine.Image;
 
 namespace Kobbrix.Desktop.Rendering;
 
-/// <summary>Draws world-space canvases over the 3D pass and then the screen-space UI.</summary>
+/// <summary>
+/// The 2D passes over the 3D scene: world-space canvases projected through the scene camera (all images,
+/// then all texts, so the font texture is bound once), then the screen-space UI in its draw order.
+/// </summary>
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiFont font;
+    private readonly TextPainter painter;
+    private readonly SpriteTextures sprites = new();
+    private int height;
 
-    public UiRenderer(UiFont font) => this.font = font;
+    public UiRenderer(UiFont font)
+    {
+        this.font = font;
+        painter = new TextPainter(new GlyphAtlas(font.Font));
+    }
 
+    /// <summary>Draws the world-space canvases; call after the 3D pass, in the same target.</summary>
     public void DrawWorldSpace(World world, SceneRenderer scene)
     {
+        var cam = world.Render.mainCamera;
+        if (cam == null || !scene.HasCamera) return;
+        height = world.Screen.height;
+        var list = world.Ui.DrawList;
+        var rayCam = scene.LastCamera;
+        var camPos = cam.transform.position;
+        var camFwd = cam.transform.forward;
+        Rlgl.DisableBackfaceCulling();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                var item = list[i];
+                if (!item.worldSpace) continue;
+                if (Vector3.Dot((item.bottomLeft + item.topRight) * 0.5f - camPos, camFwd) <= cam.nearClipPlane) continue;
+                var c = new UiQuads.Corners
+                {
+                    bl = CameraConvert.WorldToField(rayCam, item.bottomLeft, world.Screen.width, height),
+                    tl = CameraConvert.WorldToField(rayCam, item.topLeft, world.Screen.width, height),
+                    tr = CameraConvert.WorldToField(rayCam, item.topRight, world.Screen.width, height),
+                    br = CameraConvert.WorldToField(rayCam, item.bottomRight, world.Screen.width, height),
+                };
+                float localH = MathF.Max(1e-4f, item.localRect.height);
+                float scale = Vector2.Distance(c.bl, c.tl) / localH;
+                if (pass == 0 && item.image is { } img) DrawImage(img, c, item.color, scale);
+                else if (pass == 1 && item.text is { } txt) DrawText(txt, c, item.color, scale);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Draws the screen-space UI in draw order.</summary>
     public void DrawScreenSpace(World world)
     {
+        height = world.Screen.height;
+        var list = world.Ui.DrawList;
+        bool scissor = false;
+        Rect clip = default;
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (item.worldSpace) continue;
+            if (item.clipped != scissor || (item.clipped && item.clipRect != clip))
+            {
+                if (scissor) Raylib.EndScissorMode();
+                scissor = item.clipped;
+                clip = item.clipRect;
+                if (scissor)
+                    Raylib.BeginScissorMode((int)MathF.Floor(clip.x), (int)MathF.Floor(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+            }
+            var c = new UiQuads.Corners { bl = Flip(item.bottomLeft), tl = Flip(item.topLeft), tr = Flip(item.topRight), br = Flip(item.bottomRight) };
+            if (item.image is { } img) DrawImage(img, c, item.color, item.pixelScale);
+            else if (item.text is { } txt) DrawText(txt, c, item.color, item.pixelScale);
+        }
+        if (scissor) Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose()
+    private Vector2 Flip(Vector3 p) => new(p.X, height - p.Y);
+
+    private void DrawImage(Image img, in UiQuads.Corners c, Kobbrix.Engine.Color color, float pixelScale)
     {
+        if (color.a <= 0) return;
+        var rc = SceneRenderer.ToRaylib(color);
+        if (img.sprite is { } s) UiQuads.Draw(img, c, rc, pixelScale, sprites.Get(s), s.width, s.height, s.border);
+        else UiQuads.Draw(img, c, rc, pixelScale, null, 0, 0, Vector4.Zero);
     }
+
+    private void DrawText(Text t, in UiQuads.Corners c, Kobbrix.Engine.Color color, float pixelScale)
+    {
+        var s = t.text;
+        if (string.IsNullOrEmpty(s) || color.a <= 0) return;
+        float left = MathF.Min(MathF.Min(c.bl.X, c.tl.X), MathF.Min(c.br.X, c.tr.X));
+        float right = MathF.Max(MathF.Max(c.bl.X, c.tl.X), MathF.Max(c.br.X, c.tr.X));
+        float top = MathF.Min(MathF.Min(c.bl.Y, c.tl.Y), MathF.Min(c.br.Y, c.tr.Y));
+        float bottom = MathF.Max(MathF.Max(c.bl.Y, c.tl.Y), MathF.Max(c.br.Y, c.tr.Y));
+        float w = right - left, h = bottom - top;
+        float size = t.fontSize * pixelScale;
+        if (t.bestFit) size = painter.FitSize(s, size, MathF.Min(size, t.minFontSize * pixelScale), w, h, t.wrap, t.lineSpacing);
+        var outline = t.outlineColor.a > 0 ? SceneRenderer.ToRaylib(t.outlineColor.WithAlpha(t.outlineColor.a * color.a)) : default;
+        painter.Draw(t, s, left, top, w, h, size, SceneRenderer.ToRaylib(color), outline, t.outlineWidth * pixelScale);
+    }
+
+    public void Dispose() => sprites.Dispose();
 }

@@ -1,0 +1,39 @@
+using Raylib_cs;
+using Sprite = Kobbrix.Engine.Sprite;
+
+namespace Kobbrix.Desktop.Rendering;
+
+/// <summary>GPU copies of the game's procedural sprites, uploaded again when a sprite's version changes.</summary>
+internal sealed unsafe class SpriteTextures : IDisposable
+{
+    private readonly Dictionary<Sprite, (Texture2D tex, int version)> cache = new(ReferenceEqualityComparer.Instance);
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (cache.TryGetValue(sprite, out var e))
+        {
+            if (e.version != sprite.version)
+            {
+                fixed (byte* p = sprite.pixels) Raylib.UpdateTexture(e.tex, p);
+                cache[sprite] = (e.tex, sprite.version);
+            }
+            return e.tex;
+        }
+        Texture2D tex;
+        fixed (byte* p = sprite.pixels)
+        {
+            var img = new Image { Data = p, Width = sprite.width, Height = sprite.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(img);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        cache.Add(sprite, (tex, sprite.version));
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (tex, _) in cache.Values) Raylib.UnloadTexture(tex);
+        cache.Clear();
+    }
+}
