@@ -35,7 +35,7 @@ public sealed class FingerSimulator
     public FingerSimulator Drag(Vector2 from, Vector2 to, int frameCount)
     {
         frameCount = Math.Max(1, frameCount);
-        if (frames.Count == 0 || last != from || !LastDown()) frames.Enqueue((true, from));
+        if (last != from || !LastDown()) frames.Enqueue((true, from));
         for (int i = 1; i <= frameCount; i++) frames.Enqueue((true, Vector2.Lerp(from, to, i / (float)frameCount)));
         last = to;
         return this;
