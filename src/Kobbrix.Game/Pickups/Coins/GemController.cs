@@ -1,0 +1,15 @@
+namespace Kobbrix.Game;
+
+/// <summary>A bolt pickup: the same as a coin, paying bolts with no multiplier and no pop-up.</summary>
+public class GemController : CoinController
+{
+    /// <inheritdoc />
+    protected override EffectKind CollectEffect => EffectKind.BoltCollect;
+
+    /// <inheritdoc />
+    public override void DeliverValueToGM()
+    {
+        EventManager.TriggerEvent(CONSTANTS.M_COLLECT_BOLTS);
+        GameManager.ExtraBolt(value);
+    }
+}
