@@ -72,8 +72,40 @@ public static class FixtureScenes
         var glow = Material.Lit(new Color(0.2f, 0.2f, 0.0f));
         glow.emissionColor = new Color(1f, 0.85f, 0f);
         Shape(world, "YellowCylinder", PrimitiveMesh.Cylinder, YellowCylinderAt, 2f, glow);
+
+        var comet = Shape(world, "Comet", PrimitiveMesh.Sphere, new Vector3(-6f, 1f, 18f), 0.6f, Material.Unlit(Color.white));
+        var mover = comet.AddComponent<FixtureMover>();
+        mover.velocity = new Vector3(8f, 0, 0);
+        mover.min = new Vector3(-6f, 1f, 18f);
+        mover.max = new Vector3(6f, 1f, 18f);
+        var trail = comet.AddComponent<TrailRenderer>();
+        trail.startColor = new Color(0.3f, 1f, 1f, 1f);
+        trail.endColor = new Color(0.3f, 1f, 1f, 0f);
+        trail.startWidth = 0.5f;
+        trail.time = 0.6f;
+
+        var sparks = world.CreateObject("Sparks");
+        sparks.transform.position = YellowCylinderAt + new Vector3(0, 1.2f, 0);
+        sparks.transform.rotation = MathX.Euler(-90, 0, 0);
+        var emitter = sparks.AddComponent<ParticleEmitter>();
+        emitter.startColor = new Color(1f, 0.6f, 0.1f);
+        emitter.rateOverTime = 40;
+        emitter.startSpeed = 3f;
+        emitter.startLifetime = 0.6f;
+        emitter.startSize = 0.15f;
+        emitter.simulationSpace = SimulationSpace.World;
         FixtureUi.Build(world);
+
+        var hum = world.CreateObject("Hum").AddComponent<AudioSource>();
+        var samples = new float[AudioClip.DefaultSampleRate];
+        for (int i = 0; i < samples.Length; i++) samples[i] = 0.5f * MathF.Sin(MathF.Tau * HumHz * i / AudioClip.DefaultSampleRate);
+        hum.clip = new AudioClip("hum", samples);
+        hum.loop = true;
+        hum.Play();
     }
+
+    /// <summary>Pitch of the render scene's looping tone.</summary>
+    public const float HumHz = 440f;
 
     private static GameObject Shape(World world, string name, Mesh mesh, Vector3 at, float size, Material material)
     {

@@ -66,7 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawCalls += batches.Draw(material, transparent: true);
-        trails.Draw(world);
+        trails.Draw(world, cam.transform.position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
