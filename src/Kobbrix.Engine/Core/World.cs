@@ -22,10 +22,12 @@ public sealed class World
     private bool inFrame;
     private bool updateListDirty;
     private bool building;
+    private readonly Action<Exception> reportException;
 
     /// <summary>Makes a world with a seed and services (test doubles when none are given).</summary>
     public World(int seed = 1, ServiceHub? services = null)
     {
+        reportException = ReportException;
         Time = new GameTime();
         Screen = new ScreenInfo();
         Random = new GameRandom(seed);
@@ -463,7 +465,7 @@ public sealed class World
         ProcessDelayedDestroys();
 
         Input.BeginFrame();
-        Services.BeginFrame(ReportException);
+        Services.BeginFrame(reportException);
         Ui.ProcessInput();
         Physics.Step();
 
