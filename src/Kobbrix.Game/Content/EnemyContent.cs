@@ -29,8 +29,29 @@ public static class EnemyContent
         for (int i = 0; i < bosses.Length; i++)
             if (bosses[i] != null) bossWaves.Add(WavesContent.Boss(world, (BossType)i));
 
+        gm.masterPoolManagerInstance = Pools(world, normals, bosses);
         gm.levelManagerInstance = LevelsContent.Build(world, waves, bossWaves.ToArray());
         FieldVolumes(world);
+    }
+
+    private static MasterPoolManager Pools(World world, GameObject?[] normals, GameObject?[] bosses)
+    {
+        var root = world.CreateObject("EnemyPools");
+        var master = root.AddComponent<MasterPoolManager>();
+        for (int i = 0; i < normals.Length && i < master.enemyTypePool.Length; i++)
+            if (normals[i] != null) master.enemyTypePool[i] = Pool(root, ((NormalType)i).ToString(), normals[i]!, NormalPoolSize);
+        for (int i = 0; i < bosses.Length && i < master.enemyBossTypePool.Length; i++)
+            if (bosses[i] != null) master.enemyBossTypePool[i] = Pool(root, ((BossType)i).ToString(), bosses[i]!, BossPoolSize);
+        return master;
+    }
+
+    private static PoolManager Pool(GameObject parent, string name, GameObject template, int amount)
+    {
+        var pool = GameObject.Create(parent.world, "Pool " + name, parent.transform).AddComponent<EnemyPoolManager>();
+        pool.pooledObjectPrefab.Add(template);
+        pool.pooledAmount = amount;
+        pool.willGrow = true;
+        return pool;
     }
 
     private static HealthBarController HealthBar(World world, string name, Vector2 size, Color fill)

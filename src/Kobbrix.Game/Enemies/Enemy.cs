@@ -99,7 +99,7 @@ public abstract class Enemy : Component
         HideHealthBar();
         float r = world.Random.Range(0f, 1f);
         if (r < 1f - powerUpDropProbability) GameManager.SpawnCoin(new Vector3(pos.X, 0.4f, pos.Z));
-        else SpawnPowerUpAt(pos);
+        else GameManager.SpawnPowerUp(pos);
         waveParentInstance?.EnemyGotDestroyed(scoreValue, pos);
         gameObject.SetActive(false);
     }
@@ -192,11 +192,6 @@ public abstract class Enemy : Component
         var pos = transform.position;
         if (destroyedParticle != null) world.Instantiate(destroyedParticle, pos, Quaternion.Identity);
         if (destroyedArraySFX.Count > 0) PlayClipAt(destroyedArraySFX[world.Random.Range(0, destroyedArraySFX.Count)], pos);
-    }
-
-    /// <summary>Drops one power-up at a position.</summary>
-    protected static void SpawnPowerUpAt(Vector3 pos)
-    {
     }
 
     private static void PlayClipAt(AudioClip clip, Vector3 pos)

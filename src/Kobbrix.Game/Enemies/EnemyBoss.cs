@@ -109,7 +109,7 @@ public class EnemyBoss : Enemy
         var pos = transform.position;
         int coins = world.Random.Range(minCoinDrop, maxCoinDrop);
         for (int i = 0; i < coins; i++) GameManager.SpawnCoin(new Vector3(pos.X, 0.4f, pos.Z));
-        SpawnPowerUpAt(pos);
+        GameManager.SpawnPowerUp(pos);
         HideHealthBar();
         waveParentInstance?.EnemyGotDestroyed(scoreValue, pos);
         bossSequence?.Kill();

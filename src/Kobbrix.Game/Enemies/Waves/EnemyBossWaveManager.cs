@@ -12,7 +12,7 @@ public class EnemyBossWaveManager : WaveManager
     public override float SpawnEnemy(MasterPoolManager masterPoolManager, bool shouldFlyDown)
     {
         if (enemySpawnerLocation.Length == 0) return delayNextWave;
-        GameObject? bossObject = null;
+        var bossObject = masterPoolManager.GetBossEnemyType(bossType);
         if (bossObject == null) return delayNextWave;
         var slot = enemySpawnerLocation[0];
         slot.activeEnemy = bossObject;

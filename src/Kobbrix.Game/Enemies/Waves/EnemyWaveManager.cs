@@ -32,7 +32,7 @@ public class EnemyWaveManager : WaveManager
 
     private void FillSlot(MasterPoolManager pool, NormalType kind, EnemySpawnerLocation slot, bool shouldFlyDown)
     {
-        var enemyObject = TakeFromPool(pool, kind);
+        var enemyObject = pool.GetNormalEnemyType(kind);
         if (enemyObject == null) return;
         slot.activeEnemy = enemyObject;
         enemyObject.transform.SetParent(transform, false);
@@ -43,9 +43,6 @@ public class EnemyWaveManager : WaveManager
         enemy.SetInitialPosition(slot.transform.localPosition, shouldFlyDown);
         numberOfEnemy++;
     }
-
-    /// <summary>Takes an active enemy of a kind from the pools.</summary>
-    protected static GameObject? TakeFromPool(MasterPoolManager pool, NormalType kind) => null;
 
     protected override void Awake()
     {

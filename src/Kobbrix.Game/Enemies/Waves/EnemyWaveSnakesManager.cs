@@ -14,7 +14,7 @@ public class EnemyWaveSnakesManager : EnemyWaveManager
         {
             var slot = enemySpawnerLocation[i];
             if (slot.activeEnemy != null) continue;
-            var enemyObject = TakeFromPool(masterPoolManager, enemyType[0]);
+            var enemyObject = masterPoolManager.GetNormalEnemyType(enemyType[0]);
             if (enemyObject == null) continue;
             slot.activeEnemy = enemyObject;
             var enemy = enemyObject.GetComponent<Enemy>();
