@@ -6,11 +6,10 @@ using Kobbrix.Game;
 namespace Kobbrix.Desktop.Hosting;
 
 /// <summary>
-/// The host's seams into the game. Install is a direct call; the autoplay bot and the report fields are
-/// optional members of <see cref="KobbrixGame"/>, bound once at start so the host runs whether the game
-/// offers them or not:
-/// <c>CreateAutoplay(World)</c> returning an <see cref="Action"/> (or an object with a <c>Tick()</c> method)
-/// ticked before every frame, and <c>Report(World)</c> returning a dictionary of string keys.
+/// The host's seams into the game: install, the report fields and the quit request are direct calls; the
+/// autoplay bot is bound once at start from <c>KobbrixGame.CreateAutoplay(World)</c>, returning an
+/// <see cref="Action"/> (or an object with a <c>Tick()</c> method) ticked before every frame, so the host
+/// runs whether the game offers one or not.
 /// </summary>
 public static class GameHooks
 {
@@ -39,13 +38,11 @@ public static class GameHooks
         return tick == null ? null : (Action)Delegate.CreateDelegate(typeof(Action), bot, tick);
     }
 
-    /// <summary>Reads the game's report fields, or null when the game adds none.</summary>
-    public static IEnumerable<KeyValuePair<string, object?>>? GameFields(World world)
-    {
-        var m = typeof(KobbrixGame).GetMethod("Report", PublicStatic, [typeof(World)])
-                ?? typeof(KobbrixGame).GetMethod("ReportFields", PublicStatic, [typeof(World)]);
-        return m?.Invoke(null, [world]) is { } result ? ToPairs(result) : null;
-    }
+    /// <summary>The game's figures for the report.</summary>
+    public static IEnumerable<KeyValuePair<string, object?>>? GameFields(World world) => ToPairs(KobbrixGame.ReportFields(world));
+
+    /// <summary>True when the game asked the app to close (the back key on the main screen).</summary>
+    public static bool QuitRequested(World world) => KobbrixGame.IsQuitRequested(world);
 
     internal static List<KeyValuePair<string, object?>>? ToPairs(object result)
     {

@@ -44,6 +44,9 @@ internal sealed class GameSession
         return session;
     }
 
+    /// <summary>True when the game asked to close the app.</summary>
+    public bool QuitRequested => Options.Fixture == null && GameHooks.QuitRequested(World);
+
     /// <summary>Ends the run: the quit notice, durable stores, then the report.</summary>
     public void Finish(FrameStats stats)
     {

@@ -12,7 +12,7 @@ internal static class HeadlessHost
         var runner = new HeadlessRunner(session.World, frames) { BeforeStep = session.Autoplay };
         using var capture = session.Options.AudioWavFile != null ? new AudioCapture(session.World, session.Options.AudioWavFile) : null;
         if (capture != null) runner.AfterStep = () => capture.Pull(runner.FrameSeconds);
-        runner.RunFrames(frames);
+        runner.RunUntil(() => session.QuitRequested, frames);
         session.Finish(runner.Stats);
         return 0;
     }

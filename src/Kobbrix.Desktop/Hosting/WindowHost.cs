@@ -100,7 +100,7 @@ internal static class WindowHost
             if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
             Raylib.EndDrawing();
             whole.EndFrame(wholeStart);
-            if (last) break;
+            if (last || session.QuitRequested) break;
         }
 
         double wall = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
