@@ -39,7 +39,7 @@ public static class PlayerContent
         PlayerTerms.Register(world.Services.Localization);
 
         var explosion = TankContentEffects.Explosion(world);
-        var tanks = TankContent.Build(world, name => TankContentGuns.Find(ctx, name), explosion);
+        var tanks = TankContent.Build(world, explosion);
 
         var managerObject = world.CreateObject("VehicleManager");
         var manager = managerObject.AddComponent<VehicleManager>();
@@ -63,7 +63,7 @@ public static class PlayerContent
         var world = ctx.world;
         var obj = world.CreateObject("Player");
         obj.layer = CONSTANTS.LAYER_PLAYER;
-        obj.transform.position = new Vector3(0f, 0f, -20f);
+        // The tank is mounted at the origin when the player is created; the entry drive starts from below.
 
         var health = CreateHealthBar(obj, "HealthBarPlayer", Color.Hex("#4CFF6A"), new Vector3(0f, 0.1f, -1.9f));
         var shield = TankContentEffects.Shield(obj, ShieldShootRate);

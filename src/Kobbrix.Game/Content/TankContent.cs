@@ -3,8 +3,8 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>
-/// The ten tanks: names, hit points, prices, the gun class of each role and their looks. Later tanks cost
-/// more, unlock at higher levels and start tougher; between them every gun class is carried somewhere.
+/// The ten tanks: names, hit points, prices and looks. Later tanks cost more, unlock at higher levels and
+/// start tougher; their guns come from the guns' loadout, which gives every gun class to some tank.
 /// </summary>
 public static class TankContent
 {
@@ -35,42 +35,46 @@ public static class TankContent
 
     /// <summary>One tank's authored values.</summary>
     public sealed record Spec(ID id, string name, string spcName, int baseHP, int boltCost, int requiredLevel,
-        string mainGun, string secondaryGun, string sidekickGun, Shape shape, Color hull, Color trim, Color glow);
+        Shape shape, Color hull, Color trim, Color glow);
 
     /// <summary>The roster in id order.</summary>
     public static readonly Spec[] Roster =
     {
-        new(ID.Tank01, "Rookie", "Burst Shot", 10000, 0, 1, "GunController", "GunController", "GunController",
+        new(ID.Tank01, "Rookie", "Spread Shot", 10000, 0, 1,
             Shape.Classic, Color.Hex("#5BB84A"), Color.Hex("#2E6B2A"), Color.Hex("#B8FF6A")),
-        new(ID.Tank02, PlayerTerms.Tank02Name, "Bubble Orb", 12000, 40, 2, "GunWide", "GunOrb", "GunWide",
+        new(ID.Tank02, PlayerTerms.Tank02Name, "Missile Pop", 12000, 40, 2,
             Shape.Dome, Color.Hex("#FF8FC8"), Color.Hex("#3FC6E0"), Color.Hex("#FFD6F0")),
-        new(ID.Tank03, "Hornet", "Bullet Storm", 15000, 60, 3, "GunMiniGun", "GunMiniGun", "GunMiniGun",
+        new(ID.Tank03, "Hornet", "Bullet Storm", 15000, 60, 3,
             Shape.Twin, Color.Hex("#F5C518"), Color.Hex("#222222"), Color.Hex("#FFE766")),
-        new(ID.Tank04, "Frostbite", "Carpet Bomb", 18000, 90, 5, "GunPlus", "GunBomb", "GunPlus",
+        new(ID.Tank04, "Frostbite", "Carpet Bomb", 18000, 90, 5,
             Shape.Wide, Color.Hex("#8FD8FF"), Color.Hex("#E8F7FF"), Color.Hex("#6AF0FF")),
-        new(ID.Tank05, "Ember", "Fire Wave", 22000, 130, 7, "GunThrower", "GunWideThrower", "GunThrower",
-            Shape.Nozzle, Color.Hex("#E8542C"), Color.Hex("#5A1E12"), Color.Hex("#FFB02E")),
-        new(ID.Tank06, "Viper", "Mega Beam", 27000, 180, 9, "GunLaser", "GunLaser", "GunLaser",
-            Shape.Lance, Color.Hex("#8E4FD8"), Color.Hex("#2B1846"), Color.Hex("#E070FF")),
-        new(ID.Tank07, "Titan", "Missile Rain", 33000, 250, 12, "GunWide", "GunMissileStraight", "GunMissileStraight",
+        new(ID.Tank05, "Titan", "Seeker Swarm", 22000, 130, 7,
             Shape.Heavy, Color.Hex("#8C97A3"), Color.Hex("#3D444C"), Color.Hex("#FF6A3D")),
-        new(ID.Tank08, "Phantom", "Seeker Swarm", 40000, 350, 15, "GunHoming", "GunHoming", "GunHoming",
+        new(ID.Tank06, "Ember", "Fire Wave", 27000, 180, 9,
+            Shape.Nozzle, Color.Hex("#E8542C"), Color.Hex("#5A1E12"), Color.Hex("#FFB02E")),
+        new(ID.Tank07, "Viper", "Mega Beam", 33000, 250, 12,
+            Shape.Lance, Color.Hex("#8E4FD8"), Color.Hex("#2B1846"), Color.Hex("#E070FF")),
+        new(ID.Tank08, "Phantom", "Phantom Orb", 40000, 350, 15,
             Shape.Stealth, Color.Hex("#2A2F3A"), Color.Hex("#11141A"), Color.Hex("#35F2E0")),
-        new(ID.Tank09, "Goliath", "Shockwave", 48000, 500, 18, "GunMissileStraight", "GunBomb", "GunBomb",
+        new(ID.Tank09, "Goliath", "Giant Orb", 48000, 500, 18,
             Shape.Fortress, Color.Hex("#D9A62E"), Color.Hex("#6B4E12"), Color.Hex("#FFF1A0")),
-        new(ID.Tank10, "Nova", "Star Orb", 58000, 700, 22, "GunMiniGun", "GunOrb", "GunHoming",
+        new(ID.Tank10, "Nova", "Nova Blaze", 58000, 700, 22,
             Shape.Orb, Color.Hex("#F2F2F7"), Color.Hex("#7A3CFF"), Color.Hex("#FF4FD8")),
     };
 
-    /// <summary>Builds every tank template; gunFor gives the gun template of a gun class name (or null).</summary>
-    public static Vehicle[] Build(World world, Func<string, GunController?> gunFor, GameObject explosion)
+    /// <summary>Builds every tank template, armed with its guns' loadout.</summary>
+    public static Vehicle[] Build(World world, GameObject explosion)
     {
         var tanks = new Vehicle[Roster.Length];
-        for (int i = 0; i < Roster.Length; i++) tanks[i] = BuildTank(world, Roster[i], gunFor, explosion);
+        for (int i = 0; i < Roster.Length; i++)
+        {
+            tanks[i] = BuildTank(world, Roster[i], explosion);
+            GunContent.ArmTank(world, tanks[i]);
+        }
         return tanks;
     }
 
-    private static Vehicle BuildTank(World world, Spec spec, Func<string, GunController?> gunFor, GameObject explosion)
+    private static Vehicle BuildTank(World world, Spec spec, GameObject explosion)
     {
         var root = world.CreateTemplate(spec.id.ToString());
         root.layer = CONSTANTS.LAYER_PLAYER;
@@ -88,8 +92,6 @@ public static class TankContent
         vehicle.boltCostToUnlock = spec.boltCost;
         vehicle.requiredLevelToUnlock = spec.requiredLevel;
         vehicle.gunYPos = look.gunHeight;
-        vehicle.gunPrefab = new[] { gunFor(spec.mainGun), gunFor(spec.secondaryGun) };
-        vehicle.sidekickGunPrefab = gunFor(spec.sidekickGun);
         vehicle.explodeParticlePrefab = explosion;
         vehicle.bottomWheels = look.wheels;
         vehicle.myRenderer = look.body;

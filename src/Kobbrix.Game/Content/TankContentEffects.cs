@@ -88,20 +88,11 @@ public static class TankContentEffects
         return obj;
     }
 
-    /// <summary>The shield bubble: a see-through glowing sphere whose ball bullet hurts what it touches.</summary>
+    /// <summary>The shield bubble, made a bullet by the guns' content; hidden until a shield is taken.</summary>
     public static GameObject Shield(GameObject parent, float shootRate)
     {
-        var obj = parent.CreateChild("Shield", new Vector3(0f, 0.7f, 0f));
-        obj.layer = CONSTANTS.LAYER_SHIELD_BULLETS;
-        var look = Material.Unlit(new Color(0.4f, 0.85f, 1f, 0.35f), "ShieldBubble");
-        look.emissionColor = new Color(0.2f, 0.6f, 1f, 1f);
-        var bubble = obj.CreateChild("Bubble");
-        bubble.transform.localScale = new Vector3(3.4f);
-        MeshRenderer.AddTo(bubble, PrimitiveMesh.Sphere, look).castShadows = false;
-        var zone = obj.AddComponent<SphereCollider>();
-        zone.isTrigger = true;
-        zone.radius = 1.7f;
-        var ball = obj.AddComponent<BulletShieldBall>();
+        var obj = parent.CreateChild("Shield");
+        var ball = GunContent.AddShieldBall(obj);
         ball.shootRate = shootRate;
         obj.SetActive(false);
         return obj;

@@ -276,7 +276,9 @@ public class PlayerController : Component
                 break;
             case CONSTANTS.LAYER_POWER_UP:
                 var powerUp = obj.GetComponent<PowerUp>();
-                if (powerUp != null) PlayerPickups.Collect(powerUp);
+                if (powerUp == null) return;
+                powerUp.ActivatePowerUp();
+                powerUp.PowerUpCollected();
                 break;
         }
     }

@@ -18,16 +18,16 @@ public static class PlayerTerms
         Phantom | Phantom | Fantôme | Phantom | Fantasma | Fantasma | Fantasma | Hantu | Hantu | ファントム | 팬텀 | 幻影 | 幻影
         Goliath | Goliath | Goliath | Goliath | Goliat | Golia | Golias | Goliat | Goliath | ゴライアス | 골리앗 | 巨人 | 巨人
         Nova | Nova | Nova | Nova | Nova | Nova | Nova | Nova | Nova | ノヴァ | 노바 | 新星 | 新星
-        Burst Shot | Burst Shot | Tir en rafale | Feuerstoß | Ráfaga | Raffica | Rajada | Tembakan Beruntun | Tembakan Berderet | バーストショット | 연사 | 連發射擊 | 连发射击
-        Bubble Orb | Bubble Orb | Orbe bulle | Blasenkugel | Orbe burbuja | Sfera bolla | Orbe bolha | Bola Gelembung | Bola Buih | バブルオーブ | 버블 오브 | 泡泡球 | 泡泡球
         Bullet Storm | Bullet Storm | Tempête de balles | Kugelhagel | Tormenta de balas | Tempesta di proiettili | Tempestade de balas | Badai Peluru | Ribut Peluru | 弾丸の嵐 | 총알 폭풍 | 彈雨 | 弹雨
         Carpet Bomb | Carpet Bomb | Tapis de bombes | Bombenteppich | Bombardeo | Bombardamento | Bombardeio | Bom Karpet | Bom Permaidani | じゅうたん爆撃 | 융단 폭격 | 地毯轟炸 | 地毯轰炸
         Fire Wave | Fire Wave | Vague de feu | Feuerwelle | Ola de fuego | Ondata di fuoco | Onda de fogo | Gelombang Api | Gelombang Api | ファイアウェーブ | 화염 파도 | 火焰浪潮 | 火焰浪潮
         Mega Beam | Mega Beam | Méga rayon | Megastrahl | Megarrayo | Mega raggio | Mega raio | Sinar Raksasa | Sinar Mega | メガビーム | 메가 빔 | 巨型光束 | 巨型光束
-        Missile Rain | Missile Rain | Pluie de missiles | Raketenregen | Lluvia de misiles | Pioggia di missili | Chuva de mísseis | Hujan Misil | Hujan Peluru Berpandu | ミサイルの雨 | 미사일 비 | 飛彈雨 | 导弹雨
         Seeker Swarm | Seeker Swarm | Essaim chercheur | Suchschwarm | Enjambre buscador | Sciame cercatore | Enxame caçador | Kawanan Pemburu | Kawanan Pemburu | シーカースウォーム | 추적 군단 | 追蹤蜂群 | 追踪蜂群
-        Shockwave | Shockwave | Onde de choc | Schockwelle | Onda expansiva | Onda d'urto | Onda de choque | Gelombang Kejut | Gelombang Kejutan | 衝撃波 | 충격파 | 衝擊波 | 冲击波
-        Star Orb | Star Orb | Orbe stellaire | Sternenkugel | Orbe estelar | Sfera stellare | Orbe estelar | Bola Bintang | Bola Bintang | スターオーブ | 스타 오브 | 星辰球 | 星辰球
+        Spread Shot | Spread Shot | Tir dispersé | Streuschuss | Disparo abierto | Colpo a ventaglio | Tiro espalhado | Tembakan Sebar | Tembakan Serak | スプレッドショット | 확산탄 | 散射 | 散射
+        Missile Pop | Missile Pop | Missiles pétillants | Raketenknall | Misiles burbuja | Missili scoppiettanti | Mísseis estourados | Misil Letup | Misil Letup | ミサイルポップ | 미사일 팝 | 泡泡飛彈 | 泡泡导弹
+        Phantom Orb | Phantom Orb | Orbe fantôme | Phantomkugel | Orbe fantasma | Sfera fantasma | Orbe fantasma | Bola Hantu | Bola Hantu | ファントムオーブ | 팬텀 오브 | 幻影球 | 幻影球
+        Giant Orb | Giant Orb | Orbe géant | Riesenkugel | Orbe gigante | Sfera gigante | Orbe gigante | Bola Raksasa | Bola Gergasi | ジャイアントオーブ | 거대 오브 | 巨型光球 | 巨型光球
+        Nova Blaze | Nova Blaze | Brasier nova | Novaglut | Llamarada nova | Vampata nova | Chama nova | Kobaran Nova | Marak Nova | ノヴァブレイズ | 노바 블레이즈 | 新星烈焰 | 新星烈焰
         """;
 
     /// <summary>The second tank's name, which the sign-in reward looks for; its trailing blank is part of it.</summary>
