@@ -68,9 +68,11 @@ internal static class WindowHost
             world.Screen.dpiScale = dpi;
 
             // The mouse comes in logical pixels; the field is laid out in physical ones.
-            var mouse = Raylib.GetMousePosition() * dpi;
-            world.Input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), field.ToField(mouse));
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) world.Input.PressBack();
+            var mouse = field.ToField(Raylib.GetMousePosition() * dpi);
+            bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
+            var overlay = OpenOverlay(world);
+            world.Input.SetPointer(overlay == null && Raylib.IsMouseButtonDown(MouseButton.Left), mouse);
+            if (back && overlay == null) world.Input.PressBack();
 
             session.Autoplay?.Invoke();
             float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
@@ -89,6 +91,10 @@ internal static class WindowHost
             scene.Draw(world, field.Width, field.Height);
             ui.DrawWorldSpace(world, scene);
             ui.DrawScreenSpace(world);
+            overlay?.Frame(new OverlayFrame(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
+                Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
+                Raylib.IsMouseButtonReleased(MouseButton.Left), back, font.Font, Raylib.GetFrameTime()));
+            Rlgl.DrawRenderBatchActive();
             Raylib.EndTextureMode();
 
             Raylib.BeginDrawing();
@@ -123,6 +129,14 @@ internal static class WindowHost
         font.Dispose();
         Raylib.CloseWindow();
         return exit;
+    }
+
+    /// <summary>The first open overlay among the desktop services.</summary>
+    private static IWindowOverlay? OpenOverlay(World world)
+    {
+        if (world.Services.Ads is IWindowOverlay { IsOpen: true } ad) return ad;
+        if (world.Services.AppStore is IWindowOverlay { IsOpen: true } store) return store;
+        return null;
     }
 
     private static bool SaveScreenshot(string path)

@@ -17,10 +17,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public Mesh gpu;
         public int version = -1;
         public bool valid;
+        public int lastUsed;
     }
 
+    private readonly List<EngineMesh> stale = new();
+
     /// <summary>The uploaded mesh, uploading it first when it is new or changed; null for an empty mesh.</summary>
-    public Entry? Get(EngineMesh mesh)
+    public Entry? Get(EngineMesh mesh, int frame)
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
@@ -33,7 +36,23 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             e.valid = Upload(mesh, out e.gpu);
             e.version = mesh.version;
         }
+        e.lastUsed = frame;
         return e.valid ? e : null;
+    }
+
+    /// <summary>Frees meshes not drawn since the given frame (the game makes and drops meshes of its own).</summary>
+    public void Sweep(int unusedSince, Action<Entry> forget)
+    {
+        foreach (var (mesh, e) in entries)
+            if (e.lastUsed < unusedSince) stale.Add(mesh);
+        foreach (var mesh in stale)
+        {
+            var e = entries[mesh];
+            if (e.valid) Raylib.UnloadMesh(e.gpu);
+            entries.Remove(mesh);
+            forget(e);
+        }
+        stale.Clear();
     }
 
     private static bool Upload(EngineMesh src, out Mesh gpu)

@@ -22,6 +22,9 @@ internal sealed class InstanceBatches
     /// <summary>Instances added this frame.</summary>
     public int InstanceCount { get; private set; }
 
+    /// <summary>Drops the buffers of a mesh that is gone.</summary>
+    public void Forget(GpuMeshCache.Entry mesh) => batches.Remove(mesh);
+
     /// <summary>Empties every list, keeping the buffers.</summary>
     public void Clear()
     {

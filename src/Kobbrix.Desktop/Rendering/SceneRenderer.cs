@@ -21,6 +21,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TrailDrawer trails = new();
     private readonly Vector3[] lightDirs = new Vector3[2];
     private readonly Vector3[] lightColors = new Vector3[2];
+    private readonly Action<GpuMeshCache.Entry> forget;
+    private int frame;
+    /// <summary>Frames a mesh may go undrawn before its GPU copy is freed.</summary>
+    private const int MeshKeepFrames = 600;
 
     public SceneRenderer()
     {
@@ -33,6 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         locAmbient = Raylib.GetShaderLocation(shader, "ambient");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        forget = batches.Forget;
     }
 
     /// <summary>The raylib camera of the last frame drawn (for projecting world-space UI).</summary>
@@ -75,6 +80,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Collect(World world)
     {
         batches.Clear();
+        if (++frame % MeshKeepFrames == 0) meshes.Sweep(frame - MeshKeepFrames, forget);
         blobs.Clear();
         bool shadows = world.Screen.qualityLevel > 0;
         var renderers = world.Render.renderers;
@@ -82,7 +88,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.visible || r.mesh == null) continue;
-            var entry = meshes.Get(r.mesh);
+            var entry = meshes.Get(r.mesh, frame);
             if (entry == null) continue;
             var m = r.material;
             var color = m.color;
@@ -102,7 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var emitters = world.Render.emitters;
         if (emitters.Count == 0) return;
-        var cube = meshes.Get(PrimitiveMesh.Cube);
+        var cube = meshes.Get(PrimitiveMesh.Cube, frame);
         if (cube == null) return;
         for (int i = 0; i < emitters.Count; i++)
         {
