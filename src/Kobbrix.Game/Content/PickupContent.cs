@@ -1,10 +1,67 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
 namespace Kobbrix.Game;
 
-/// <summary>Builds this part of the scene and wires it into the session.</summary>
+/// <summary>
+/// Builds the pickups (coins, bolts, power-ups and their drop tables), the power-up levels, the floating numbers
+/// and their world canvas, the effect pools, and the ground with the camera, and wires them into the session.
+/// </summary>
 public static class PickupContent
 {
     /// <summary>Adds this content to the scene being built.</summary>
     public static void Build(SceneContext ctx)
     {
+        var world = ctx.world;
+        var gm = ctx.gameManager;
+        PickupTerms.Register(world.Services.Localization);
+        EffectsContent.Build(ctx);
+
+        var coins = PickupsCoins.Build(world);
+        gm.coinPrefab = coins;
+        gm.coinDropProbability = PickupsTuning.CoinDropProbability;
+
+        var powerUps = PickupsPowerUps.Build(world);
+        gm.powerUpPrefab = powerUps.Droppable;
+        gm.powerUpDropProbability = PickupsTuning.PowerUpDropProbability;
+        gm.powerUpManagerInstance = PowerUpManager(world, powerUps);
+
+        gm.worldCanvasInstance ??= UiBuilder.WorldCanvas(world, "WorldCanvas", Vector2.One, 1f).gameObject;
+        gm.extraScorePrefab = FloatingNumber(world);
+
+        GroundContent.Build(ctx);
+    }
+
+    private static PowerUpManager PowerUpManager(World world, PickupsPowerUps.Set set)
+    {
+        var obj = world.CreateObject("PowerUpManager");
+        var manager = obj.AddComponent<PowerUpManager>();
+        var upgradeable = new[] { PowerUpType.RapidFire, PowerUpType.Magnet, PowerUpType.Heal, PowerUpType.Shield };
+        foreach (var type in upgradeable)
+        {
+            var info = obj.CreateChild(type.ToString()).AddComponent<PowerUpInfo>();
+            info.powerUpType = type;
+            info.powerUpUpgradeCost = new List<int>(PickupsTuning.UpgradeCost);
+            manager.powerUpInfoList.Add(info);
+        }
+        manager.powerUpPrefabs = set.All;
+        return manager;
+    }
+
+    private static ExtraScoreController FloatingNumber(World world)
+    {
+        var rt = UiBuilder.Template(world, "FloatingNumber", new Vector2(360f, 90f));
+        var text = rt.gameObject.AddComponent<Text>();
+        text.fontSize = PickupsTuning.FloatingNumberFontSize;
+        text.bold = true;
+        text.wrap = false;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.outlineColor = new Color(0.05f, 0.05f, 0.08f, 0.9f);
+        text.outlineWidth = 3f;
+        var pop = rt.gameObject.AddComponent<ExtraScoreController>();
+        pop.scoreText = text;
+        pop.colorList = new List<Color> { Color.Hex("#FFFFFF"), Color.Hex("#FFD23C") };
+        rt.gameObject.AddComponent<LookAtCamera>();
+        return pop;
     }
 }

@@ -1,0 +1,42 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>The two looks of the ground: grassland at odd levels, desert at even levels.</summary>
+public static class GroundLooks
+{
+    /// <summary>Kinds of decor beside the lane.</summary>
+    public enum Decor
+    {
+        /// <summary>A tree.</summary>
+        Tree,
+        /// <summary>A bush.</summary>
+        Bush,
+        /// <summary>A rock.</summary>
+        Rock,
+        /// <summary>A wooden crate.</summary>
+        Crate,
+        /// <summary>A cactus.</summary>
+        Cactus,
+        /// <summary>A low dune.</summary>
+        Dune,
+    }
+
+    /// <summary>One look's colours and the decor it scatters.</summary>
+    public sealed record Look(string name, Color ground, Color lane, Color patch, Color band, Color foliage, Color rock, Decor[] decor);
+
+    /// <summary>Green fields with trees, bushes, rocks and crates.</summary>
+    public static readonly Look Grass = new("Grass", Color.Hex("#4E9A3E"), Color.Hex("#6DB04E"), Color.Hex("#5FA646"),
+        Color.Hex("#5A9E42"), Color.Hex("#2F7D32"), Color.Hex("#8A8F96"),
+        new[] { Decor.Tree, Decor.Tree, Decor.Bush, Decor.Rock, Decor.Tree, Decor.Crate, Decor.Bush, Decor.Rock });
+
+    /// <summary>Sand with cacti, dunes, rocks and crates.</summary>
+    public static readonly Look Sand = new("Sand", Color.Hex("#D9B46A"), Color.Hex("#E6C785"), Color.Hex("#CFA85E"),
+        Color.Hex("#D6B272"), Color.Hex("#4F9A4A"), Color.Hex("#B07A4A"),
+        new[] { Decor.Cactus, Decor.Dune, Decor.Rock, Decor.Cactus, Decor.Crate, Decor.Dune, Decor.Cactus, Decor.Rock });
+
+    /// <summary>Colour of the crates.</summary>
+    public static readonly Color Wood = Color.Hex("#9A6A3A");
+    /// <summary>Colour of the tree trunks.</summary>
+    public static readonly Color Trunk = Color.Hex("#6E4A2A");
+}
