@@ -48,6 +48,7 @@ internal static class WindowHost
             if (nowFocused != focused)
             {
                 focused = nowFocused;
+                if (!focused) world.Input.CancelAll();
                 world.Services.Lifecycle.ReportFocus(focused);
                 world.Services.Lifecycle.ReportPause(!focused);
                 world.SendApplicationPause(!focused);
@@ -71,7 +72,14 @@ internal static class WindowHost
             var mouse = field.ToField(Raylib.GetMousePosition() * dpi);
             bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
             var overlay = OpenOverlay(world);
-            world.Input.SetPointer(overlay == null && Raylib.IsMouseButtonDown(MouseButton.Left), mouse);
+            if (overlay == null)
+            {
+                // A click shorter than a frame shows only as a press: hand the engine both edges, it plays them over two frames.
+                bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+                if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !held) world.Input.SetPointer(true, mouse);
+                world.Input.SetPointer(held, mouse);
+            }
+            else world.Input.SetPointer(false, mouse);
             if (back && overlay == null) world.Input.PressBack();
 
             session.Autoplay?.Invoke();
