@@ -96,6 +96,7 @@ public static class TankContent
         vehicle.bottomWheels = look.wheels;
         vehicle.myRenderer = look.body;
         vehicle.rapidPickUpParticle = look.rapidBurst;
+        vehicle.rocketAttachment = look.rocket;
         return vehicle;
     }
 }

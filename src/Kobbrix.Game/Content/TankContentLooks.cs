@@ -10,7 +10,7 @@ namespace Kobbrix.Game;
 public static class TankContentLooks
 {
     /// <summary>The parts a tank's component needs to know.</summary>
-    public sealed record Parts(MeshRenderer body, GameObject wheels, ParticleEmitter rapidBurst, float gunHeight);
+    public sealed record Parts(MeshRenderer body, GameObject wheels, ParticleEmitter rapidBurst, float gunHeight, RocketController? rocket);
 
     private static readonly Color Tread = Color.Hex("#2A2A2E");
     private static readonly Color Steel = Color.Hex("#505862");
@@ -55,7 +55,39 @@ public static class TankContentLooks
         burst.startSize = new FloatRange(0.15f, 0.3f);
         burst.startLifetime = new FloatRange(0.3f, 0.6f);
         burst.shape = EmitterShape.Sphere;
-        return new Parts(body, wheels, burst, 0.9f);
+        var rocket = spec.shape == TankContent.Shape.Heavy ? Rocket(root, glowMat, steelMat) : null;
+        return new Parts(body, wheels, burst, 0.9f, rocket);
+    }
+
+    private static RocketController Rocket(GameObject root, Material flame, Material casing)
+    {
+        var rocket = root.CreateChild("Rocket", new Vector3(0f, 1f, -10f));
+        Part(rocket, "Casing", PrimitiveMesh.Capsule, casing, new Vector3(0.9f, 0.3f, 0f), new Vector3(0.35f, 0.5f, 0.35f), new Vector3(90f, 0f, 0f));
+        Part(rocket, "Nose", PrimitiveMesh.Cone, flame, new Vector3(0.9f, 0.3f, 0.6f), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(90f, 0f, 0f));
+        var exhaust = rocket.CreateChild("Exhaust", new Vector3(0.9f, 0.3f, -0.6f));
+        var fire = exhaust.AddComponent<ParticleEmitter>();
+        fire.playOnAwake = false;
+        fire.rateOverTime = 30f;
+        fire.startColor = flame.color;
+        fire.startSpeed = new FloatRange(2f, 4f);
+        fire.startLifetime = new FloatRange(0.15f, 0.3f);
+        fire.startSize = new FloatRange(0.1f, 0.2f);
+        fire.maxParticles = 24;
+        var smoke = rocket.CreateChild("Smoke", new Vector3(0.9f, 0.3f, -0.8f));
+        var puff = smoke.AddComponent<ParticleEmitter>();
+        puff.rateOverTime = 12f;
+        puff.startColor = new Color(0.7f, 0.7f, 0.72f, 0.6f);
+        puff.startLifetime = new FloatRange(0.4f, 0.7f);
+        puff.startSize = new FloatRange(0.2f, 0.35f);
+        puff.startSpeed = new FloatRange(0.5f, 1f);
+        puff.simulationSpace = SimulationSpace.World;
+        puff.maxParticles = 24;
+        smoke.SetActive(false);
+        foreach (var r in rocket.GetComponentsInChildren<MeshRenderer>(true)) r.visible = false;
+        var controller = rocket.AddComponent<RocketController>();
+        controller.rocketParticle = exhaust;
+        controller.smokeParticle = smoke;
+        return controller;
     }
 
     private sealed record Kit(GameObject root, Material hull, Material trim, Material glow, Material steel);

@@ -21,6 +21,7 @@ public class RocketController : Component
         transform.KillTweens();
         transform.localPosition = WaitingPosition;
         transform.localRotation = Quaternion.Identity;
+        SetVisible(true);
         transform.TweenLocalMoveZ(0f, 0.35f).SetEase(Ease.Linear).OnComplete(Arrived);
     }
 
@@ -57,6 +58,13 @@ public class RocketController : Component
         Stop(rocketParticle);
         Stop(smokeParticle);
         smokeParticle?.SetActive(false);
+        SetVisible(false);
+    }
+
+    // While parked behind the tank the rocket stays out of sight.
+    private void SetVisible(bool on)
+    {
+        foreach (var r in gameObject.GetComponentsInChildren<MeshRenderer>(true)) r.visible = on;
     }
 
     /// <summary>Shows and plays the smoke.</summary>

@@ -32,6 +32,10 @@ public class Vehicle : Component
     public MeshRenderer? myRenderer;
     /// <summary>Burst when rapid fire starts.</summary>
     public ParticleEmitter? rapidPickUpParticle;
+    /// <summary>An optional rocket attachment that flies in over the tank while a charge is released.</summary>
+    public RocketController? rocketAttachment;
+    /// <summary>Seconds the rocket attachment stays after a charge release.</summary>
+    public float rocketStaySeconds = 1.5f;
 
     /// <summary>The saved progress shared by every copy of this tank.</summary>
     public VehicleInfo? vehicleInfoInstance;
@@ -162,7 +166,11 @@ public class Vehicle : Component
     public void StopShooting() => gunInstance?.StopShooting();
 
     /// <summary>Fires the secondary gun with the charge fraction (0..1).</summary>
-    public void ReleaseSecondaryCharge(float amountCharged) => gunSecondaryInstance?.ReleaseSecondaryCharge(amountCharged);
+    public void ReleaseSecondaryCharge(float amountCharged)
+    {
+        gunSecondaryInstance?.ReleaseSecondaryCharge(amountCharged);
+        rocketAttachment?.RocketArriveFor(rocketStaySeconds);
+    }
 
     /// <summary>Cancels secondary volleys still queued.</summary>
     public void StopReleasingSecondaryCharge() => gunSecondaryInstance?.StopReleasingSecondaryCharge();

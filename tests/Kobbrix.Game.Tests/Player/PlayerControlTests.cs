@@ -72,6 +72,27 @@ public class PlayerControlTests
     }
 
     [Fact]
+    public void A_charge_release_brings_the_rocket_attachment_in_and_sends_it_away_again()
+    {
+        var world = InPlay(arrange: s => s.Preferences.SetInt(CONSTANTS.MAIN_VEHICLE_PREFS, (int)ID.Tank05));
+        var rocket = Tank.rocketAttachment!;
+        Assert.False(rocket.gameObject.GetComponentInChildren<MeshRenderer>()!.visible);
+        GameManager.ExtraCharge(25);
+        world.Input.SetPointer(true, FingerStart);
+        world.Step(1f / 60);
+        world.Input.SetPointer(false, FingerStart);
+        world.RunSeconds(0.7f);
+
+        Assert.Equal(0f, rocket.transform.localPosition.Z, 2);
+        Assert.True(rocket.gameObject.GetComponentInChildren<MeshRenderer>()!.visible);
+        Assert.True(rocket.smokeParticle!.activeSelf);
+
+        world.RunSeconds(2f);
+        Assert.Equal(-10f, rocket.transform.localPosition.Z, 2);
+        Assert.False(rocket.gameObject.GetComponentInChildren<MeshRenderer>()!.visible);
+    }
+
+    [Fact]
     public void The_tank_fires_only_while_a_finger_is_down()
     {
         var world = InPlay();
