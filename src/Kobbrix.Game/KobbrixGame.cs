@@ -12,6 +12,9 @@ public static class KobbrixGame
         world.LoadScene();
     }
 
+    /// <summary>A bot that plays the loaded game through the finger; the host ticks it before every frame.</summary>
+    public static AutoplayBot CreateAutoplay(World world) => new(world);
+
     /// <summary>Whether the back key on the main screen asked the app to close.</summary>
     public static bool IsQuitRequested(World world) => SessionReport.For(world).quitRequested;
 

@@ -61,6 +61,7 @@ public partial class GameManager : Component
     private bool rejectContinue;
     private int slimeBossDestroyedCounter;
     private Tween? gameOverRamp;
+    private int wavesSeen;
 
     /// <summary>The session state.</summary>
     public static GameState CurrentState
@@ -147,6 +148,18 @@ public partial class GameManager : Component
     protected override void Update()
     {
         if (world.Input.backKeyDown) OnBackKey();
+        CountWaves();
+    }
+
+    // The level manager numbers the waves of the current level; every step of that number is a wave put on the field.
+    private void CountWaves()
+    {
+        var levels = levelManagerInstance;
+        if (levels == null) return;
+        int count = levels.waveCount;
+        if (count == wavesSeen) return;
+        SessionReport.For(world).CountWaves(count > wavesSeen ? count - wavesSeen : count);
+        wavesSeen = count;
     }
 
     /// <summary>The device back key: quit from the menu, pause in play, resume in pause, else the open screen handles it.</summary>
@@ -168,13 +181,14 @@ public partial class GameManager : Component
     {
         var gm = instance;
         if (gm == null || gm.IsRunBlocked()) return;
+        // A press held over several frames may queue more than one start; only the first begins a run.
+        if (gm.state == GameState.MenuState) SessionReport.For(gm.world).CountRun();
         Sound?.FadeMusicTo(1f, 0.1f, 0f);
         gm.state = GameState.PlayState;
         gm.canvasInstance?.ShowGamePlayHUD();
         gm.mainCamera?.StartGameMode();
         gm.canvasInstance?.ShowMainMenu(false);
         gm.missionManagerInstance?.ShowMissionBannerIfAnyActiveForDuration(1.5f);
-        SessionReport.For(gm.world).CountRun();
     }
 
     private bool IsRunBlocked() =>
@@ -398,12 +412,6 @@ public partial class GameManager : Component
     }
 
     private void SpawnNextWavePrivate() => SpawnNextWave();
-
-    /// <summary>Counts a wave put on the field, for the run report.</summary>
-    public static void ReportWaveSpawned()
-    {
-        if (instance != null) SessionReport.For(instance.world).CountWave();
-    }
 
     /// <summary>Restarts the level manager's wave timer.</summary>
     public static void SpawnNextWave() => instance?.levelManagerInstance?.SpawnNextWave();

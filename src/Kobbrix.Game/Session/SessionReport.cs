@@ -44,7 +44,7 @@ public sealed class SessionReport
     }
 
     internal void CountKill() => kills++;
-    internal void CountWave() => wavesSpawned++;
+    internal void CountWaves(int waves) => wavesSpawned += waves;
     internal void CountBoss() => bossesDefeated++;
     internal void CountDeath() => deaths++;
     internal void CountContinue() => continues++;
