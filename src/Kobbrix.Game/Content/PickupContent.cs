@@ -25,6 +25,8 @@ public static class PickupContent
         gm.powerUpPrefab = powerUps.Droppable;
         gm.powerUpDropProbability = PickupsTuning.PowerUpDropProbability;
         gm.powerUpManagerInstance = PowerUpManager(world, powerUps);
+        // The player's shots bump the twin-bee capsule, so its layer must meet theirs.
+        world.Physics.IgnoreLayerCollision(CONSTANTS.LAYER_BULLETS, CONSTANTS.LAYER_POWER_UP, false);
 
         gm.worldCanvasInstance ??= UiBuilder.WorldCanvas(world, "WorldCanvas", Vector2.One, 1f).gameObject;
         gm.extraScorePrefab = FloatingNumber(world);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Kobbrix.Engine;
+using Kobbrix.Game;
+
+namespace Kobbrix.Game.Tests;
+
+[Collection("GameScene")]
+public class PickupPoolTests
+{
+    [Fact]
+    public void The_session_starts_with_one_of_each_pickup_and_five_floating_numbers_all_waiting()
+    {
+        GameWorld.CreateRestarted();
+        var gm = GameManager.instance!;
+        foreach (var pool in new[] { gm.coinList, gm.coinBigList, gm.boltList, gm.powerUpList0, gm.powerUpList1, gm.powerUpList2, gm.powerUpList3, gm.powerUpList4 })
+            Assert.False(Assert.Single(pool).activeSelf);
+        Assert.Equal(5, gm.extraScoreList.Count);
+        Assert.All(gm.extraScoreList, p => Assert.False(p.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void Three_drops_in_one_frame_grow_a_pool_of_one_by_one_each_and_later_drops_reuse_them()
+    {
+        var world = GameWorld.CreateRestarted();
+        var gm = GameManager.instance!;
+        var taken = new List<GameObject>();
+        for (int i = 0; i < 3; i++)
+        {
+            var p = gm.GetPooledPowerUp(1)!;
+            p.SetActive(true);
+            taken.Add(p);
+        }
+        Assert.Equal(3, gm.powerUpList1.Count);
+        Assert.Equal(3, taken.Distinct().Count());
+
+        foreach (var p in taken) p.SetActive(false);
+        world.Step(1f / 60);
+        for (int i = 0; i < 3; i++) gm.GetPooledPowerUp(1)!.SetActive(true);
+
+        Assert.Equal(3, gm.powerUpList1.Count);
+        Assert.All(taken, p => Assert.True(p.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Any_power_up_index_outside_the_first_four_uses_the_last_pool(int index)
+    {
+        GameWorld.CreateRestarted();
+        var gm = GameManager.instance!;
+        Assert.Same(gm.powerUpList4[0], gm.GetPooledPowerUp(index));
+    }
+
+    [Fact]
+    public void Floating_numbers_in_the_same_frame_take_separate_pop_ups_and_a_reused_one_starts_from_nothing()
+    {
+        var world = GameWorld.CreateRestarted(seed: 5);
+        var gm = GameManager.instance!;
+        GameManager.ShowValue("12", new Vector3(0f, 1f, 5f), ScoreType.Damage);
+        GameManager.ShowValue("12", new Vector3(0f, 1f, 5f), ScoreType.Damage);
+        var shown = gm.extraScoreList.FindAll(p => p.gameObject.activeSelf);
+        Assert.Equal(2, shown.Count);
+        Assert.NotEqual(shown[0].transform.localPosition.X, shown[1].transform.localPosition.X);
+
+        world.Advance(0.3f);
+        Assert.Equal(ExtraScoreController.ShownScale, shown[0].transform.localScale.X, 4);
+        world.Advance(1f);
+        Assert.False(shown[0].gameObject.activeSelf);
+
+        GameManager.ShowValue("+3", new Vector3(2f, 1f, 5f), ScoreType.Coin);
+        var reused = gm.extraScoreList.Find(p => p.gameObject.activeSelf)!;
+        Assert.Equal(0f, reused.transform.localScale.X);
+        Assert.Equal("+3", reused.scoreText!.text);
+    }
+}
