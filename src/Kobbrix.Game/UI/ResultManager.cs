@@ -2,9 +2,191 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The result screen closing a run: the title, then the row of buttons that lead to pages or a new run.</summary>
+/// <summary>The result screen: a dark overlay with the result title, then a row of buttons to the pages, the offers or a new run.</summary>
 public class ResultManager : Component
 {
     /// <summary>The object holding the result buttons.</summary>
-    public GameObject? tabButtons;
+    public TabsButtonController? tabButtons;
+    /// <summary>The result title.</summary>
+    public Text? resultInfoText;
+    /// <summary>The dark overlay.</summary>
+    public Image? overlayImage;
+
+    private bool stageCleared;
+    private Action? onBack;
+    private Action? onListenAgain;
+
+    private PreferenceStore Prefs => GameStores.Prefs(world);
+
+    /// <summary>Whether the shown result is a cleared stage.</summary>
+    public bool StageCleared => stageCleared;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        onBack = OnPressBackButton;
+        onListenAgain = ListenToBackButton;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        var gm = GameManager.instance;
+        gm?.powerUpManagerInstance?.UpdateNotificationBadge();
+        gm?.vehicleManagerInstance?.UpdateNotificationBadge();
+        ListenToBackButton();
+        EventManager.StartListening(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        StopListeningToBackButton();
+        EventManager.StopListening(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+    }
+
+    private void ListenToBackButton()
+    {
+        // Subscribing twice would restart the game twice on one key press.
+        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    }
+
+    private void StopListeningToBackButton() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+
+    /// <summary>Darkens the screen and shows "GAME OVER" or "STAGE CLEARED"; the buttons wait for <see cref="ShowNextSteps"/>.</summary>
+    public void ShowStageClearResult(bool isStageCleared)
+    {
+        if (overlayImage != null)
+        {
+            overlayImage.SetShown(true);
+            overlayImage.Kill();
+            overlayImage.color = new Color(0f, 0f, 0f, 0f);
+            overlayImage.Fade(0.7f, 0.2f);
+        }
+        if (resultInfoText != null)
+        {
+            resultInfoText.SetShown(true);
+            resultInfoText.Kill();
+            resultInfoText.text = isStageCleared ? UiTerms.StageCleared : world.Services.Localization.Translate(UiTerms.GameOver);
+            resultInfoText.Fade(1f, 0.2f);
+        }
+        stageCleared = isStageCleared;
+        tabButtons.SetShown(false);
+    }
+
+    /// <summary>Fades the title away and pops the buttons in.</summary>
+    public void ShowNextSteps()
+    {
+        if (resultInfoText != null)
+        {
+            resultInfoText.Kill();
+            resultInfoText.Fade(0f, 0.2f);
+        }
+        tabButtons?.ShowGameOverButtonWithDelayAndRestartButton(0.5f, true);
+    }
+
+    /// <summary>Takes the screen away; it switches off 1 s later.</summary>
+    public void HideResultScreen()
+    {
+        tabButtons?.HideTabsButton();
+        if (overlayImage != null)
+        {
+            overlayImage.Kill();
+            overlayImage.Fade(0f, 0.2f);
+        }
+        resultInfoText.SetShown(false);
+        Invoke(nameof(Deactivate), 1f);
+    }
+
+    private void Deactivate() => gameObject.SetActive(false);
+
+    /// <summary>Plays the next level.</summary>
+    public void OnPressNextButton()
+    {
+        SoundManager.PlayTapSFX();
+        GameManager.NextLevelShouldHideBanner(true);
+    }
+
+    /// <summary>A new run: the scene reloads.</summary>
+    public void OnPressRestartButton()
+    {
+        var ads = OrvGlobal.StartAds();
+        ads.CallAds("cpat");
+        ads.CallAds("flo");
+        ads.CallAds("nat_");
+        SoundManager.PlayTapSFX();
+        GameManager.RestartGame();
+    }
+
+    /// <summary>Opens the vehicle page over the result.</summary>
+    public void OnPressVehicleButton()
+    {
+        var ads = OrvGlobal.StartAds();
+        ads.CallAds("cpat");
+        ads.CallAds("flo");
+        ads.CallAds("nat");
+        SoundManager.PlayTapSFX();
+        GameManager.ShowVehiclePage();
+    }
+
+    /// <summary>Opens the shop, which takes the back key until it closes.</summary>
+    public void OnPressShopButton()
+    {
+        SoundManager.PlayTapSFX();
+        GameManager.ShowShopPageWithNotEnoughCoinOrBolt(false, false);
+        StopListeningToBackButton();
+    }
+
+    /// <summary>Opens the coin offer panel.</summary>
+    public void OnPressGetCoinButton()
+    {
+        var ads = OrvGlobal.StartAds();
+        ads.CallAds("cpat");
+        Prefs.SetInt(CONSTANTS.CLO, 1);
+        ads.CallAds("flo");
+        ads.CallAds("nat");
+        SoundManager.PlayTapSFX();
+        GameManager.ShowGetCoinPage();
+    }
+
+    /// <summary>Opens the bolt offer panel.</summary>
+    public void OnPressGetBoleButton()
+    {
+        var ads = OrvGlobal.StartAds();
+        ads.CallAds("cpat");
+        Prefs.SetInt(CONSTANTS.CLO, 1);
+        ads.CallAds("flo");
+        ads.CallAds("nat");
+        SoundManager.PlayTapSFX();
+        GameManager.ShowGetBoltPage();
+    }
+
+    /// <summary>Closes the coin offer panel.</summary>
+    public void HideGetCoin()
+    {
+        Prefs.SetInt(CONSTANTS.CLO, 1);
+        GameManager.HideGetCoinPage();
+    }
+
+    /// <summary>Closes the bolt offer panel.</summary>
+    public void HideGetBolt()
+    {
+        Prefs.SetInt(CONSTANTS.CLO, 1);
+        GameManager.HideGetBoltPage();
+    }
+
+    /// <summary>Opens the settings, which take the back key until they close.</summary>
+    public void OnPressSettingButton()
+    {
+        SoundManager.PlayTapSFX();
+        StopListeningToBackButton();
+        GameManager.ShowSettingMenu();
+    }
+
+    /// <summary>The back key on the result screen starts a new run.</summary>
+    public void OnPressBackButton() => GameManager.RestartGame();
+
+    /// <summary>The share button is always offered.</summary>
+    public bool ShouldShowShareButton() => true;
 }

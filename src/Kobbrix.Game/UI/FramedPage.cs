@@ -1,0 +1,57 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>
+/// A menu page that shows its frame and title and closes on its close button or the back key, the way the
+/// finished page will: the vehicle, settings, shop and idle income pages go back to the screen underneath,
+/// the power-up and prestige pages back to the game, and the three panels back to the main screen.
+/// </summary>
+public class FramedPage : Component
+{
+    /// <summary>Which page this is; the panels use the sign-in, get-coins and get-bolts members.</summary>
+    public Page page;
+
+    private Action? onBack;
+
+    /// <inheritdoc />
+    protected override void Awake() => onBack = OnPressCloseButton;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+
+    /// <summary>Closes the page.</summary>
+    public void OnPressCloseButton()
+    {
+        SoundManager.PlayCancelSFX();
+        var prefs = GameStores.Prefs(world);
+        switch (page)
+        {
+            case Page.VehiclePage: GameManager.HideVehiclePage(); break;
+            case Page.IdleIncomePage: GameManager.HideIdleIncomePage(); break;
+            case Page.SettingPage:
+            case Page.ShopPage:
+                GameManager.HideSettingMenu();
+                EventManager.TriggerEvent(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
+                break;
+            case Page.SignInPage:
+                prefs.SetInt(CONSTANTS.CLO, 1);
+                GameManager.HideSignPage();
+                break;
+            case Page.GetCoinPage:
+                prefs.SetInt(CONSTANTS.CLO, 1);
+                GameManager.HideGetCoinPage();
+                break;
+            case Page.GetBoltPage:
+                prefs.SetInt(CONSTANTS.CLO, 1);
+                GameManager.HideGetBoltPage();
+                break;
+            default:
+                GameManager.instance?.masterMenuManagerInstance?.OnPressTabButton(4);
+                break;
+        }
+    }
+}
