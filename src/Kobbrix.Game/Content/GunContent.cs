@@ -11,16 +11,26 @@ public static class GunContent
 {
     private static readonly int[] BulletLayers = { CONSTANTS.LAYER_BULLETS, CONSTANTS.LAYER_SHIELD_BULLETS, CONSTANTS.LAYER_BULLETS_SIDEKICK };
 
+    // Layers the player's bullets never need to meet: one another, the tank, its magnet, the pickups it
+    // collects and the enemies' bullets.
+    private static readonly int[] Untouched =
+    {
+        CONSTANTS.LAYER_GROUND, CONSTANTS.LAYER_PLAYER, CONSTANTS.LAYER_MAGNET_RADAR, CONSTANTS.LAYER_COIN,
+        CONSTANTS.LAYER_ENEMY_BULLET, CONSTANTS.LAYER_BULLETS, CONSTANTS.LAYER_SHIELD_BULLETS, CONSTANTS.LAYER_BULLETS_SIDEKICK,
+    };
+
     /// <summary>Adds this content to the scene being built: the contact rules of the player's bullets.</summary>
     public static void Build(SceneContext ctx) => SetBulletContacts(ctx.world.Physics);
 
-    /// <summary>Player bullets meet only enemies and bosses; the homing radar likewise.</summary>
+    /// <summary>Keeps the player's bullets out of contacts they have no use for; the homing radar meets only enemies and bosses.</summary>
     public static void SetBulletContacts(PhysicsWorld physics)
     {
+        foreach (int bullets in BulletLayers)
+            foreach (int other in Untouched)
+                physics.IgnoreLayerCollision(bullets, other);
         for (int layer = 0; layer < 32; layer++)
         {
             bool foe = layer == CONSTANTS.LAYER_ENEMY || layer == CONSTANTS.LAYER_ENEMY_BOSS;
-            foreach (int bullets in BulletLayers) physics.IgnoreLayerCollision(bullets, layer, !foe);
             physics.IgnoreLayerCollision(BulletsTemplates.HomingRadarLayer, layer, !foe);
         }
     }

@@ -20,7 +20,7 @@ public static class GunsTuning
     {
         GunRole.Main => kind switch
         {
-            GunKind.Straight => (new[] { 0.15f, 0.11f, 0.075f }, 320),
+            GunKind.Straight => (new[] { 0.15f, 0.11f, 0.075f }, 350),
             GunKind.Wide => (new[] { 0.3f, 0.22f, 0.15f }, 260),
             GunKind.Plus => (new[] { 0.2f, 0.15f, 0.1f }, 480),
             GunKind.MissileStraight => (new[] { 0.4f, 0.3f, 0.2f }, 1000),

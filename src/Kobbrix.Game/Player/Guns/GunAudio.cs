@@ -9,7 +9,6 @@ internal static class GunAudio
     public static void PlayAt(AudioClip? clip, Vector3 position, float volume)
     {
         if (clip == null) return;
-        _ = position;
-        _ = volume;
+        SoundManager.PlaySFXInArray(clip, position, volume);
     }
 }
