@@ -1,0 +1,77 @@
+using Kobbrix.Engine;
+using Kobbrix.Game;
+
+namespace Kobbrix.Game.Tests;
+
+[Collection("GameScene")]
+public class AutoplayBotTests
+{
+    private const float Frame = 1f / 60;
+
+    private static (World world, AutoplayBot bot) OnTheMainScreen(int seed)
+    {
+        var world = GameWorld.CreateRestarted(seed);
+        return (world, KobbrixGame.CreateAutoplay(world));
+    }
+
+    private static void Play(World world, AutoplayBot bot, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            bot.Tick();
+            world.Step(Frame);
+        }
+    }
+
+    [Fact]
+    public void The_bot_starts_a_run_from_the_main_screen_and_shoots_enemies_down_without_faults()
+    {
+        var (world, bot) = OnTheMainScreen(seed: 3);
+
+        Play(world, bot, 45f);
+
+        var report = SessionReport.For(world);
+        Assert.Equal(0, world.ExceptionCount);
+        Assert.True(report.runs >= 1, "a run was started by a tap");
+        Assert.True(report.wavesSpawned >= 3, $"waves came: {report.wavesSpawned}");
+        Assert.True(report.kills >= 5, $"enemies fell: {report.kills}");
+        Assert.True(report.deaths <= 1, $"the bot dodges well enough to outlive the first waves: {report.deaths} deaths");
+    }
+
+    [Fact]
+    public void The_bot_allocates_nothing_while_it_plays()
+    {
+        var (world, bot) = OnTheMainScreen(seed: 5);
+        Play(world, bot, 8f);
+        Assert.Equal(GameState.PlayState, GameManager.CurrentState);
+
+        long allocated = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bot.Tick();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            world.Step(Frame);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        static (int kills, int coins, float x) Run()
+        {
+            var (world, bot) = OnTheMainScreen(seed: 11);
+            Play(world, bot, 20f);
+            return (SessionReport.For(world).kills, GameManager.Coin, GameManager.Player!.transform.position.X);
+        }
+
+        var first = Run();
+        var second = Run();
+
+        Assert.True(first.kills > 0);
+        Assert.Equal(first, second);
+    }
+}
