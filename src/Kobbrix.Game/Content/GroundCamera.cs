@@ -13,7 +13,7 @@ public static class GroundCamera
     /// <summary>Where the menu view of the tank sits.</summary>
     public static readonly Vector3 MenuPosition = new(7.4f, 5.6f, -1.6f);
     /// <summary>The point the menu view looks at, just ahead of the tank.</summary>
-    public static readonly Vector3 MenuLookAt = new(0f, 0.9f, 2.2f);
+    public static readonly Vector3 MenuLookAt = new(0f, 0.7f, 0.9f);
     /// <summary>Camera x bound on ordinary screens.</summary>
     public const float XBound = 2f;
 

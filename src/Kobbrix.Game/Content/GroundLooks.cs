@@ -26,13 +26,13 @@ public static class GroundLooks
     public sealed record Look(string name, Color ground, Color lane, Color patch, Color band, Color foliage, Color rock, Decor[] decor);
 
     /// <summary>Green fields with trees, bushes, rocks and crates.</summary>
-    public static readonly Look Grass = new("Grass", Color.Hex("#4E9A3E"), Color.Hex("#6DB04E"), Color.Hex("#5FA646"),
-        Color.Hex("#5A9E42"), Color.Hex("#2F7D32"), Color.Hex("#8A8F96"),
+    public static readonly Look Grass = new("Grass", Color.Hex("#3C7F33"), Color.Hex("#74B852"), Color.Hex("#66AC49"),
+        Color.Hex("#5F9F44"), Color.Hex("#2F7D32"), Color.Hex("#8A8F96"),
         new[] { Decor.Tree, Decor.Tree, Decor.Bush, Decor.Rock, Decor.Tree, Decor.Crate, Decor.Bush, Decor.Rock });
 
     /// <summary>Sand with cacti, dunes, rocks and crates.</summary>
-    public static readonly Look Sand = new("Sand", Color.Hex("#D9B46A"), Color.Hex("#E6C785"), Color.Hex("#CFA85E"),
-        Color.Hex("#D6B272"), Color.Hex("#4F9A4A"), Color.Hex("#B07A4A"),
+    public static readonly Look Sand = new("Sand", Color.Hex("#C29650"), Color.Hex("#EACD8E"), Color.Hex("#DDBB76"),
+        Color.Hex("#D2AE6C"), Color.Hex("#4F9A4A"), Color.Hex("#B07A4A"),
         new[] { Decor.Cactus, Decor.Dune, Decor.Rock, Decor.Cactus, Decor.Crate, Decor.Dune, Decor.Cactus, Decor.Rock });
 
     /// <summary>Colour of the crates.</summary>

@@ -9,7 +9,7 @@ public static class GroundPieces
     /// <summary>Width of the ground across the field.</summary>
     public const float Width = 44f;
     /// <summary>Width of the lighter lane the tank drives on.</summary>
-    public const float LaneWidth = 17f;
+    public const float LaneWidth = 14f;
 
     /// <summary>One piece of the ring with both looks; the look is chosen when it starts.</summary>
     public static GroundController Piece(GameObject root, int index, float z)
@@ -50,15 +50,15 @@ public static class GroundPieces
     /// <summary>Clouds that drift past above the field, faster than the ground.</summary>
     public static void Drifters(World world)
     {
-        var cloudColor = new Color(1f, 1f, 1f, 0.55f);
+        var cloudColor = new Color(1f, 1f, 1f, 0.5f);
         for (int i = 0; i < 3; i++)
         {
             float side = (i & 1) == 0 ? -1f : 1f;
             var cloud = world.CreateObject("Cloud" + i);
-            cloud.transform.position = new Vector3(side * (4f + 4f * Hash(i, 9)), 9f, 12f + i * 30f);
+            cloud.transform.position = new Vector3(side * (9f + 3f * Hash(i, 9)), 11f, 12f + i * 30f);
             for (int p = 0; p < 3; p++)
                 PickupsLook.GlassPart(cloud, "Puff" + p, PrimitiveMesh.Sphere, new Vector3((p - 1) * 1.3f, 0f, 0.3f * p),
-                    new Vector3(2.4f - 0.4f * (p & 1), 1f, 1.8f), cloudColor, new Color(0.25f, 0.25f, 0.25f, 1f));
+                    new Vector3(2.6f - 0.4f * (p & 1), 0.5f, 1.8f), cloudColor, new Color(0.7f, 0.7f, 0.7f, 1f));
             var drift = cloud.AddComponent<EnvironmentController>();
             drift.recycleAtZ = -25f;
             drift.recycleDistance = 90f;
@@ -86,7 +86,7 @@ public static class GroundPieces
         for (int i = 0; i < count; i++)
         {
             float side = ((i + seed) & 1) == 0 ? -1f : 1f;
-            float x = side * (LaneWidth / 2f + 0.8f + 6f * Hash(seed + 3, i));
+            float x = side * (LaneWidth / 2f + 0.6f + 4.5f * Hash(seed + 3, i));
             float z = zMin + step * (i + 0.2f + 0.6f * Hash(i, seed + 4));
             var kind = look.decor[(i + seed) % look.decor.Length];
             Decor(tile, kind, look, new Vector3(x, 0f, z), 0.8f + 0.5f * Hash(seed + 5, i), 360f * Hash(i, seed + 6));

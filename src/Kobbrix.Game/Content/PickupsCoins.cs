@@ -20,8 +20,8 @@ public static class PickupsCoins
             new SynthVoice(Waveform.Triangle, 1200f, 0.12f, 0.35f) { endFrequency = 900f },
             new SynthVoice(Waveform.Noise, 3000f, 0.06f, 0.12f) { lowPass = 0.6f });
 
-        var coin = Coin(world, "Coin", PickupsTuning.CoinValue, 1f, new List<AudioClip> { ding, dingHigh });
-        var big = Coin(world, "BigCoin", PickupsTuning.BigCoinValue, 1.45f, new List<AudioClip> { dingHigh });
+        var coin = Coin(world, "Coin", PickupsTuning.CoinValue, 1.25f, new List<AudioClip> { ding, dingHigh });
+        var big = Coin(world, "BigCoin", PickupsTuning.BigCoinValue, 1.8f, new List<AudioClip> { dingHigh });
         var bolt = Bolt(world, new List<AudioClip> { clink });
         return new[] { coin, big, bolt };
     }
@@ -47,7 +47,7 @@ public static class PickupsCoins
             PickupsLook.Shade(PickupsLook.Gold, 0.85f), glow: PickupsLook.Glow(PickupsLook.Gold, 0.35f));
         PickupsLook.Part(model, "Face", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.16f, 0.62f),
             Color.Hex("#FFE27A"), glow: PickupsLook.Glow(PickupsLook.Gold, 0.55f), shadows: false);
-        if (size > 1.2f)
+        if (size > 1.5f)
             PickupsLook.Part(model, "Gem", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.28f, 0.22f, 0.28f),
                 Color.Hex("#FF5F7E"), glow: Color.Hex("#B0203A"), shadows: false);
         var c = root.AddComponent<CoinController>();
@@ -60,7 +60,8 @@ public static class PickupsCoins
     {
         var root = Root(world, "Bolt");
         var glow = Color.Hex("#2FA8D8");
-        var model = PickupsLook.Group(root, "Model", new Vector3(0f, 0.7f, 0f), new Vector3(0f, 0f, 35f));
+        var model = PickupsLook.Group(root, "Model", new Vector3(0f, 0.8f, 0f), new Vector3(0f, 0f, 35f));
+        model.transform.localScale = new Vector3(1.5f);
         PickupsLook.Part(model, "Head", PrimitiveMesh.Cylinder, new Vector3(0f, 0.32f, 0f), new Vector3(0.6f, 0.22f, 0.6f),
             PickupsLook.Steel, glow: PickupsLook.Glow(glow, 0.5f));
         PickupsLook.Part(model, "Shaft", PrimitiveMesh.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(0.26f, 0.7f, 0.26f),
