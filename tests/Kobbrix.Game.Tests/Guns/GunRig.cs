@@ -36,19 +36,27 @@ internal sealed class GunRig
     public GunController Mount(GunKind kind, GunRole role = GunRole.Main) => Mount(GunContent.CreateGun(world, kind, role));
 
     /// <summary>A still enemy inside the detector volume, so it can be hit.</summary>
-    public EnemyNormal Enemy(Vector3 position, int maxHealth = 1_000_000, float size = 1.5f)
+    public EnemyNormal Enemy(Vector3 position, int maxHealth = 1_000_000, float size = 1.5f) =>
+        new Placer(world).Enemy(position, maxHealth, size);
+
+    /// <summary>Places test enemies in any loaded scene.</summary>
+    public readonly struct Placer(World world)
     {
-        var go = world.CreateObject("TestEnemy");
-        go.layer = CONSTANTS.LAYER_ENEMY;
-        go.SetActive(false);
-        go.transform.position = position;
-        go.AddComponent<BoxCollider>().size = new Vector3(size);
-        var enemy = go.AddComponent<EnemyNormal>();
-        enemy.maxHealth = maxHealth;
-        enemy.enemySpeed = 0f;
-        go.SetActive(true);
-        world.Step(Frame);
-        return enemy;
+        /// <summary>A still enemy at a position, woken and given a frame to meet the detector.</summary>
+        public EnemyNormal Enemy(Vector3 position, int maxHealth = 1_000_000, float size = 1.5f)
+        {
+            var go = world.CreateObject("TestEnemy");
+            go.layer = CONSTANTS.LAYER_ENEMY;
+            go.SetActive(false);
+            go.transform.position = position;
+            go.AddComponent<BoxCollider>().size = new Vector3(size);
+            var enemy = go.AddComponent<EnemyNormal>();
+            enemy.maxHealth = maxHealth;
+            enemy.enemySpeed = 0f;
+            go.SetActive(true);
+            world.Step(Frame);
+            return enemy;
+        }
     }
 
     /// <summary>A copy of a bullet template woken at a position, as a gun would place it.</summary>
