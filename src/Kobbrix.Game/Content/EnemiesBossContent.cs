@@ -8,10 +8,10 @@ namespace Kobbrix.Game;
 public static class EnemiesBossContent
 {
     /// <summary>Level-1 hit points of each boss (hundredths).</summary>
-    public const int WardenHP = 90000, HiveHP = 110000, TitanHP = 80000, StingerHP = 130000, OverlordHP = 120000;
+    public const int WardenHP = 40000, HiveHP = 50000, TitanHP = 25000, StingerHP = 55000, OverlordHP = 40000;
 
     /// <summary>Level-1 damage of one boss bullet (hundredths).</summary>
-    public const int BossBulletDamage = 1500;
+    public const int BossBulletDamage = 1000;
 
     /// <summary>Score handed to the boss wave.</summary>
     public const int BossScore = 1000;
@@ -54,8 +54,10 @@ public static class EnemiesBossContent
         boss.maxHealth = hp;
         boss.scoreValue = BossScore;
         boss.shouldLoopShoot = true;
+        root.AddComponent<BossVolleyRestarter>();
         boss.healthBarOffset = new Vector3(0f, size.Y + 1.5f, size.Z * 0.5f + 1f);
         boss.destroyedParticle = Explosion(world, name + " Blast", Rgb(255, 220, 120), Rgb(255, 80, 30), 80, 2.5f);
+        boss.destroyedArraySFX.AddRange(EnemiesSounds.For(world).bossBooms);
         return boss;
     }
 
@@ -151,7 +153,7 @@ public static class EnemiesBossContent
         Part(go, "BladeL", PrimitiveMesh.Cube, new Vector3(-2f, 1f, 0.6f), new Vector3(2.8f, 0.15f, 1.2f), Rgb(180, 40, 60), euler: new Vector3(0f, 25f, 0f));
         Part(go, "BladeR", PrimitiveMesh.Cube, new Vector3(2f, 1f, 0.6f), new Vector3(2.8f, 0.15f, 1.2f), Rgb(180, 40, 60), euler: new Vector3(0f, -25f, 0f));
         Part(go, "Sting", PrimitiveMesh.Cone, new Vector3(0f, 1f, -2.6f), new Vector3(0.6f, 1.2f, 0.6f), Rgb(255, 90, 90), euler: new Vector3(-90f, 0f, 0f), glow: Rgb(200, 30, 30));
-        Fan(boss, aimed, 1, 0f, 5, 0.22f, 1.2f, 14f, aim: true);
+        Fan(boss, aimed, 1, 0f, 4, 0.25f, 1.4f, 13f, aim: true);
         Fan(boss, bullet, 7, 70f, 1, 0f, 3.5f, 8f);
         return go;
     }

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 public static class EnemiesNormalContent
 {
     /// <summary>Level-1 hit points of the plain looks and the dart (damage is in hundredths).</summary>
-    public const int ScoutHP = 2400, BeetleHP = 4000, BruteHP = 6500, CrusherHP = 12000, DartHP = 1800;
+    public const int ScoutHP = 900, BeetleHP = 1400, BruteHP = 2400, CrusherHP = 5000, DartHP = 600;
 
     /// <summary>Chance that a destroyed enemy drops a power-up instead of a coin.</summary>
     public const float PlainPowerUpChance = 0.02f, ToughPowerUpChance = 0.06f, DartPowerUpChance = 0.04f,
@@ -45,6 +45,8 @@ public static class EnemiesNormalContent
         enemy.healthBarPrefab = healthBar;
         enemy.healthBarOffset = new Vector3(0f, size.Y + 1f, size.Z * 0.5f + 0.6f);
         enemy.destroyedParticle = explosion;
+        var sounds = EnemiesSounds.For(world);
+        enemy.destroyedArraySFX.AddRange(hp >= BruteHP ? sounds.crunches : sounds.pops);
         return enemy;
     }
 

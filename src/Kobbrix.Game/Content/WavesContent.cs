@@ -72,6 +72,7 @@ public sealed class WavesContent
         root.CreateChild("Slot0").AddComponent<EnemySpawnerLocation>();
         var wave = root.AddComponent<EnemyBossWaveManager>();
         wave.bossType = boss;
+        root.AddComponent<WaveCleanup>();
         return wave;
     }
 
@@ -82,6 +83,7 @@ public sealed class WavesContent
         var root = world.CreateTemplate("Wave " + name);
         AddSlots(root, slots);
         var wave = root.AddComponent<EnemyWaveManager>();
+        root.AddComponent<WaveCleanup>();
         wave.enemyType.AddRange(kinds);
         wave.enemyTypeToSpawnAmount.AddRange(amounts.Length > 0 ? amounts : new[] { 0 });
         wave.delayNextWave = delay;
@@ -95,6 +97,7 @@ public sealed class WavesContent
         var start = new Vector3(11f * side, 0f, -2f);
         AddSlots(root, new[] { start, start, start, start, start, start, start, start });
         var wave = root.AddComponent<EnemyWaveSnakesManager>();
+        root.AddComponent<WaveCleanup>();
         wave.enemyType.Add(dart);
         wave.delayNextWave = SnakeDelay;
         return wave;

@@ -51,6 +51,10 @@ public abstract class Enemy : Component
 
     private WaveManager? waveParent;
     private Tween? blinkTween;
+    private Material? blinkMaterial;
+    private Func<Color>? getEmission;
+    private Action<Color>? setEmission;
+    private Action? blinkBack;
 
     /// <summary>The wave that spawned this enemy, or none.</summary>
     public WaveManager? waveParentInstance
@@ -162,15 +166,16 @@ public abstract class Enemy : Component
     {
         var mat = myRenderer?.material;
         if (mat == null) return;
+        if (mat != blinkMaterial)
+        {
+            blinkMaterial = mat;
+            getEmission = () => mat.GetColor(Material.EmissionProperty);
+            setEmission = c => mat.SetColor(Material.EmissionProperty, c);
+            blinkBack = () => blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.black, 0.05f).SetTarget(mat);
+        }
         blinkTween?.Kill();
-        blinkTween = TweenEmission(mat, Color.white, 0.05f)
-            .OnComplete(() => blinkTween = TweenEmission(mat, Color.black, 0.05f));
+        blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
     }
-
-    /// <summary>Tweens the material's glow colour.</summary>
-    protected Tween TweenEmission(Material mat, Color to, float duration) =>
-        world.Tweens.To(() => mat.GetColor(Material.EmissionProperty), c => mat.SetColor(Material.EmissionProperty, c), to, duration)
-            .SetTarget(mat);
 
     /// <summary>Hides the floating health bar, if any.</summary>
     protected void HideHealthBar()
@@ -191,11 +196,8 @@ public abstract class Enemy : Component
     {
         var pos = transform.position;
         if (destroyedParticle != null) world.Instantiate(destroyedParticle, pos, Quaternion.Identity);
-        if (destroyedArraySFX.Count > 0) PlayClipAt(destroyedArraySFX[world.Random.Range(0, destroyedArraySFX.Count)], pos);
-    }
-
-    private static void PlayClipAt(AudioClip clip, Vector3 pos)
-    {
+        if (destroyedArraySFX.Count > 0)
+            SoundManager.PlaySFXInArray(destroyedArraySFX[world.Random.Range(0, destroyedArraySFX.Count)], pos, 1f);
     }
 
     /// <summary>True for the layers of bullets that hurt enemies.</summary>

@@ -56,6 +56,29 @@ public class WaveSpawnTests
     }
 
     [Fact]
+    public void AFinishedWaveLeavesTheSceneAndItsEnemiesStayWithTheirPools()
+    {
+        var world = GameWorld.CreateRestarted();
+        var template = Template(world, 3, new[] { NormalType.Enemy01 }, new[] { 0 });
+        template.gameObject.AddComponent<WaveCleanup>();
+        var wave = world.Instantiate(template);
+        var pools = GameManager.instance!.masterPoolManagerInstance!;
+        wave.SpawnEnemy(pools, false);
+        var enemies = wave.enemySpawnerLocation.Select(s => s.activeEnemy!.GetComponent<Enemy>()!).ToList();
+        foreach (var e in enemies) e.currentEnemySpeed = 0f;
+
+        world.Advance(6f);
+        Assert.False(wave.gameObject.IsDestroyed);
+
+        foreach (var e in enemies) e.DestroyEnemy();
+        world.Advance(2.5f);
+
+        Assert.True(wave.gameObject.IsDestroyed);
+        Assert.All(enemies, e => Assert.False(e.gameObject.IsDestroyed));
+        Assert.Contains(pools.GetNormalEnemyType(NormalType.Enemy01), enemies.Select(e => e.gameObject));
+    }
+
+    [Fact]
     public void MiniWaveEnemiesDropInFromAbove()
     {
         var world = GameWorld.CreateRestarted();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Kobbrix.Engine;
 
@@ -95,9 +96,7 @@ public class LevelManager : Component
         currentLevelWaveManager.ResetWaves();
     }
 
-    private void ShowLevel()
-    {
-    }
+    private void ShowLevel() => hudMenuInstance?.UpdateLevelTo(currentLevel.ToString(CultureInfo.InvariantCulture));
 
     private void Spawn(WaveManager template)
     {
