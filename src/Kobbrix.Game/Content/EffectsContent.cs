@@ -20,15 +20,12 @@ public static class EffectsContent
         return all[(int)kind] ??= Make(ctx.world, kind);
     }
 
-    /// <summary>Adds the scene's effect pools, with the sound source the pickups play through.</summary>
+    /// <summary>Adds the scene's effect pools.</summary>
     public static EffectPool Build(SceneContext ctx)
     {
         var obj = ctx.world.CreateObject("EffectPool");
         var pool = obj.AddComponent<EffectPool>();
         foreach (var kind in Enum.GetValues<EffectKind>()) pool.templates[(int)kind] = Template(ctx, kind);
-        var source = obj.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        pool.sfxSource = source;
         return pool;
     }
 

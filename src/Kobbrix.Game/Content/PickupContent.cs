@@ -30,6 +30,7 @@ public static class PickupContent
 
         gm.worldCanvasInstance ??= UiBuilder.WorldCanvas(world, "WorldCanvas", Vector2.One, 1f).gameObject;
         gm.extraScorePrefab = FloatingNumber(world);
+        gm.powerUpSidekickFXInstance = SidekickCard(world);
 
         GroundContent.Build(ctx);
     }
@@ -65,5 +66,32 @@ public static class PickupContent
         pop.colorList = new List<Color> { Color.Hex("#FFFFFF"), Color.Hex("#FFD23C") };
         rt.gameObject.AddComponent<LookAtCamera>();
         return pop;
+    }
+
+    private static PowerUpSidekickFXController SidekickCard(World world)
+    {
+        var canvas = UiBuilder.ScreenCanvas(world, "SidekickCardCanvas", 20);
+        var card = UiBuilder.Rect(canvas, "SidekickCard", UiAnchor.Top, new Vector2(0f, -360f), new Vector2(520f, 200f));
+        var back = UiBuilder.Image(card, "Background", Color.white, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, SpriteShapes.RoundedRect(64, 64, 20));
+        var picture = UiBuilder.Image(card, "Tank", Color.white, UiAnchor.Left, new Vector2(110f, 0f), new Vector2(150f, 150f), SpriteShapes.Circle(64));
+        var title = UiBuilder.Text(card, "Title", world.Services.Localization.Translate(PickupTerms.SidekickArrives), 64f, Color.white,
+            UiAnchor.Stretch, new Vector2(90f, 0f), new Vector2(-200f, 0f));
+        title.bold = true;
+        title.outlineColor = new Color(0f, 0f, 0f, 0.6f);
+        var fx = card.gameObject.AddComponent<PowerUpSidekickFXController>();
+        fx.tankImage = picture;
+        fx.backgroundImage = back;
+        fx.showSeconds = 1.4f;
+        int n = TankContent.Roster.Length;
+        fx.backgroundColor = new Color[n];
+        fx.tankImages = new Sprite?[n];
+        var disc = SpriteShapes.Circle(64);
+        for (int i = 0; i < n; i++)
+        {
+            fx.backgroundColor[i] = PickupsLook.Shade(TankContent.Roster[i].hull, 0.8f);
+            fx.tankImages[i] = disc;
+        }
+        card.gameObject.SetActive(false);
+        return fx;
     }
 }

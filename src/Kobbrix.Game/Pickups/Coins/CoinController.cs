@@ -109,7 +109,7 @@ public class CoinController : Component
         if (isTaken) return;
         transform.KillTweens();
         if (randomCollectSFX.Count > 0)
-            PickupAudio.Play(randomCollectSFX[world.Random.Range(0, randomCollectSFX.Count)], transform.position, 1f);
+            SoundManager.PlaySFXInArray(randomCollectSFX[world.Random.Range(0, randomCollectSFX.Count)], transform.position, 1f);
         isTaken = true;
         if (magnetInstance != null)
         {

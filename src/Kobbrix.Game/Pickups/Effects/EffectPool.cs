@@ -16,8 +16,6 @@ public class EffectPool : Component
     public GameObject?[] templates = new GameObject?[Enum.GetValues<EffectKind>().Length];
     /// <summary>Copies made up front of each kind.</summary>
     public int prewarm = 2;
-    /// <summary>Source of the pickups' one-shot sounds.</summary>
-    public AudioSource? sfxSource;
 
     private List<GameObject>[] pools = Array.Empty<List<GameObject>>();
 
@@ -61,9 +59,6 @@ public class EffectPool : Component
         else fx.SetActive(true);
         return fx;
     }
-
-    /// <summary>Plays a one-shot clip.</summary>
-    public void PlayClip(AudioClip clip, float volume) => sfxSource?.PlayOneShot(clip, volume);
 
     private GameObject AddCopy(int k)
     {

@@ -29,7 +29,7 @@ public abstract class PowerUp : Component
     public virtual void PowerUpCollected()
     {
         if (powerUpCollectSFX.Count > 0)
-            PickupAudio.Play(powerUpCollectSFX[world.Random.Range(0, powerUpCollectSFX.Count)], transform.position, 1f);
+            SoundManager.PlaySFXInArray(powerUpCollectSFX[world.Random.Range(0, powerUpCollectSFX.Count)], transform.position, 1f);
         EffectPool.Play(EffectKind.PowerUpCollect, transform.position);
         if (powerUpType != PowerUpType.TwinBee)
             EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, powerUpType);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -19,12 +20,27 @@ public class PowerUpSidekickFXController : Component
     /// <summary>The card's animation; its "Action" trigger plays the card.</summary>
     public Animator? animator;
 
+    /// <summary>Seconds the card stays when it plays without an animation of its own.</summary>
+    public float showSeconds = 1.4f;
+
     /// <summary>Shows the card for a tank.</summary>
     public void ActivateSidekickForVehicle(int vehicleID)
     {
-        (animator ?? gameObject.GetComponent<Animator>())?.SetTrigger(ActionTrigger);
+        var anim = animator ?? gameObject.GetComponent<Animator>();
+        if (anim != null) anim.SetTrigger(ActionTrigger);
+        else PopInAndOut();
         if (tankImage != null && vehicleID >= 0 && vehicleID < tankImages.Length) tankImage.sprite = tankImages[vehicleID];
         if (backgroundImage != null && vehicleID >= 0 && vehicleID < backgroundColor.Length)
             backgroundImage.color = backgroundColor[vehicleID];
+    }
+
+    private void PopInAndOut()
+    {
+        // Without an animation the card pops in, holds and pops out by itself.
+        transform.KillTweens();
+        transform.localScale = Vector3.Zero;
+        transform.TweenScale(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(() =>
+            transform.TweenScale(Vector3.Zero, 0.2f).SetDelay(showSeconds).SetEase(Ease.InQuad)
+                .OnComplete(() => gameObject.SetActive(false)));
     }
 }
