@@ -19,21 +19,23 @@ public class WindowTests
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 
-    /// <summary>Runs the host under xvfb-run; null when the display is missing and skipping was asked for outside CI.</summary>
+    /// <summary>Runs the host on its own virtual display; null when there is none and skipping was asked for outside CI.</summary>
     internal static (int code, string stderr, string dir)? RunWindowed(params string[] args)
     {
-        var xvfb = FindOnPath("xvfb-run");
+        var xvfb = FindOnPath("Xvfb");
         if (xvfb == null)
         {
             bool ci = string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
             if (!ci && Environment.GetEnvironmentVariable(SkipVariable) == "1") return null;
-            Assert.Fail($"xvfb-run is not installed (apt-get install -y xvfb xauth); set {SkipVariable}=1 to skip window tests on a machine without it");
+            Assert.Fail($"Xvfb is not installed (apt-get install -y xvfb); set {SkipVariable}=1 to skip window tests on a machine without it");
         }
         var dir = RepoPaths.TempDir("window");
-        var all = new List<string> { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", RepoPaths.HostDll, "--data-dir", dir };
+        var all = new List<string> { "--data-dir", dir };
         all.AddRange(args.Select(a => a.Replace("{dir}", dir)));
-        var (code, _, stderr) = RepoPaths.Run(xvfb!, all);
-        return (code, stderr, dir);
+        using var display = VirtualDisplay.Start(xvfb!);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["XAUTHORITY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var (code, _, stderr) = RepoPaths.RunHost(all, env);
+        return (code, $"exit {code} on display {display.Name}, files in {dir}:\n{stderr}", dir);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Kobbrix.Desktop.Services;
+
 namespace Kobbrix.Desktop.Cli;
 
 /// <summary>What the command line asked the host to do.</summary>
@@ -18,6 +20,14 @@ internal sealed class HostOptions
     public string? AudioWavFile;
     public string? Fixture;
     public bool ShowHelp;
+    public AdAnswer? Ads;
+    public PurchaseAnswer? Purchases;
+
+    /// <summary>How ads end: asked in the window, played to the end without one.</summary>
+    public AdAnswer EffectiveAds => Ads ?? (Headless ? AdAnswer.Complete : AdAnswer.Ask);
+
+    /// <summary>How purchases end: asked in the window, refused without one.</summary>
+    public PurchaseAnswer EffectivePurchases => Purchases ?? (Headless ? PurchaseAnswer.Refuse : PurchaseAnswer.Ask);
 
     /// <summary>The seconds this run lasts, or null for a window that runs until it is closed.</summary>
     public float? EffectiveSeconds =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kobbrix.Desktop.Services;
 
 namespace Kobbrix.Desktop.Cli;
 
@@ -17,14 +18,16 @@ internal static class OptionParser
           --screenshot FILE   run N seconds in the window on the fixed clock, save it as a PNG and exit
           --autoplay          let the bot play
           --audio-wav FILE    write what the game plays to a WAV file
-          --fixture NAME      run a built-in test scene instead of the game (render, stress, lit600)
+          --ads HOW           how stand-in ads end: ask (window default), complete (headless default), close, fail
+          --purchases HOW     how purchases end: ask (window default), confirm, refuse (headless default)
+          --fixture NAME      run a built-in test scene instead of the game (render, stress, lit600, ads)
           --help              show this text
 
         Keys: mouse = finger, Escape or Backspace = back, F11 = fullscreen.
         """;
 
     /// <summary>Built-in scenes that --fixture accepts.</summary>
-    public static readonly string[] Fixtures = ["render", "stress", "lit600"];
+    public static readonly string[] Fixtures = ["render", "stress", "lit600", "ads"];
 
     /// <summary>Parses args; on failure options is null and error says why.</summary>
     public static (HostOptions? options, string? error) Parse(IReadOnlyList<string> args)
@@ -65,6 +68,24 @@ internal static class OptionParser
                 case "--report": if ((o.ReportFile = Value()) == null) return Missing(a); break;
                 case "--screenshot": if ((o.ScreenshotFile = Value()) == null) return Missing(a); break;
                 case "--audio-wav": if ((o.AudioWavFile = Value()) == null) return Missing(a); break;
+                case "--ads":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (!TryChoice<AdAnswer>(v, out var how))
+                        return (null, $"--ads needs ask, complete, close or fail, got '{v}'");
+                    o.Ads = how;
+                    break;
+                }
+                case "--purchases":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (!TryChoice<PurchaseAnswer>(v, out var how))
+                        return (null, $"--purchases needs ask, confirm or refuse, got '{v}'");
+                    o.Purchases = how;
+                    break;
+                }
                 case "--fixture":
                 {
                     var v = Value();
@@ -80,7 +101,18 @@ internal static class OptionParser
         }
         if (o.Headless && o.ScreenshotFile != null)
             return (null, "--screenshot needs the window; it cannot be combined with --headless");
+        if (o.Headless && (o.Ads == AdAnswer.Ask || o.Purchases == PurchaseAnswer.Ask))
+            return (null, "asking needs the window; with --headless use --ads complete|close|fail and --purchases confirm|refuse");
         return (o, null);
+    }
+
+    /// <summary>A choice by its name only (no numbers, no lists), in any case.</summary>
+    private static bool TryChoice<T>(string v, out T value) where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+            if (string.Equals(name, v, StringComparison.OrdinalIgnoreCase)) return Enum.TryParse(name, out value);
+        value = default;
+        return false;
     }
 
     private static (HostOptions?, string?) Missing(string option) => (null, $"{option} needs a value");

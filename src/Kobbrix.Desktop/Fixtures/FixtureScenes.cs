@@ -5,7 +5,8 @@ namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>
 /// Built-in scenes for host tests and measurements: "render" (a few known shapes, texts and a bar at known
-/// places), "stress" (1,000 moving trigger volumes) and "lit600" (600 lit moving objects).
+/// places), "stress" (1,000 moving trigger volumes), "lit600" (600 lit moving objects) and "ads" (the render
+/// scene asking for a rewarded video and a native banner).
 /// </summary>
 public static class FixtureScenes
 {
@@ -26,6 +27,7 @@ public static class FixtureScenes
             "render" => BuildRender,
             "stress" => BuildStress,
             "lit600" => BuildLit600,
+            "ads" => BuildAds,
             _ => throw new ArgumentException($"unknown fixture '{name}'", nameof(name)),
         };
         world.SetSceneBuilder(build);
@@ -35,6 +37,8 @@ public static class FixtureScenes
     /// <summary>The fixture's counts for the report.</summary>
     public static IEnumerable<KeyValuePair<string, object?>>? ReportFields(World world)
     {
+        var caller = world.FindObjectOfType<FixtureAdCaller>();
+        if (caller != null) return [new("adReplies", caller.replies.ToArray())];
         var tally = world.FindObjectOfType<FixtureTally>();
         if (tally == null) return null;
         return
@@ -102,6 +106,12 @@ public static class FixtureScenes
         hum.clip = new AudioClip("hum", samples);
         hum.loop = true;
         hum.Play();
+    }
+
+    private static void BuildAds(World world)
+    {
+        BuildRender(world);
+        world.CreateObject("AdCaller").AddComponent<FixtureAdCaller>();
     }
 
     /// <summary>Pitch of the render scene's looping tone.</summary>

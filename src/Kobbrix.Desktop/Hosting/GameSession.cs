@@ -1,5 +1,6 @@
 using Kobbrix.Desktop.Cli;
 using Kobbrix.Desktop.Fixtures;
+using Kobbrix.Desktop.Services;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Desktop.Hosting;
@@ -21,6 +22,8 @@ internal sealed class GameSession
     public string DataDir { get; }
     /// <summary>The bot's tick, run before every frame, when --autoplay was asked and the game has a bot.</summary>
     public Action? Autoplay { get; private set; }
+    /// <summary>The stand-ins the window draws over the game, the first taking precedence.</summary>
+    public IReadOnlyList<IWindowOverlay> Overlays { get; private set; } = [];
     /// <summary>Measurements the host adds to the report beside the game's fields (window frame rate...).</summary>
     public Dictionary<string, object?> HostFields { get; } = new();
 
@@ -32,8 +35,12 @@ internal sealed class GameSession
         var dataDir = DataFolder.Resolve(o.DataDir);
         static void Log(string m) => Console.Error.WriteLine(m);
         var services = ServiceHub.ForDesktop(dataDir, new XdgUrlOpener(Log), Log, AppVersion());
+        var ads = new StandInAdService(services.MainThread, o.EffectiveAds, Log);
+        services.Ads = ads;
+        var prompt = new PurchasePrompt(o.EffectivePurchases);
+        if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
-        var session = new GameSession(o, world, seed, dataDir);
+        var session = new GameSession(o, world, seed, dataDir) { Overlays = [ads, prompt] };
         if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
         else GameHooks.InstallGame(world);
         if (o.Autoplay)

@@ -35,6 +35,8 @@ internal static class WindowHost
         var ui = new UiRenderer(font);
         var audio = new AudioOutput(world, o.AudioWavFile);
         var target = new RenderTexture2D();
+        var router = new OverlayRouter(session.Overlays);
+        var painter = new OverlayPainter(font.Font);
         int frames = 0;
         bool focused = true;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -44,7 +46,8 @@ internal static class WindowHost
         {
             var wholeStart = whole.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            bool nowFocused = Raylib.IsWindowFocused();
+            // A run on the fixed clock is a script; whether the desktop gives its window focus is no part of it.
+            bool nowFocused = o.FixedClock || Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {
                 focused = nowFocused;
@@ -71,16 +74,18 @@ internal static class WindowHost
             // The mouse comes in logical pixels; the field is laid out in physical ones.
             var mouse = field.ToField(Raylib.GetMousePosition() * dpi);
             bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
-            var overlay = OpenOverlay(world);
-            if (overlay == null)
+            bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+            bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            var (pointerTaken, backTaken) = router.Route(new OverlayInput(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
+                held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, Raylib.GetFrameTime()));
+            if (!pointerTaken)
             {
                 // A click shorter than a frame shows only as a press: hand the engine both edges, it plays them over two frames.
-                bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-                if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !held) world.Input.SetPointer(true, mouse);
+                if (pressed && !held) world.Input.SetPointer(true, mouse);
                 world.Input.SetPointer(held, mouse);
             }
             else world.Input.SetPointer(false, mouse);
-            if (back && overlay == null) world.Input.PressBack();
+            if (back && !backTaken) world.Input.PressBack();
 
             session.Autoplay?.Invoke();
             float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
@@ -99,9 +104,7 @@ internal static class WindowHost
             scene.Draw(world, field.Width, field.Height);
             ui.DrawWorldSpace(world, scene);
             ui.DrawScreenSpace(world);
-            overlay?.Frame(new OverlayFrame(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
-                Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
-                Raylib.IsMouseButtonReleased(MouseButton.Left), back, font.Font, Raylib.GetFrameTime()));
+            painter.Draw(session.Overlays, field.Width, field.Height);
             Rlgl.DrawRenderBatchActive();
             Raylib.EndTextureMode();
 
@@ -137,14 +140,6 @@ internal static class WindowHost
         font.Dispose();
         Raylib.CloseWindow();
         return exit;
-    }
-
-    /// <summary>The first open overlay among the desktop services.</summary>
-    private static IWindowOverlay? OpenOverlay(World world)
-    {
-        if (world.Services.Ads is IWindowOverlay { IsOpen: true } ad) return ad;
-        if (world.Services.AppStore is IWindowOverlay { IsOpen: true } store) return store;
-        return null;
     }
 
     private static bool SaveScreenshot(string path)
