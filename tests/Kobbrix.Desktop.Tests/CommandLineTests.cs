@@ -1,4 +1,5 @@
 using Kobbrix.Desktop.Cli;
+using Kobbrix.Desktop.Services;
 
 namespace Kobbrix.Desktop.Tests;
 
@@ -17,6 +18,11 @@ public class CommandLineTests
     [InlineData("--frobnicate", "unknown option")]
     [InlineData("headless", "unknown option")]
     [InlineData("--headless --screenshot a.png", "cannot be combined")]
+    [InlineData("--ads 1", "--ads needs ask")]
+    [InlineData("--ads ask,fail", "--ads needs ask")]
+    [InlineData("--purchases yes", "--purchases needs ask")]
+    [InlineData("--headless --ads ask", "asking needs the window")]
+    [InlineData("--headless --purchases ask", "asking needs the window")]
     public void BadCommandLinesAreRefusedWithAReason(string line, string reason)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));
@@ -48,6 +54,18 @@ public class CommandLineTests
         var (o, _) = OptionParser.Parse(line.Length == 0 ? [] : line.Split(' '));
         Assert.Equal(seconds, o!.EffectiveSeconds);
         Assert.Equal(fixedClock, o.FixedClock);
+    }
+
+    [Theory]
+    [InlineData("", AdAnswer.Ask, PurchaseAnswer.Ask)]
+    [InlineData("--headless", AdAnswer.Complete, PurchaseAnswer.Refuse)]
+    [InlineData("--headless --ads FAIL --purchases confirm", AdAnswer.Fail, PurchaseAnswer.Confirm)]
+    [InlineData("--ads close", AdAnswer.Close, PurchaseAnswer.Ask)]
+    public void StandInsAskInTheWindowAndAnswerAtOnceWithoutOne(string line, AdAnswer ads, PurchaseAnswer purchases)
+    {
+        var (o, error) = OptionParser.Parse(line.Length == 0 ? [] : line.Split(' '));
+        Assert.Null(error);
+        Assert.Equal((ads, purchases), (o!.EffectiveAds, o.EffectivePurchases));
     }
 
     [Fact]

@@ -1,0 +1,141 @@
+using Kobbrix.Desktop.Services;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Desktop.Tests;
+
+/// <summary>The stand-in ad service answers the game's bridge with the phone service's messages, on the main thread.</summary>
+public class StandInAdTests
+{
+    private sealed class Rig
+    {
+        public readonly MainThreadQueue mainThread = new();
+        public readonly List<string> heard = new();
+        public readonly StandInAdService ads;
+
+        public Rig(AdAnswer answer)
+        {
+            ads = new StandInAdService(mainThread, answer);
+            ads.MessageReceived += m => heard.Add($"{m.Target} {m.Method} {m.Payload}");
+        }
+
+        /// <summary>The start of the next frame: what the game hears, in order.</summary>
+        public List<string> NextFrame()
+        {
+            heard.Clear();
+            mainThread.Drain();
+            return heard.ToList();
+        }
+    }
+
+    private static string Msg(string method, string type, int param) =>
+        $"SDKManager {method} {{\"type\":\"{type}\",\"param\":\"{param}\",\"msg\":\"\"}}";
+
+    [Theory]
+    [InlineData(AdAnswer.Complete, "showRewardVideo", "40", "onAdComplete:40 onAdClose:60")]
+    [InlineData(AdAnswer.Close, "showRewardVideo", "40", "onAdClose:60")]
+    [InlineData(AdAnswer.Fail, "showRewardVideo", "40", "onAdFailed:40")]
+    [InlineData(AdAnswer.Complete, "showWaterFallRewardAd", "140", "onAdComplete:140 onAdClose:60")]
+    [InlineData(AdAnswer.Complete, "showInterstitialAd", "30", "onAdClose:30")]
+    [InlineData(AdAnswer.Fail, "showNativeInterstitialAd", "61", "onAdFailed:61")]
+    [InlineData(AdAnswer.Close, "showWaterFallInterstitialAd", "120", "onAdClose:120")]
+    public void WithoutAWindowAShownAdEndsAtOnceAsTold(AdAnswer answer, string method, string type, string ending)
+    {
+        var rig = new Rig(answer);
+        rig.ads.Call(method, 12);
+        Assert.Empty(rig.heard);
+        Assert.False(rig.ads.IsOpen);
+        var expected = new List<string> { Msg("onAdShow", type, 12) };
+        foreach (var part in ending.Split(' '))
+        {
+            var (m, t) = (part.Split(':')[0], part.Split(':')[1]);
+            expected.Add(Msg(m, t, 12));
+        }
+        Assert.Equal(expected, rig.NextFrame());
+    }
+
+    [Theory]
+    [InlineData("Finish", "onAdComplete:40 onAdClose:60")]
+    [InlineData("Close early", "onAdClose:60")]
+    [InlineData("Fail", "onAdFailed:40")]
+    public void InTheWindowTheRewardedVideoEndsByItsButtons(string button, string ending)
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call("showRewardVideo", 5);
+        Assert.Equal([Msg("onAdShow", "40", 5)], rig.NextFrame());
+        Assert.True(rig.ads.IsOpen);
+        OverlayFinger.Tap(rig.ads, button);
+        Assert.False(rig.ads.IsOpen);
+        Assert.Equal(ending.Split(' ').Select(p => Msg(p.Split(':')[0], p.Split(':')[1], 5)), rig.NextFrame());
+    }
+
+    [Fact]
+    public void TheRewardedVideoPaysWhenItsCountdownRunsOutAndNotBefore()
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call("showRewardVideo", 3);
+        rig.NextFrame();
+        rig.ads.Update(OverlayFinger.Idle(StandInAdService.RewardSeconds - 0.5f));
+        Assert.True(rig.ads.IsOpen);
+        Assert.Contains("1 s", rig.ads.Panel!.Body);
+        Assert.Empty(rig.NextFrame());
+        rig.ads.Update(OverlayFinger.Idle(0.6f));
+        Assert.False(rig.ads.IsOpen);
+        Assert.Equal([Msg("onAdComplete", "40", 3), Msg("onAdClose", "60", 3)], rig.NextFrame());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAnInterstitialAndASecondCoveringAdWhileOneIsUpFails()
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call("showInterstitialAd", 1);
+        rig.ads.Call("showRewardVideo", 2);
+        Assert.Equal([Msg("onAdShow", "30", 1), Msg("onAdFailed", "40", 2)], rig.NextFrame());
+        Assert.Contains("Interstitial", rig.ads.Panel!.Subtitle);
+        rig.ads.Update(OverlayFinger.Back());
+        Assert.False(rig.ads.IsOpen);
+        Assert.Equal([Msg("onAdClose", "30", 1)], rig.NextFrame());
+    }
+
+    [Fact]
+    public void ABannerIsAStripThatItsCloseBoxOrTheGameTakesAway()
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call("showNativeBanner", 4);
+        rig.ads.Call("showNativeBanner", 4);
+        Assert.Equal([Msg("onAdShow", "60", 4)], rig.NextFrame());
+        Assert.False(rig.ads.IsOpen);
+        Assert.False(rig.ads.Panel!.Modal);
+        OverlayFinger.Tap(rig.ads, "X");
+        Assert.Null(rig.ads.Panel);
+        Assert.Equal([Msg("onAdClose", "60", 4)], rig.NextFrame());
+
+        rig.ads.Call("showNativeBanner", 4);
+        rig.ads.Call("closeNativeBanner", 4);
+        Assert.Null(rig.ads.Panel);
+        Assert.Equal([Msg("onAdShow", "60", 4)], rig.NextFrame());
+    }
+
+    [Theory]
+    [InlineData("initRewardVideo", "40")]
+    [InlineData("initWaterFallRewardAd", "140")]
+    [InlineData("initInterstitialAd", null)]
+    public void PreparingARewardedUnitReportsItReadyUnderItsPlacement(string method, string? type)
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call(method, "unit-a", null, 9, -1);
+        Assert.Equal(type == null ? [] : [Msg("onAdReady", type, 9)], rig.NextFrame());
+    }
+
+    [Fact]
+    public void CallsTheServiceDoesNotKnowOrWithoutAPlacementAreLoggedAndIgnored()
+    {
+        var log = new List<string>();
+        var queue = new MainThreadQueue();
+        var ads = new StandInAdService(queue, AdAnswer.Complete, log.Add);
+        ads.Call("showSomething", 1);
+        ads.Call("showRewardVideo");
+        ads.Call("showRewardVideo", "twelve");
+        Assert.False(queue.HasPending);
+        Assert.Equal(3, log.Count);
+    }
+}
