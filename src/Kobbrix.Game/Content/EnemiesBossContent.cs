@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 public static class EnemiesBossContent
 {
     /// <summary>Level-1 hit points of each boss (hundredths).</summary>
-    public const int WardenHP = 40000, HiveHP = 50000, TitanHP = 25000, StingerHP = 55000, OverlordHP = 40000;
+    public const int WardenHP = 90000, HiveHP = 90000, TitanHP = 50000, StingerHP = 90000, OverlordHP = 70000;
 
     /// <summary>Level-1 damage of one boss bullet (hundredths).</summary>
     public const int BossBulletDamage = 1000;
