@@ -27,6 +27,8 @@ public static class EnemiesLook
         emitter.duration = 0.6f;
         emitter.rateOverTime = 0f;
         emitter.SetBurst(new ParticleBurst(0f, count));
+        // One burst per kill: a buffer sized to the burst keeps each copy small.
+        emitter.maxParticles = count;
         emitter.shape = EmitterShape.Sphere;
         emitter.shapeRadius = 0.4f * size;
         emitter.startLifetime = new FloatRange(0.35f, 0.7f);
