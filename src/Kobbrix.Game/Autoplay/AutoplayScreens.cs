@@ -56,8 +56,13 @@ internal sealed class AutoplayScreens
     {
         point = default;
         if (control == null || !control.activeInHierarchy) return false;
-        var selectable = control.GetComponent<Selectable>();
-        if (selectable != null && !selectable.IsInteractable()) return false;
+        // A shown button may be carried by a plain holder; the press has to land on the button itself.
+        var selectable = control.GetComponent<Selectable>() ?? control.GetComponentInChildren<Selectable>();
+        if (selectable != null)
+        {
+            if (!selectable.IsInteractable()) return false;
+            control = selectable.gameObject;
+        }
         var rect = control.GetComponent<RectTransform>();
         if (rect == null || rect.screenRect.width < 4f || rect.screenRect.height < 4f) return false;
         point = rect.screenRect.center;
