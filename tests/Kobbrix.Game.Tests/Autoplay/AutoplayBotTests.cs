@@ -24,6 +24,17 @@ public class AutoplayBotTests
         }
     }
 
+    private static bool PlayUntil(World world, AutoplayBot bot, Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            if (condition()) return true;
+            bot.Tick();
+            world.Step(Frame);
+        }
+        return condition();
+    }
+
     [Fact]
     public void The_bot_starts_a_run_from_the_main_screen_and_shoots_enemies_down_without_faults()
     {
@@ -73,5 +84,35 @@ public class AutoplayBotTests
 
         Assert.True(first.kills > 0);
         Assert.Equal(first, second);
+    }
+
+    [Theory]
+    [InlineData(0, "WatchAdsToContinue", "WatchAdsToContinue", 0)]
+    [InlineData(15, "PayCoinContinue", "WatchAdsToContinue", 5)]
+    [InlineData(100, "PayCoinContinue", "PayCoinContinue", 70)]
+    public void After_each_loss_the_bot_continues_with_bolts_it_can_pay_else_by_video_then_restarts_from_the_result(
+        int bolts, string firstContinue, string secondContinue, int boltsLeft)
+    {
+        var (world, bot) = OnTheMainScreen(seed: 7);
+        GameManager.ExtraBolt(bolts);
+        var analytics = (RecordingAnalytics)world.Services.Analytics;
+        bool InPlay() => GameManager.CurrentState == GameState.PlayState;
+        int load = world.SceneLoadCount;
+
+        for (int loss = 1; loss <= 2; loss++)
+        {
+            Assert.True(PlayUntil(world, bot, InPlay, 10f), $"in play before loss {loss}");
+            GameManager.Player!.PlayerDie();
+            Assert.True(PlayUntil(world, bot, InPlay, 20f), $"the bot took continue {loss}; state {GameManager.CurrentState}");
+        }
+        GameManager.Player!.PlayerDie();
+        Assert.True(PlayUntil(world, bot, () => world.SceneLoadCount > load && InPlay(), 40f), "a new run after the result");
+
+        var continues = analytics.Events.FindAll(e => e.Name.EndsWith("Continue", StringComparison.Ordinal)).ConvertAll(e => e.Name);
+        Assert.Equal(new[] { firstContinue, secondContinue }, continues);
+        Assert.Equal(boltsLeft, GameManager.Bolt);
+        var report = SessionReport.For(world);
+        Assert.Equal((3, 2, 2), (report.deaths, report.continues, report.runs));
+        Assert.Equal(0, world.ExceptionCount);
     }
 }
