@@ -50,7 +50,7 @@ public static class UiContentHud
         hud.boltText = hud.boltTextList[0];
         hud.extraPaddingForHealthBar = UiBuilder.Rect(panel, "Padding", UiAnchor.TopStretch, new Vector2(0f, -200f), new Vector2(0f, 40f)).gameObject;
 
-        hud.levelText = UiKit.Label(panel, "Level", "", 40f, UiPalette.White, UiAnchor.TopLeft, new Vector2(30f, -124f), new Vector2(300f, 60f), false, TextAnchor.MiddleLeft);
+        hud.levelText = UiKit.Label(panel, "Level", "", 48f, UiPalette.White, UiAnchor.TopLeft, new Vector2(30f, -124f), new Vector2(300f, 60f), false, TextAnchor.MiddleLeft);
         ChargeBar(panel, hud);
         hud.repidButton = RapidFireButton(canvas, hud);
         return hud;
@@ -80,9 +80,11 @@ public static class UiContentHud
     private static GameObject RapidFireButton(Component canvas, HUDMenuController hud)
     {
         var sprites = UiSprites.For(canvas.world);
-        var button = UiKit.Button(canvas, "Rapid Fire", UiTerms.RapidFire, UiPalette.Orange, UiAnchor.BottomRight, new Vector2(-28f, 200f), new Vector2(250f, 110f), hud.RapidFireClick, 34f);
+        var button = UiKit.Button(canvas, "Rapid Fire", UiTerms.RapidFire, UiPalette.Orange, UiAnchor.BottomRight, new Vector2(-28f, 200f), new Vector2(290f, 120f), hud.RapidFireClick, 38f);
         var face = button.targetGraphic!;
-        UiKit.Icon(face, "Video", sprites.play, UiPalette.White, UiAnchor.TopLeft, new Vector2(-14f, 18f), 48f);
+        UiKit.Icon(face, "Video", sprites.play, UiPalette.White, UiAnchor.Left, new Vector2(14f, 0f), 44f);
+        var label = face.gameObject.GetComponentInChildren<Text>(true)!.rectTransform;
+        label.offsetMin = new Vector2(56f, label.offsetMin.Y);
         var root = UiKit.Root(button);
         root.SetActive(false);
         return root;

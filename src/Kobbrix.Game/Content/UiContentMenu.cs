@@ -19,7 +19,7 @@ public static class UiContentMenu
         var menu = root.gameObject.AddComponent<MainMenuController>();
         menu.mainTitleObj = new GameObject?[] { Title(root, "Title", LatinTitle), Title(root, "Title Chinese", ChineseTitle) };
 
-        var hint = UiBuilder.Rect(root, "Start Hint", UiAnchor.Center, new Vector2(0f, -260f), new Vector2(900f, 240f));
+        var hint = UiBuilder.Rect(root, "Start Hint", UiAnchor.Center, new Vector2(0f, -470f), new Vector2(900f, 240f));
         menu.visualInstruction = UiBuilder.Group(hint, 0f);
         menu.visualInstruction.blocksRaycasts = false;
         UiKit.Label(hint, "Text", UiTerms.TapToPlay, 76f, UiPalette.White, UiAnchor.Top, Vector2.Zero, new Vector2(900f, 110f));
@@ -29,9 +29,9 @@ public static class UiContentMenu
         var tabs = row.gameObject.AddComponent<TabsButtonController>();
         var vehicle = UiKit.Button(row, "Vehicles", UiTerms.Vehicles, UiPalette.Orange, UiAnchor.Bottom, new Vector2(-250f, 70f), new Vector2(460f, 150f), menu.OnPressVehicleButton, 48f);
         var powerUps = UiKit.Button(row, "Power-Ups", UiTerms.PowerUps, UiPalette.Pink, UiAnchor.Bottom, new Vector2(250f, 70f), new Vector2(460f, 150f), menu.OnPressPowerUpButton, 48f);
-        var sign = UiKit.Button(row, "Daily Gift", UiTerms.DailyGift, UiPalette.Go, UiAnchor.Left, new Vector2(24f, 200f), new Vector2(230f, 120f), menu.SignButtonClick, 32f);
-        var coins = UiKit.Button(row, "Get Coins", UiTerms.GetCoins, UiPalette.Coin, UiAnchor.Right, new Vector2(-24f, 260f), new Vector2(230f, 120f), menu.OnPressGetCoinButton, 32f);
-        var bolts = UiKit.Button(row, "Get Bolts", UiTerms.GetBolts, UiPalette.Bolt, UiAnchor.Right, new Vector2(-24f, 110f), new Vector2(230f, 120f), menu.OnPressGetBoleButton, 32f);
+        var sign = UiKit.Button(row, "Daily Gift", UiTerms.DailyGift, UiPalette.Go, UiAnchor.Left, new Vector2(24f, 330f), new Vector2(270f, 130f), menu.SignButtonClick, 40f);
+        var coins = UiKit.Button(row, "Get Coins", UiTerms.GetCoins, UiPalette.Coin, UiAnchor.Right, new Vector2(-24f, 400f), new Vector2(270f, 130f), menu.OnPressGetCoinButton, 40f);
+        var bolts = UiKit.Button(row, "Get Bolts", UiTerms.GetBolts, UiPalette.Bolt, UiAnchor.Right, new Vector2(-24f, 240f), new Vector2(270f, 130f), menu.OnPressGetBoleButton, 40f);
         menu.noti3 = Dot(sign);
         menu.noti1 = Dot(coins);
         menu.noti2 = Dot(bolts);
@@ -44,9 +44,7 @@ public static class UiContentMenu
     private static GameObject Title(Component root, string name, string text)
     {
         var title = UiKit.Label(root, name, text, 190f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -300f), new Vector2(1040f, 260f), false);
-        title.outlineWidth = 14f;
-        var shadow = UiKit.Label(title, "Shine", text, 190f, new Color(1f, 1f, 1f, 0.35f), UiAnchor.Stretch, new Vector2(-4f, 6f), Vector2.Zero, false);
-        shadow.outlineColor = Color.clear;
+        title.outlineWidth = 12f;
         title.gameObject.AddComponent<TitleController>();
         title.gameObject.SetActive(false);
         return title.gameObject;
