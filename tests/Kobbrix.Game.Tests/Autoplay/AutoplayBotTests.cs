@@ -36,9 +36,10 @@ public class AutoplayBotTests
     }
 
     [Fact]
-    public void The_bot_starts_a_run_from_the_main_screen_and_shoots_enemies_down_without_faults()
+    public void From_a_fresh_launch_the_bot_starts_a_run_and_shoots_enemies_down_without_faults()
     {
-        var (world, bot) = OnTheMainScreen(seed: 3);
+        var world = GameWorld.Install(seed: 3);
+        var bot = KobbrixGame.CreateAutoplay(world);
 
         Play(world, bot, 45f);
 
