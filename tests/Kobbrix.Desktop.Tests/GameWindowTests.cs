@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Raylib_cs;
 
 namespace Kobbrix.Desktop.Tests;
@@ -5,28 +6,39 @@ namespace Kobbrix.Desktop.Tests;
 /// <summary>The real game on screen through the real program.</summary>
 public class GameWindowTests
 {
+    /// <summary>
+    /// What the game shows after three seconds is the game's business (a splash, the menu, a run), so the test
+    /// asks only for a drawn picture: several colours that each take a visible share, not one cleared screen
+    /// with stray pixels; and a run of the window path without faults.
+    /// </summary>
     [Fact]
     public void TheGameWindowShowsAPicture()
     {
-        var run = WindowTests.RunWindowed("--seconds", "3", "--screenshot", "{dir}/game.png");
+        var run = WindowTests.RunWindowed("--seconds", "3", "--screenshot", "{dir}/game.png", "--report", "{dir}/report.json");
         if (run == null) return;
         var (code, stderr, dir) = run.Value;
         Assert.True(code == 0, stderr);
+        using (var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "report.json"))))
+        {
+            var r = doc.RootElement;
+            Assert.True(r.GetProperty("exceptions").GetInt32() == 0, r.TryGetProperty("lastException", out var e) ? e.GetString() : stderr);
+            Assert.Equal(180, r.GetProperty("frames").GetInt32());
+        }
         var img = Raylib.LoadImage(Path.Combine(dir, "game.png"));
         try
         {
-            // A picture, not a cleared screen: several colours, none of them almost everywhere.
             var counts = new Dictionary<int, int>();
-            for (int y = 0; y < img.Height; y += 4)
-                for (int x = 0; x < img.Width; x += 4)
+            int total = 0;
+            for (int y = 0; y < img.Height; y += 2)
+                for (int x = 0; x < img.Width; x += 2)
                 {
                     var c = Raylib.GetImageColor(img, x, y);
                     int key = (c.R >> 4) << 8 | (c.G >> 4) << 4 | c.B >> 4;
                     counts[key] = counts.GetValueOrDefault(key) + 1;
+                    total++;
                 }
-            int total = counts.Values.Sum();
-            Assert.True(counts.Count >= 4, $"only {counts.Count} colours on screen");
-            Assert.True(counts.Values.Max() < total * 0.9, "one colour covers almost the whole screen");
+            int visible = counts.Values.Count(n => n >= total / 200);
+            Assert.True(visible >= 3, $"only {visible} colours take a visible share of the screen ({dir}/game.png)");
         }
         finally
         {

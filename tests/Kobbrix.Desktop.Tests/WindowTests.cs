@@ -87,7 +87,7 @@ public class WindowTests
     /// Where the fixture's things land on a 540 x 960 field by the engine's own camera and UI layout, in PNG
     /// pixels (rows grow down); UI rectangles as (left, top, width, height) by graphic name.
     /// </summary>
-    private static (Vector2 sky, Vector2 ground, Vector2 red, Vector2 blue, Vector2 yellow, Dictionary<string, Vector4> ui) ExpectedPlaces()
+    internal static (Vector2 sky, Vector2 ground, Vector2 red, Vector2 blue, Vector2 yellow, Dictionary<string, Vector4> ui) ExpectedPlaces()
     {
         var world = new World();
         FixtureScenes.Install(world, "render");
@@ -139,7 +139,7 @@ public class WindowTests
         return all == 0 ? 0 : (double)ink / all;
     }
 
-    private static Vector3 Average(Image img, Vector2 at)
+    internal static Vector3 Average(Image img, Vector2 at)
     {
         var sum = Vector3.Zero;
         int n = 0;

@@ -20,6 +20,7 @@ internal sealed class HostOptions
     public string? AudioWavFile;
     public string? Fixture;
     public bool ShowHelp;
+    public int? Quality;
     public AdAnswer? Ads;
     public PurchaseAnswer? Purchases;
 

@@ -20,6 +20,7 @@ internal static class OptionParser
           --audio-wav FILE    write what the game plays to a WAV file
           --ads HOW           how stand-in ads end: ask (window default), complete (headless default), close, fail
           --purchases HOW     how purchases end: ask (window default), confirm, refuse (headless default)
+          --quality N         graphics quality level 0-3 of a fixture scene (3: shadow map; the game sets its own)
           --fixture NAME      run a built-in test scene instead of the game (render, stress, lit600, ads)
           --help              show this text
 
@@ -62,6 +63,15 @@ internal static class OptionParser
                     if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
                         return (null, $"--seed needs an integer, got '{v}'");
                     o.Seed = s;
+                    break;
+                }
+                case "--quality":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var q) || q > 3)
+                        return (null, $"--quality needs 0, 1, 2 or 3, got '{v}'");
+                    o.Quality = q;
                     break;
                 }
                 case "--data-dir": if ((o.DataDir = Value()) == null) return Missing(a); break;

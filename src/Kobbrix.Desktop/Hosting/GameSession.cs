@@ -41,6 +41,7 @@ internal sealed class GameSession
         if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
         var session = new GameSession(o, world, seed, dataDir) { Overlays = [ads, prompt] };
+        if (o.Quality is { } q) world.Screen.qualityLevel = q;
         if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
         else GameHooks.InstallGame(world);
         if (o.Autoplay)

@@ -100,6 +100,7 @@ internal static class WindowHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
+            scene.Prepare(world, field.Width, field.Height);
             Raylib.BeginTextureMode(target);
             scene.Draw(world, field.Width, field.Height);
             ui.DrawWorldSpace(world, scene);
@@ -130,6 +131,7 @@ internal static class WindowHost
         session.HostFields["field"] = new[] { world.Screen.width, world.Screen.height };
         session.HostFields["drawCalls"] = scene.DrawCalls;
         session.HostFields["instances"] = scene.Instances;
+        session.HostFields["shadowMap"] = scene.UsedShadowMap;
         session.HostFields["audioDevice"] = audio.DeviceReady;
         session.HostFields["fontBaseSize"] = font.BaseSize;
         session.Finish(stats);

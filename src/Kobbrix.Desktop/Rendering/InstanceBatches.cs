@@ -3,9 +3,12 @@ using Raylib_cs;
 
 namespace Kobbrix.Desktop.Rendering;
 
-/// <summary>This frame's instances, one opaque and one see-through list per uploaded mesh.</summary>
+/// <summary>This frame's instances per uploaded mesh: opaque, see-through, and the opaque ones that cast shadows.</summary>
 internal sealed class InstanceBatches
 {
+    /// <summary>Which of a mesh's lists to draw.</summary>
+    public enum List { Opaque, Transparent, Casters }
+
     internal sealed class Batch
     {
         public GpuMeshCache.Entry mesh = null!;
@@ -13,6 +16,8 @@ internal sealed class InstanceBatches
         public int opaqueCount;
         public Matrix4x4[] transparent = new Matrix4x4[16];
         public int transparentCount;
+        public Matrix4x4[] casters = new Matrix4x4[16];
+        public int castersCount;
         public bool listed;
     }
 
@@ -32,14 +37,15 @@ internal sealed class InstanceBatches
         {
             used[i].opaqueCount = 0;
             used[i].transparentCount = 0;
+            used[i].castersCount = 0;
             used[i].listed = false;
         }
         used.Clear();
         InstanceCount = 0;
     }
 
-    /// <summary>Adds an instance of a mesh.</summary>
-    public void Add(GpuMeshCache.Entry mesh, in Matrix4x4 instance, bool transparent)
+    /// <summary>Adds an instance of a mesh; a caster is also drawn into the shadow map.</summary>
+    public void Add(GpuMeshCache.Entry mesh, in Matrix4x4 instance, bool transparent, bool caster = false)
     {
         if (!batches.TryGetValue(mesh, out var b))
         {
@@ -53,6 +59,7 @@ internal sealed class InstanceBatches
         }
         if (transparent) Push(ref b.transparent, ref b.transparentCount, instance);
         else Push(ref b.opaque, ref b.opaqueCount, instance);
+        if (caster && !transparent) Push(ref b.casters, ref b.castersCount, instance);
         InstanceCount++;
     }
 
@@ -62,16 +69,21 @@ internal sealed class InstanceBatches
         list[count++] = m;
     }
 
-    /// <summary>One instanced draw per mesh: the opaque lists, or the see-through ones.</summary>
-    public unsafe int Draw(Material material, bool transparent)
+    /// <summary>One instanced draw per mesh of the chosen lists.</summary>
+    public unsafe int Draw(Material material, List which)
     {
         int calls = 0;
         for (int i = 0; i < used.Count; i++)
         {
             var b = used[i];
-            int n = transparent ? b.transparentCount : b.opaqueCount;
+            var (list, n) = which switch
+            {
+                List.Opaque => (b.opaque, b.opaqueCount),
+                List.Transparent => (b.transparent, b.transparentCount),
+                _ => (b.casters, b.castersCount),
+            };
             if (n == 0) continue;
-            fixed (Matrix4x4* p = transparent ? b.transparent : b.opaque)
+            fixed (Matrix4x4* p = list)
                 Raylib.DrawMeshInstanced(b.mesh.gpu, material, p, n);
             calls++;
         }

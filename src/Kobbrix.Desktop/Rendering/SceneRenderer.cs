@@ -8,13 +8,17 @@ namespace Kobbrix.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: every mesh renderer and particle of the world, one instanced draw per mesh kind (opaque,
-/// then see-through), blob shadows between them.
+/// then see-through). Shadows follow the quality level: none at 0, blobs between the two lists up to 2, and
+/// from 3 a shadow map from the sun (twice the frame time under software GL, so only when asked for).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly Shader shader;
     private readonly Material material;
-    private readonly int locLightDir, locLightColor, locAmbient;
+    private readonly (int dir, int color, int ambient) plainLocs;
+    private (int dir, int color, int ambient) shadowLocs;
+    /// <summary>The quality level from which the sun casts real shadows.</summary>
+    public const int ShadowMapQuality = 3;
     private readonly GpuMeshCache meshes = new();
     private readonly InstanceBatches batches = new();
     private readonly BlobShadows blobs = new();
@@ -22,6 +26,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] lightDirs = new Vector3[2];
     private readonly Vector3[] lightColors = new Vector3[2];
     private readonly Action<GpuMeshCache.Entry> forget;
+    private ShadowMap? shadowMap;
+    private bool shadowMapFailed;
+    private bool useShadowMap;
+    private Camera3D camera;
     private int frame;
     /// <summary>Frames a mesh may go undrawn before its GPU copy is freed.</summary>
     private const int MeshKeepFrames = 600;
@@ -32,9 +40,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the instancing shader did not compile");
         shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
-        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        plainLocs = LightLocations(shader);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         forget = batches.Forget;
@@ -49,35 +55,71 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Instances of the last frame.</summary>
     public int Instances => batches.InstanceCount;
 
-    /// <summary>Clears to the camera's background and draws the scene into the current target of this size.</summary>
-    public void Draw(World world, int width, int height)
+    /// <summary>Whether the last frame drew with the shadow map.</summary>
+    public bool UsedShadowMap => useShadowMap;
+
+    /// <summary>
+    /// Gathers the frame's instances and, when the quality asks for it, draws the shadow map. Call before the
+    /// field's texture mode begins: the shadow pass renders to a target of its own.
+    /// </summary>
+    public void Prepare(World world, int width, int height)
     {
         var cam = world.Render.mainCamera;
         HasCamera = cam != null;
-        if (cam == null)
+        useShadowMap = false;
+        if (cam == null) return;
+        camera = CameraConvert.ToRaylib(cam);
+        useShadowMap = world.Screen.qualityLevel >= ShadowMapQuality && EnsureShadowMap();
+        Collect(world, useShadowMap);
+        if (!useShadowMap) return;
+        SetLights(world, shadowMap!.Shader);
+        shadowMap.Render(batches, lightDirs[0], camera, width, height);
+    }
+
+    /// <summary>Clears to the camera's background and draws what <see cref="Prepare"/> gathered into the current target of this size.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var cam = world.Render.mainCamera;
+        if (cam == null || !HasCamera)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
         Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
-        LastCamera = CameraConvert.ToRaylib(cam);
-        Collect(world);
-
+        LastCamera = camera;
+        var mat = useShadowMap ? shadowMap!.Material : material;
         Raylib.BeginMode3D(LastCamera);
         CameraConvert.ApplyProjection(cam, width, height);
-        SetLights(world);
-        DrawCalls = batches.Draw(material, transparent: false);
+        if (!useShadowMap) SetLights(world, shader);
+        DrawCalls = batches.Draw(mat, InstanceBatches.List.Opaque);
         blobs.Draw();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawCalls += batches.Draw(material, transparent: true);
+        DrawCalls += batches.Draw(mat, InstanceBatches.List.Transparent);
         trails.Draw(world, cam.transform.position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
 
-    private void Collect(World world)
+    private bool EnsureShadowMap()
+    {
+        if (shadowMap != null) return true;
+        if (shadowMapFailed) return false;
+        var map = new ShadowMap();
+        if (map.Valid)
+        {
+            shadowMap = map;
+            shadowLocs = LightLocations(map.Shader);
+            return true;
+        }
+        map.Dispose();
+        shadowMapFailed = true;
+        Console.Error.WriteLine("kobbrix: this OpenGL cannot draw the shadow map; using blob shadows");
+        return false;
+    }
+
+    private void Collect(World world, bool casters)
     {
         batches.Clear();
         if (++frame % MeshKeepFrames == 0) meshes.Sweep(frame - MeshKeepFrames, forget);
@@ -94,8 +136,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var color = m.color;
             bool transparent = m.transparent || color.a < 0.999f;
             var worldMatrix = r.transform.localToWorldMatrix;
-            batches.Add(entry, InstanceLook.Make(worldMatrix, color, m.emissionColor, m.unlit), transparent);
-            if (shadows && r.castShadows && !transparent)
+            batches.Add(entry, InstanceLook.Make(worldMatrix, color, m.emissionColor, m.unlit), transparent, casters && r.castShadows);
+            if (shadows && !casters && r.castShadows && !transparent)
             {
                 var (min, max) = r.mesh.bounds;
                 blobs.Add(worldMatrix, min, max);
@@ -127,7 +169,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void SetLights(World world)
+    private static (int, int, int) LightLocations(Shader s) =>
+        (Raylib.GetShaderLocation(s, "lightDir"), Raylib.GetShaderLocation(s, "lightColor"), Raylib.GetShaderLocation(s, "ambient"));
+
+    private void SetLights(World world, Shader target)
     {
         var lights = world.Render.lights;
         for (int i = 0; i < 2; i++)
@@ -146,9 +191,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         var amb = world.Render.ambientColor;
         var ambient = new Vector3(amb.r, amb.g, amb.b);
-        fixed (Vector3* d = lightDirs) Raylib.SetShaderValueV(shader, locLightDir, d, ShaderUniformDataType.Vec3, 2);
-        fixed (Vector3* c = lightColors) Raylib.SetShaderValueV(shader, locLightColor, c, ShaderUniformDataType.Vec3, 2);
-        Raylib.SetShaderValue(shader, locAmbient, &ambient, ShaderUniformDataType.Vec3);
+        var (locDir, locColor, locAmb) = target.Id == shader.Id ? plainLocs : shadowLocs;
+        fixed (Vector3* d = lightDirs) Raylib.SetShaderValueV(target, locDir, d, ShaderUniformDataType.Vec3, 2);
+        fixed (Vector3* c = lightColors) Raylib.SetShaderValueV(target, locColor, c, ShaderUniformDataType.Vec3, 2);
+        Raylib.SetShaderValue(target, locAmb, &ambient, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>An engine colour as raylib bytes.</summary>
@@ -159,6 +205,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         blobs.Dispose();
+        shadowMap?.Dispose();
         Raylib.UnloadShader(shader);
     }
 }

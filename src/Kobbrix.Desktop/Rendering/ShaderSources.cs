@@ -13,7 +13,7 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec3 lightDir[2];
         uniform vec3 lightColor[2];
