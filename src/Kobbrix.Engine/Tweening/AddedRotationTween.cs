@@ -3,29 +3,38 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Adds a rotation by degrees over time (can pass 360): Euler angles about the object's own axes, or about a world axis.</summary>
-internal sealed class AddedRotationTween : Tween
+internal sealed class AddedRotationTween : TweenCore
 {
-    private readonly Transform transform;
-    private readonly Vector3 euler;
-    private readonly Vector3 worldAxis;
-    private readonly float degrees;
-    private readonly bool aboutWorldAxis;
+    private Transform transform = null!;
+    private Vector3 euler;
+    private Vector3 worldAxis;
+    private float degrees;
+    private bool aboutWorldAxis;
     private Quaternion start;
 
-    public AddedRotationTween(TweenManager m, Transform transform, Vector3 euler, float duration) : base(m, duration)
+    internal AddedRotationTween SetupEuler(Transform transform, Vector3 euler)
     {
         this.transform = transform;
         this.euler = euler;
+        aboutWorldAxis = false;
         target = transform;
+        return this;
     }
 
-    public AddedRotationTween(TweenManager m, Transform transform, Vector3 axis, float degrees, float duration) : base(m, duration)
+    internal AddedRotationTween SetupAxis(Transform transform, Vector3 axis, float degrees)
     {
         this.transform = transform;
         worldAxis = MathX.Normalized(axis) is var a && a != Vector3.Zero ? a : Vector3.UnitY;
         this.degrees = degrees;
         aboutWorldAxis = true;
         target = transform;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     internal override void OnStartup()

@@ -3,19 +3,26 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Moves by an offset, adding only its own change each frame, so several run at once and sum up.</summary>
-internal sealed class BlendableMoveTween : Tween
+internal sealed class BlendableMoveTween : TweenCore
 {
-    private readonly Transform transform;
-    private readonly Vector3 by;
-    private readonly bool local;
+    private Transform transform = null!;
+    private Vector3 by;
+    private bool local;
     private Vector3 applied;
 
-    public BlendableMoveTween(TweenManager m, Transform transform, Vector3 by, float duration, bool local) : base(m, duration)
+    internal BlendableMoveTween Setup(Transform transform, Vector3 by, bool local)
     {
         this.transform = transform;
         this.by = by;
         this.local = local;
         target = transform;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     internal override void OnStartup()

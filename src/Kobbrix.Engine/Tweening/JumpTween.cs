@@ -3,16 +3,16 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Moves to an end point while hopping up and down a number of times (parabolic hops).</summary>
-internal sealed class JumpTween : Tween
+internal sealed class JumpTween : TweenCore
 {
-    private readonly Transform transform;
-    private readonly Vector3 endArg;
-    private readonly float power;
-    private readonly int jumps;
-    private readonly bool local;
+    private Transform transform = null!;
+    private Vector3 endArg;
+    private float power;
+    private int jumps;
+    private bool local;
     private Vector3 start, end;
 
-    public JumpTween(TweenManager m, Transform transform, Vector3 end, float power, int jumps, float duration, bool local) : base(m, duration)
+    internal JumpTween Setup(Transform transform, Vector3 end, float power, int jumps, bool local)
     {
         this.transform = transform;
         endArg = end;
@@ -20,6 +20,13 @@ internal sealed class JumpTween : Tween
         this.jumps = Math.Max(1, jumps);
         this.local = local;
         target = transform;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     internal override void OnStartup()

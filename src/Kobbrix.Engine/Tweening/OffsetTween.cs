@@ -14,21 +14,22 @@ internal enum OffsetChannel
 /// Shakes and punches: an offset from the start value that passes through key points evenly spaced in time
 /// and always ends back at zero, so the object returns to where it started.
 /// </summary>
-internal sealed class OffsetTween : Tween
+internal sealed class OffsetTween : TweenCore
 {
-    private readonly Transform transform;
-    private readonly OffsetChannel channel;
-    private readonly Vector3 strength;
-    private readonly int vibrato;
-    private readonly float randomnessOrElasticity;
-    private readonly bool fadeOut;
-    private readonly bool isPunch;
+    private Transform transform = null!;
+    private OffsetChannel channel;
+    private Vector3 strength;
+    private int vibrato;
+    private float randomnessOrElasticity;
+    private bool fadeOut;
+    private bool isPunch;
     private Vector3[] points = Array.Empty<Vector3>();
+    private int pointCount;
     private Vector3 startVector;
     private Quaternion startRotation;
 
-    private OffsetTween(TweenManager m, Transform transform, OffsetChannel channel, Vector3 strength, float duration,
-        int vibrato, float randomnessOrElasticity, bool fadeOut, bool isPunch) : base(m, duration)
+    internal OffsetTween Setup(Transform transform, OffsetChannel channel, Vector3 strength, int vibrato,
+        float randomnessOrElasticity, bool fadeOut, bool isPunch)
     {
         this.transform = transform;
         this.channel = channel;
@@ -39,20 +40,30 @@ internal sealed class OffsetTween : Tween
         this.isPunch = isPunch;
         ease = Ease.Linear;
         target = transform;
+        return this;
     }
 
-    public static OffsetTween Shake(TweenManager m, Transform t, OffsetChannel channel, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
-        new(m, t, channel, strength, duration, vibrato, Math.Clamp(randomness, 0f, 180f), fadeOut, false);
+    internal OffsetTween SetupShake(Transform t, OffsetChannel channel, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
+        Setup(t, channel, strength, vibrato, Math.Clamp(randomness, 0f, 180f), fadeOut, false);
 
-    public static OffsetTween Punch(TweenManager m, Transform t, OffsetChannel channel, Vector3 punch, float duration, int vibrato, float elasticity) =>
-        new(m, t, channel, punch, duration, vibrato, Math.Clamp(elasticity, 0f, 1f), true, true);
+    internal OffsetTween SetupPunch(Transform t, OffsetChannel channel, Vector3 punch, int vibrato, float elasticity) =>
+        Setup(t, channel, punch, vibrato, Math.Clamp(elasticity, 0f, 1f), true, true);
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
+    }
 
     internal override void OnStartup()
     {
         startVector = channel == OffsetChannel.Scale ? transform.localScale : transform.localPosition;
         startRotation = transform.localRotation;
         int segments = vibrato + 1;
-        points = new Vector3[segments + 1];
+        pointCount = segments + 1;
+        if (points.Length < pointCount) points = new Vector3[pointCount];
+        points[0] = Vector3.Zero;
+        points[segments] = Vector3.Zero;
         if (isPunch) BuildPunch(segments);
         else BuildShake(segments);
         ResolveSpeed(strength.Length());
@@ -103,7 +114,7 @@ internal sealed class OffsetTween : Tween
 
     internal override void Apply(float eased, int increments)
     {
-        int segments = points.Length - 1;
+        int segments = pointCount - 1;
         float u = Math.Clamp(eased, 0f, 1f) * segments;
         int i = Math.Min((int)u, segments - 1);
         var offset = Vector3.Lerp(points[i], points[i + 1], u - i);

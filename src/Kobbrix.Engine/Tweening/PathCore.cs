@@ -6,57 +6,70 @@ namespace Kobbrix.Engine;
 /// Moves a transform through waypoints at an even speed along the path. Waypoint 0 is the position the
 /// object has when the tween starts; the given waypoints follow as 1, 2, ...
 /// </summary>
-public sealed class PathTween : Tween
+internal sealed class PathCore : TweenCore
 {
     private const int SamplesPerSegment = 16;
-    private readonly Transform transform;
-    private readonly Vector3[] waypointArgs;
-    private readonly PathType pathType;
-    private readonly bool local;
+    private Transform transform = null!;
+    private Vector3[] waypointArgs = Array.Empty<Vector3>();
+    private int waypointCount;
+    private PathType pathType;
+    private bool local;
     private Vector3[] points = Array.Empty<Vector3>();
+    private int pointCount;
     private float[] sampleLengths = Array.Empty<float>();
+    private int sampleCount;
     private float[] waypointDistances = Array.Empty<float>();
     private Action<int>? onWaypointChange;
     private int lastWaypoint = -1;
     private bool lookAhead;
     private float lookAheadAmount;
 
-    internal PathTween(TweenManager m, Transform transform, Vector3[] waypoints, float duration, PathType pathType, bool local) : base(m, duration)
+    internal PathCore Setup(Transform transform, Vector3[] waypoints, PathType pathType, bool local)
     {
         this.transform = transform;
-        waypointArgs = (Vector3[])waypoints.Clone();
+        waypointCount = waypoints.Length;
+        if (waypointArgs.Length < waypointCount) waypointArgs = new Vector3[waypointCount];
+        Array.Copy(waypoints, waypointArgs, waypointCount);
         this.pathType = pathType;
         this.local = local;
+        pointCount = 0;
+        sampleCount = 0;
+        lookAhead = false;
+        lookAheadAmount = 0f;
         target = transform;
-    }
-
-    /// <summary>Turns the object to face the point lookAhead further along the path (a share of the path, e.g. 0.01).</summary>
-    public PathTween SetLookAt(float lookAhead)
-    {
-        this.lookAhead = true;
-        lookAheadAmount = Math.Clamp(lookAhead, 0.0001f, 1f);
         return this;
     }
 
-    /// <summary>Calls back with the index of each waypoint reached (0, the start, when the path begins).</summary>
-    public PathTween OnWaypointChange(Action<int>? callback)
+    internal override void Release()
     {
-        onWaypointChange = callback;
-        return this;
+        base.Release();
+        transform = null!;
+        onWaypointChange = null;
     }
 
-    /// <summary>Length of the path in units, known once the tween has started.</summary>
-    public float PathLength => sampleLengths.Length > 0 ? sampleLengths[^1] : 0f;
+    internal void SetLookAt(float amount)
+    {
+        lookAhead = true;
+        lookAheadAmount = Math.Clamp(amount, 0.0001f, 1f);
+    }
+
+    internal void OnWaypointChange(Action<int>? callback) => onWaypointChange = callback;
+
+    internal float PathLength => sampleCount > 0 ? sampleLengths[sampleCount - 1] : 0f;
 
     internal override void OnStartup()
     {
         var start = local ? transform.localPosition : transform.position;
-        points = new Vector3[waypointArgs.Length + 1];
+        pointCount = waypointCount + 1;
+        if (points.Length < pointCount) points = new Vector3[pointCount];
         points[0] = start;
-        for (int i = 0; i < waypointArgs.Length; i++) points[i + 1] = relative ? start + waypointArgs[i] : waypointArgs[i];
-        int segments = points.Length - 1;
-        sampleLengths = new float[segments * SamplesPerSegment + 1];
-        waypointDistances = new float[points.Length];
+        for (int i = 0; i < waypointCount; i++) points[i + 1] = relative ? start + waypointArgs[i] : waypointArgs[i];
+        int segments = pointCount - 1;
+        sampleCount = segments * SamplesPerSegment + 1;
+        if (sampleLengths.Length < sampleCount) sampleLengths = new float[sampleCount];
+        sampleLengths[0] = 0f;
+        if (waypointDistances.Length < pointCount) waypointDistances = new float[pointCount];
+        waypointDistances[0] = 0f;
         var prev = start;
         for (int s = 0; s < segments; s++)
         {
@@ -75,16 +88,16 @@ public sealed class PathTween : Tween
 
     internal override void Apply(float eased, int increments)
     {
-        if (points.Length < 2)
+        if (pointCount < 2)
         {
             ReportWaypoint(0);
             return;
         }
         var p = PointAt(eased);
-        if (increments > 0) p += (points[^1] - points[0]) * increments;
+        if (increments > 0) p += (points[pointCount - 1] - points[0]) * increments;
         if (local) transform.localPosition = p;
         else transform.position = p;
-        if (lookAhead) Face(eased, p - (increments > 0 ? (points[^1] - points[0]) * increments : Vector3.Zero));
+        if (lookAhead) Face(eased, p - (increments > 0 ? (points[pointCount - 1] - points[0]) * increments : Vector3.Zero));
         ReportWaypoint(WaypointAt(eased));
     }
 
@@ -110,7 +123,7 @@ public sealed class PathTween : Tween
     {
         float d = Math.Clamp(eased, 0f, 1f) * PathLength;
         int w = 0;
-        for (int i = 1; i < waypointDistances.Length; i++)
+        for (int i = 1; i < pointCount; i++)
             if (d >= waypointDistances[i] - 1e-4f) w = i;
         return w;
     }
@@ -118,9 +131,9 @@ public sealed class PathTween : Tween
     private Vector3 PointAt(float eased)
     {
         float total = PathLength;
-        if (total <= 0f) return points[^1];
+        if (total <= 0f) return points[pointCount - 1];
         float d = Math.Clamp(eased, 0f, 1f) * total;
-        int lo = 0, hi = sampleLengths.Length - 1;
+        int lo = 0, hi = sampleCount - 1;
         while (hi - lo > 1)
         {
             int mid = (lo + hi) / 2;
@@ -130,7 +143,7 @@ public sealed class PathTween : Tween
         float span = sampleLengths[hi] - sampleLengths[lo];
         float f = span > 0f ? (d - sampleLengths[lo]) / span : 0f;
         float sampleT = (lo + f) / SamplesPerSegment;
-        int segment = Math.Min((int)sampleT, points.Length - 2);
+        int segment = Math.Min((int)sampleT, pointCount - 2);
         return PointOnSegment(segment, sampleT - segment);
     }
 
@@ -140,7 +153,7 @@ public sealed class PathTween : Tween
         var p2 = points[s + 1];
         if (pathType == PathType.Linear) return p1 + (p2 - p1) * t;
         var p0 = s > 0 ? points[s - 1] : 2f * p1 - p2;
-        var p3 = s + 2 < points.Length ? points[s + 2] : 2f * p2 - p1;
+        var p3 = s + 2 < pointCount ? points[s + 2] : 2f * p2 - p1;
         float t2 = t * t, t3 = t2 * t;
         return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
     }

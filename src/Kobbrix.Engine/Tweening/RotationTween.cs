@@ -3,21 +3,28 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Turns a transform to a target rotation the short way (world or local).</summary>
-internal sealed class RotationTween : Tween
+internal sealed class RotationTween : TweenCore
 {
-    private readonly Transform transform;
-    private readonly bool local;
-    private readonly Quaternion endArg;
+    private Transform transform = null!;
+    private bool local;
+    private Quaternion endArg;
     private Quaternion start;
     private Vector3 axis;
     private float angle;
 
-    public RotationTween(TweenManager m, Transform transform, Quaternion end, float duration, bool local) : base(m, duration)
+    internal RotationTween Setup(Transform transform, Quaternion end, bool local)
     {
         this.transform = transform;
         this.local = local;
         endArg = Quaternion.Normalize(end);
         target = transform;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     internal override void OnStartup()

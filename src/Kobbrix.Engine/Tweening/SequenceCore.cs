@@ -1,12 +1,7 @@
 namespace Kobbrix.Engine;
 
-/// <summary>
-/// A timeline of tweens, callbacks and intervals that plays as one tween. Tweens added to it are owned by it
-/// (they no longer run on their own, and their own real-time flag and speed are ignored); build it before its
-/// first update, since a started sequence no longer accepts items. Callbacks run when the playhead passes
-/// them going forward; items at the same time run in the order they were added.
-/// </summary>
-public sealed class Sequence : Tween
+/// <summary>The timeline behind a <see cref="Sequence"/> handle; it owns the cores of the tweens added to it.</summary>
+internal sealed class SequenceCore : TweenCore
 {
     private readonly List<SequenceItem> items = new();
     private readonly List<object> nestedTargets = new();
@@ -15,46 +10,59 @@ public sealed class Sequence : Tween
     private int lastLoop;
     private bool includeStart = true;
 
-    internal Sequence(TweenManager manager) : base(manager, 0f) => ease = Ease.Linear;
-
-    /// <summary>Adds a tween after everything added so far.</summary>
-    public Sequence Append(Tween tween) => AddTween(duration, tween);
-
-    /// <summary>Adds a tween that starts together with the tween added last.</summary>
-    public Sequence Join(Tween tween) => AddTween(lastTweenStart, tween);
-
-    /// <summary>Adds a tween at the start, pushing everything else later by its length.</summary>
-    public Sequence Prepend(Tween tween)
+    internal SequenceCore Setup()
     {
-        if (!CanAdd(tween)) return this;
-        Shift(tween.SpanInSequence);
-        return AddTween(0f, tween, true);
+        ease = Ease.Linear;
+        lastTweenStart = 0f;
+        lastPosition = 0f;
+        lastLoop = 0;
+        includeStart = true;
+        return this;
     }
 
-    /// <summary>Adds a tween that starts at an exact time of the timeline.</summary>
-    public Sequence Insert(float atTime, Tween tween) => AddTween(MathF.Max(0f, atTime), tween);
+    internal override void Release()
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].tween is not { } t) continue;
+            t.parent = null;
+            t.killed = true;
+            // A tween added on the frame the sequence ended may still sit in the manager's lists; the sweep
+            // that takes it out recycles it, so it is never pooled twice or handed out while still listed.
+            if (!t.listed) manager.Recycle(t);
+        }
+        items.Clear();
+        nestedTargets.Clear();
+        base.Release();
+    }
 
-    /// <summary>Adds a callback after everything added so far.</summary>
-    public Sequence AppendCallback(Action callback) => AddCallback(duration, callback, false);
+    internal void Append(TweenCore? tween) => AddTween(duration, tween);
 
-    /// <summary>Adds a callback at the start of the timeline.</summary>
-    public Sequence PrependCallback(Action callback) => AddCallback(0f, callback, true);
+    internal void Join(TweenCore? tween) => AddTween(lastTweenStart, tween);
 
-    /// <summary>Adds a callback at an exact time of the timeline.</summary>
-    public Sequence InsertCallback(float atTime, Action callback) => AddCallback(MathF.Max(0f, atTime), callback, false);
+    internal void Prepend(TweenCore? tween)
+    {
+        if (!CanAdd(tween)) return;
+        Shift(tween!.SpanInSequence);
+        AddTween(0f, tween, true);
+    }
 
-    /// <summary>Adds a pause after everything added so far.</summary>
-    public Sequence AppendInterval(float seconds)
+    internal void Insert(float atTime, TweenCore? tween) => AddTween(MathF.Max(0f, atTime), tween);
+
+    internal void AppendCallback(Action callback) => AddCallback(duration, callback, false);
+
+    internal void PrependCallback(Action callback) => AddCallback(0f, callback, true);
+
+    internal void InsertCallback(float atTime, Action callback) => AddCallback(MathF.Max(0f, atTime), callback, false);
+
+    internal void AppendInterval(float seconds)
     {
         if (Editable()) duration += MathF.Max(0f, seconds);
-        return this;
     }
 
-    /// <summary>Adds a pause at the start, pushing everything else later.</summary>
-    public Sequence PrependInterval(float seconds)
+    internal void PrependInterval(float seconds)
     {
         if (Editable()) Shift(MathF.Max(0f, seconds));
-        return this;
     }
 
     internal void AddTarget(object? t)
@@ -93,10 +101,10 @@ public sealed class Sequence : Tween
         return false;
     }
 
-    private bool CanAdd(Tween tween)
+    private bool CanAdd(TweenCore? tween)
     {
         if (!Editable()) return false;
-        if (tween == this || tween.killed || tween.started || tween.parent != null || tween.manager != manager)
+        if (tween == null || tween == this || tween.killed || tween.started || tween.parent != null || tween.manager != manager)
         {
             manager.Warn("Only a fresh tween of the same world, in no other sequence, can be added to a sequence.");
             return false;
@@ -104,32 +112,30 @@ public sealed class Sequence : Tween
         return true;
     }
 
-    private Sequence AddTween(float at, Tween tween, bool alreadyChecked = false)
+    private void AddTween(float at, TweenCore? tween, bool alreadyChecked = false)
     {
-        if (!alreadyChecked && !CanAdd(tween)) return this;
-        tween.parent = this;
+        if (!alreadyChecked && !CanAdd(tween)) return;
+        tween!.parent = this;
         if (tween.speedBased)
         {
             manager.Warn("A speed-based tween inside a sequence plays its given duration as seconds.");
             tween.speedBased = false;
         }
         AddTarget(tween.target);
-        if (tween is Sequence inner)
+        if (tween is SequenceCore inner)
             for (int i = 0; i < inner.nestedTargets.Count; i++) AddTarget(inner.nestedTargets[i]);
         lastTweenStart = at;
         Insert(new SequenceItem(at, tween, null));
         duration = MathF.Max(duration, at + tween.SpanInSequence);
-        return this;
     }
 
-    private Sequence AddCallback(float at, Action callback, bool atFront)
+    private void AddCallback(float at, Action callback, bool atFront)
     {
-        if (!Editable()) return this;
+        if (!Editable()) return;
         var item = new SequenceItem(at, null, callback);
         if (atFront) items.Insert(0, item);
         else Insert(item);
         duration = MathF.Max(duration, at);
-        return this;
     }
 
     private void Insert(SequenceItem item)
@@ -142,7 +148,12 @@ public sealed class Sequence : Tween
     private void Shift(float by)
     {
         if (by <= 0f) return;
-        for (int i = 0; i < items.Count; i++) items[i].start += by;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            item.start += by;
+            items[i] = item;
+        }
         lastTweenStart += by;
         duration += by;
     }

@@ -1,13 +1,13 @@
 namespace Kobbrix.Engine;
 
 /// <summary>One entry of a sequence's timeline: a tween or a callback at a start time.</summary>
-internal sealed class SequenceItem
+internal struct SequenceItem
 {
     public float start;
-    public readonly Tween? tween;
+    public readonly TweenCore? tween;
     public readonly Action? callback;
 
-    public SequenceItem(float start, Tween? tween, Action? callback)
+    public SequenceItem(float start, TweenCore? tween, Action? callback)
     {
         this.start = start;
         this.tween = tween;

@@ -1,15 +1,16 @@
 namespace Kobbrix.Engine;
 
 /// <summary>
-/// An animation over time, run by the world's <see cref="TweenManager"/>. Configure it with the fluent
-/// setters of <see cref="TweenSettings"/> right after creating it; it starts on the next tween update,
-/// reading its start value then (after its delay), not when it was created. Handles are never reused, so a
-/// kept reference to a finished tween is safe to Kill again.
+/// The state of one tween. Cores are recycled by their manager once killed; every reuse bumps the version,
+/// so the <see cref="Tween"/> handles handed out for an earlier use no longer reach it.
 /// </summary>
-public abstract class Tween
+internal abstract class TweenCore
 {
-    internal readonly TweenManager manager;
-    internal Sequence? parent;
+    internal TweenManager manager = null!;
+    internal SequenceCore? parent;
+    internal int version;
+    internal bool listed;
+    internal bool pooled;
 
     internal float duration;
     internal float delay;
@@ -34,50 +35,68 @@ public abstract class Tween
     internal float elapsed;
     internal int currentLoop;
 
-    /// <summary>This tween's own speed multiplier (2 plays twice as fast).</summary>
-    public float timeScale = 1f;
+    internal float timeScale = 1f;
 
-    internal Tween(TweenManager manager, float duration)
+    /// <summary>Makes the core ready for a new use: default settings, nothing played, the given length.</summary>
+    internal void Reset(TweenManager owner, float length)
     {
-        this.manager = manager;
-        this.duration = MathF.Max(0f, duration);
+        manager = owner;
+        parent = null;
+        duration = MathF.Max(0f, length);
+        delay = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        ease = Ease.OutQuad;
+        customEase = null;
+        realTime = false;
+        relative = false;
+        speedBased = false;
+        autoKill = true;
+        id = null;
+        target = null;
+        onStart = onUpdate = onStepComplete = onComplete = onKill = null;
+        started = completed = killed = false;
+        playing = true;
+        delayElapsed = elapsed = 0f;
+        currentLoop = 0;
+        timeScale = 1f;
     }
 
-    /// <summary>True until the tween is killed (a finished tween with auto-kill off stays active).</summary>
-    public bool IsActive => !killed;
+    /// <summary>Called when the core goes back to the pool: old handles stop reaching it and it lets go of game objects.</summary>
+    internal virtual void Release()
+    {
+        version++;
+        parent = null;
+        customEase = null;
+        id = null;
+        target = null;
+        onStart = onUpdate = onStepComplete = onComplete = onKill = null;
+    }
 
-    /// <summary>True while the tween is active, not paused and not finished.</summary>
-    public bool IsPlaying => !killed && playing && !completed;
+    internal bool IsActive => !killed;
 
-    /// <summary>True once the tween has reached its end.</summary>
-    public bool IsComplete => completed;
+    internal bool IsPlaying => !killed && playing && !completed;
 
-    /// <summary>Seconds played since the delay ended, across loops.</summary>
-    public float Elapsed => elapsed;
+    internal bool IsComplete => completed;
 
-    /// <summary>Seconds of one loop (for a speed-based tween, known once it has started).</summary>
-    public float Duration => duration;
+    internal float Elapsed => elapsed;
 
-    /// <summary>Loops finished so far.</summary>
-    public int CompletedLoops => completed ? currentLoop + 1 : currentLoop;
+    internal float Duration => duration;
 
-    /// <summary>The object this tween animates, used by kills by target.</summary>
-    public object? Target => target;
+    internal int CompletedLoops => completed ? currentLoop + 1 : currentLoop;
 
-    /// <summary>The id given with SetId.</summary>
-    public object? Id => id;
+    internal object? Target => target;
 
-    /// <summary>Pauses the tween where it is.</summary>
-    public void Pause() => playing = false;
+    internal object? Id => id;
 
-    /// <summary>Resumes a paused tween.</summary>
-    public void Play()
+    internal void Pause() => playing = false;
+
+    internal void Play()
     {
         if (!killed) playing = true;
     }
 
-    /// <summary>Goes back to the start (delay included) and plays again, keeping the start values first read.</summary>
-    public void Restart()
+    internal void Restart()
     {
         if (killed || parent != null) return;
         if (started) manager.Guard(this, static t => t.Rewind());
@@ -88,8 +107,7 @@ public abstract class Tween
         playing = true;
     }
 
-    /// <summary>Stops the tween for good; with complete, it first jumps to its end and runs its completion.</summary>
-    public void Kill(bool complete = false)
+    internal void Kill(bool complete = false)
     {
         if (killed) return;
         if (complete && !completed) Complete();
@@ -100,8 +118,7 @@ public abstract class Tween
         manager.Fire(onKill);
     }
 
-    /// <summary>Jumps to the end value and runs the completion; an endless tween ends at its current loop's end.</summary>
-    public void Complete()
+    internal void Complete()
     {
         if (killed || completed || parent != null) return;
         if (loops < 0) loops = currentLoop + 1;

@@ -8,12 +8,15 @@ namespace Kobbrix.Engine;
 /// anchored positions, material colours): give the tween SetTarget(obj) and it can be stopped with
 /// Kill(obj), and it is killed silently once obj (a Component or GameObject) is destroyed. Tweens on
 /// inactive objects keep running. A tween created during the tween update starts on the next frame.
+/// Killed tweens are recycled at the end of the tween update, so starting and ending tweens costs no
+/// allocation once the pools have grown; the handles of a recycled tween stop reaching it.
 /// </summary>
 public sealed class TweenManager
 {
     private readonly World world;
-    private readonly List<Tween> active = new();
-    private readonly List<Tween> pending = new();
+    private readonly List<TweenCore> active = new();
+    private readonly List<TweenCore> pending = new();
+    private readonly Dictionary<Type, Stack<TweenCore>> pools = new();
     private bool updating;
 
     internal TweenManager(World world) => this.world = world;
@@ -35,30 +38,30 @@ public sealed class TweenManager
 
     /// <summary>Tweens a float read by getter and written by setter to end over duration seconds.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Register(new FloatTween(this, getter, setter, end, duration));
+        new(Rent<FloatTween>(duration).Setup(getter, setter, end));
 
     /// <summary>Tweens an integer (rounded to the nearest step) to end over duration seconds.</summary>
     public Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        Register(new IntTween(this, getter, setter, end, duration));
+        new(Rent<IntTween>(duration).Setup(getter, setter, end));
 
     /// <summary>Tweens a 2D vector to end over duration seconds.</summary>
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Register(new Vector2Tween(this, getter, setter, end, duration));
+        new(Rent<Vector2Tween>(duration).Setup(getter, setter, end));
 
     /// <summary>Tweens a 3D vector to end over duration seconds.</summary>
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Register(new Vector3Tween(this, getter, setter, end, duration));
+        new(Rent<Vector3Tween>(duration).Setup(getter, setter, end));
 
     /// <summary>Tweens a colour, channel by channel (alpha included), to end over duration seconds.</summary>
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Register(new ColorTween(this, getter, setter, end, duration));
+        new(Rent<ColorTween>(duration).Setup(getter, setter, end));
 
     /// <summary>Runs a number from one value to another over duration seconds, handing each value to onValue.</summary>
     public Tween ToValue(float from, float to, float duration, Action<float> onValue) =>
-        Register(new FloatTween(this, null, onValue, to, duration, from, true));
+        new(Rent<FloatTween>(duration).Setup(null, onValue, to, from, true));
 
     /// <summary>Makes an empty sequence; fill it before the next tween update.</summary>
-    public Sequence Sequence() => Register(new Sequence(this));
+    public Sequence Sequence() => new(Rent<SequenceCore>(0f).Setup());
 
     /// <summary>Kills every tween whose target or id is the given object (and sequences animating it); returns how many.</summary>
     public int Kill(object target, bool complete = false)
@@ -99,10 +102,26 @@ public sealed class TweenManager
         return false;
     }
 
-    internal T Register<T>(T tween) where T : Tween
+    /// <summary>Takes a core of type T from the pool (or makes one), resets it and queues it to start.</summary>
+    internal T Rent<T>(float duration) where T : TweenCore, new()
     {
-        pending.Add(tween);
-        return tween;
+        var core = pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();
+        core.Reset(this, duration);
+        core.pooled = false;
+        core.listed = true;
+        pending.Add(core);
+        return core;
+    }
+
+    /// <summary>Returns a killed core (and, for a sequence, the cores it owns) to the pool.</summary>
+    internal void Recycle(TweenCore core)
+    {
+        if (core.pooled) return;
+        core.pooled = true;
+        core.Release();
+        var type = core.GetType();
+        if (!pools.TryGetValue(type, out var pool)) pools[type] = pool = new Stack<TweenCore>();
+        pool.Push(core);
     }
 
     internal void Update(float deltaTime, float unscaledDeltaTime)
@@ -134,7 +153,7 @@ public sealed class TweenManager
             if (t.killed) dirty = true;
         }
         updating = false;
-        if (dirty) active.RemoveAll(static t => t.killed || t.parent != null);
+        if (dirty) Sweep(active);
     }
 
     internal void OnSceneUnloaded()
@@ -142,8 +161,25 @@ public sealed class TweenManager
         Unload(active);
         Unload(pending);
         if (updating) return;
-        active.RemoveAll(static t => t.killed);
-        pending.RemoveAll(static t => t.killed);
+        Sweep(active);
+        Sweep(pending);
+    }
+
+    private void Sweep(List<TweenCore> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.parent == null && !t.killed)
+            {
+                list[kept++] = t;
+                continue;
+            }
+            t.listed = false;
+            if (t.parent == null) Recycle(t);
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     internal void Fire(Action? action)
@@ -160,7 +196,7 @@ public sealed class TweenManager
         catch (Exception e) { world.ReportException(e); }
     }
 
-    internal void Guard(Tween tween, Action<Tween> step)
+    internal void Guard(TweenCore tween, Action<TweenCore> step)
     {
         try { step(tween); }
         catch (Exception e)
@@ -170,7 +206,7 @@ public sealed class TweenManager
         }
     }
 
-    internal void Guard(Tween tween, float arg, Action<Tween, float> step)
+    internal void Guard(TweenCore tween, float arg, Action<TweenCore, float> step)
     {
         try { step(tween, arg); }
         catch (Exception e)
@@ -200,20 +236,20 @@ public sealed class TweenManager
         return go != null && !go.IsDestroyed && go.transform.root.gameObject.keptAcrossLoads;
     }
 
-    private static bool TargetGone(Tween t) =>
-        IsDestroyedTarget(t.target) || (t is Sequence s && s.AnyTargetDestroyed());
+    private static bool TargetGone(TweenCore t) =>
+        IsDestroyedTarget(t.target) || (t is SequenceCore s && s.AnyTargetDestroyed());
 
-    private static bool IsRootPlaying(Tween t) => t.parent == null && t.IsPlaying;
+    private static bool IsRootPlaying(TweenCore t) => t.parent == null && t.IsPlaying;
 
-    private static bool Matches(Tween t, object? target)
+    private static bool Matches(TweenCore t, object? target)
     {
         if (t.parent != null) return false;
         if (target == null) return true;
-        if (t is Sequence s) return s.Involves(target);
+        if (t is SequenceCore s) return s.Involves(target);
         return ReferenceEquals(t.target, target) || Equals(t.id, target);
     }
 
-    private static void KillSilently(Tween t)
+    private static void KillSilently(TweenCore t)
     {
         if (t.killed) return;
         t.killed = true;
@@ -221,7 +257,7 @@ public sealed class TweenManager
         t.OnKilled();
     }
 
-    private static int KillIn(List<Tween> list, object? target, bool complete)
+    private static int KillIn(List<TweenCore> list, object? target, bool complete)
     {
         int killed = 0;
         int n = list.Count;
@@ -235,7 +271,7 @@ public sealed class TweenManager
         return killed;
     }
 
-    private static void CompleteIn(List<Tween> list, object target)
+    private static void CompleteIn(List<TweenCore> list, object target)
     {
         int n = list.Count;
         for (int i = 0; i < n && i < list.Count; i++)
@@ -248,7 +284,7 @@ public sealed class TweenManager
         SetPlaying(pending, target, on);
     }
 
-    private static void SetPlaying(List<Tween> list, object target, bool on)
+    private static void SetPlaying(List<TweenCore> list, object target, bool on)
     {
         for (int i = 0; i < list.Count; i++)
         {
@@ -259,13 +295,13 @@ public sealed class TweenManager
         }
     }
 
-    private static void Unload(List<Tween> list)
+    private static void Unload(List<TweenCore> list)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
             if (t.parent != null || t.killed) continue;
-            bool kept = IsKeptTarget(t.target) || (t is Sequence s && s.AnyTargetKept());
+            bool kept = IsKeptTarget(t.target) || (t is SequenceCore s && s.AnyTargetKept());
             if (!kept) KillSilently(t);
         }
     }

@@ -3,23 +3,31 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Tweens a value of type T read through a getter and written through a setter.</summary>
-internal abstract class ValueTween<T> : Tween where T : struct
+internal abstract class ValueTween<T> : TweenCore where T : struct
 {
-    private readonly Func<T>? getter;
-    private readonly Action<T> setter;
-    private readonly T endArg;
-    private readonly T fromArg;
-    private readonly bool hasFrom;
+    private Func<T>? getter;
+    private Action<T>? setter;
+    private T endArg;
+    private T fromArg;
+    private bool hasFrom;
     private T start, end;
 
-    protected ValueTween(TweenManager manager, Func<T>? getter, Action<T> setter, T end, float duration, T from = default, bool hasFrom = false)
-        : base(manager, duration)
+    /// <summary>Sets what to animate; a null getter (or hasFrom) starts from the given from value.</summary>
+    internal ValueTween<T> Setup(Func<T>? getter, Action<T> setter, T end, T from = default, bool hasFrom = false)
     {
         this.getter = getter;
         this.setter = setter;
         endArg = end;
         fromArg = from;
         this.hasFrom = hasFrom;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        getter = null;
+        setter = null;
     }
 
     internal override void OnStartup()
@@ -33,7 +41,7 @@ internal abstract class ValueTween<T> : Tween where T : struct
     {
         var v = Lerp(start, end, eased);
         if (increments > 0) v = Add(v, Scale(Sub(end, start), increments));
-        setter(v);
+        setter!(v);
     }
 
     protected abstract T Lerp(T a, T b, float t);
@@ -45,9 +53,6 @@ internal abstract class ValueTween<T> : Tween where T : struct
 
 internal sealed class FloatTween : ValueTween<float>
 {
-    public FloatTween(TweenManager m, Func<float>? g, Action<float> s, float end, float duration, float from = 0f, bool hasFrom = false)
-        : base(m, g, s, end, duration, from, hasFrom) { }
-
     protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
     protected override float Add(float a, float b) => a + b;
     protected override float Sub(float a, float b) => a - b;
@@ -57,8 +62,6 @@ internal sealed class FloatTween : ValueTween<float>
 
 internal sealed class IntTween : ValueTween<int>
 {
-    public IntTween(TweenManager m, Func<int> g, Action<int> s, int end, float duration) : base(m, g, s, end, duration) { }
-
     protected override int Lerp(int a, int b, float t) => (int)MathF.Round(a + (b - (float)a) * t, MidpointRounding.AwayFromZero);
     protected override int Add(int a, int b) => a + b;
     protected override int Sub(int a, int b) => a - b;
@@ -68,8 +71,6 @@ internal sealed class IntTween : ValueTween<int>
 
 internal sealed class Vector2Tween : ValueTween<Vector2>
 {
-    public Vector2Tween(TweenManager m, Func<Vector2> g, Action<Vector2> s, Vector2 end, float duration) : base(m, g, s, end, duration) { }
-
     protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
     protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
     protected override Vector2 Sub(Vector2 a, Vector2 b) => a - b;
@@ -79,8 +80,6 @@ internal sealed class Vector2Tween : ValueTween<Vector2>
 
 internal sealed class Vector3Tween : ValueTween<Vector3>
 {
-    public Vector3Tween(TweenManager m, Func<Vector3> g, Action<Vector3> s, Vector3 end, float duration) : base(m, g, s, end, duration) { }
-
     protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
     protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
     protected override Vector3 Sub(Vector3 a, Vector3 b) => a - b;
@@ -90,8 +89,6 @@ internal sealed class Vector3Tween : ValueTween<Vector3>
 
 internal sealed class ColorTween : ValueTween<Color>
 {
-    public ColorTween(TweenManager m, Func<Color> g, Action<Color> s, Color end, float duration) : base(m, g, s, end, duration) { }
-
     protected override Color Lerp(Color a, Color b, float t) => Color.LerpUnclamped(a, b, t);
     protected override Color Add(Color a, Color b) => a + b;
     protected override Color Sub(Color a, Color b) => new(a.r - b.r, a.g - b.g, a.b - b.b, a.a - b.a);

@@ -24,9 +24,9 @@ public class SequenceTests
             .InsertCallback(0.75f, () => Log("at 0.75"))
             .AppendInterval(0.5f)
             .OnComplete(() => Log("sequence done"));
+        Assert.Equal(1.5f, seq.Duration);
         world.RunSeconds(2f);
 
-        Assert.Equal(1.5f, seq.Duration);
         var expected = new (string, float)[]
         {
             ("A start", 0f), ("C start", 0.25f), ("B done", 0.5f), ("C done", 0.5f), ("at 0.75", 0.75f),
@@ -164,8 +164,8 @@ public class SequenceTests
         float at = -1f;
         var seq = world.Tweens.Sequence().InsertCallback(2f, () => at = world.Time.unscaledTime).SetUpdate(true);
         world.Time.timeScale = 0f;
-        world.RunSeconds(2.1f);
         Assert.Equal(2f, seq.Duration);
+        world.RunSeconds(2.1f);
         Assert.False(seq.IsActive);
         Assert.InRange(at, 2f, 2f + 2 * Frame);
     }

@@ -63,9 +63,9 @@ public class TransformTweenTests
     {
         var world = new World(1);
         var t = Make(world);
-        PathTween? path = null;
+        PathTween path = default;
         path = t.TweenPath(new[] { new Vector3(0, 0, 2), new Vector3(0, 0, 4), new Vector3(0, 0, 40) }, 2f).SetEase(Ease.Linear)
-            .OnWaypointChange(i => { if (i == 2) path!.Kill(); });
+            .OnWaypointChange(i => { if (i == 2) path.Kill(); });
         world.RunSeconds(2f);
         Assert.InRange(t.position.Z, 4f, 4.8f);
         Assert.False(path.IsActive);

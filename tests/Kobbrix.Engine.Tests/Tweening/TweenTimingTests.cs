@@ -242,10 +242,10 @@ public class TweenTimingTests
     {
         var world = new World(1);
         float a = 0f, b = 0f, c = 0f;
-        Tween? later = null;
+        Tween later = default;
         world.Tweens.To(() => a, v => a = v, 1f, 0.1f).OnComplete(() =>
         {
-            later!.Kill();
+            later.Kill();
             world.Tweens.To(() => c, v => c = v, 1f, 0.1f);
             world.Tweens.KillAll();
             world.Tweens.To(() => c, v => c = v, 2f, 0.1f);
