@@ -125,8 +125,9 @@ public static class BulletsTemplates
     {
         Part(go, "Core", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.22f, 0.45f, 0.22f) * size, Color.white, Glow(color, 1.4f),
             euler: new Vector3(90f, 0f, 0f));
-        Part(go, "Halo", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.42f, 0.7f, 0.42f) * size, color.WithAlpha(0.45f), Glow(color, 0.8f),
-            euler: new Vector3(90f, 0f, 0f), seeThrough: true);
+        // A flat, strongly coloured rim under the white core: a hot centre with the gun's colour around it.
+        Part(go, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(0.5f, 0.75f, 0.1f) * size, color.WithAlpha(0.9f),
+            Glow(color, 0.9f), euler: new Vector3(90f, 0f, 0f), seeThrough: true);
     }
 
     private static BulletChildren Bolt(World world, string name, int layer, GunsSounds sounds, Color color, float size)

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 public static class EnemiesBossContent
 {
     /// <summary>Level-1 hit points of each boss (hundredths).</summary>
-    public const int WardenHP = 90000, HiveHP = 90000, TitanHP = 50000, StingerHP = 90000, OverlordHP = 70000;
+    public const int WardenHP = 90000, HiveHP = 72000, TitanHP = 50000, StingerHP = 90000, OverlordHP = 70000;
 
     /// <summary>Level-1 damage of one boss bullet (hundredths).</summary>
     public const int BossBulletDamage = 1000;
@@ -124,7 +124,8 @@ public static class EnemiesBossContent
             Part(go, "Pod" + i, PrimitiveMesh.Sphere, new Vector3(MathF.Sin(a) * 2.4f, 1.2f, MathF.Cos(a) * 2.4f), new Vector3(1f),
                 Rgb(200, 120, 20), glow: Rgb(90, 40, 0));
         }
-        Fan(boss, bullet, 3, 24f, 4, 0.3f, 2f, 11f, aim: true);
+        // Aimed volleys chase the tank, so the second boss fires them in shorter bursts with longer rests.
+        Fan(boss, bullet, 3, 24f, 3, 0.3f, 2.4f, 11f, aim: true);
         MiniWaves(boss, miniWaves, 3f, 10f);
         return go;
     }

@@ -64,12 +64,13 @@ public static class EnemiesNormalContent
 
     private static GameObject Beetle(World world, HealthBarController? healthBar)
     {
-        var body = Rgb(70, 190, 90);
+        // Teal, so the beetle never blends into the grass lane.
+        var body = Rgb(40, 175, 200);
         var e = Shell<EnemyNormal>(world, "Enemy03 Beetle", healthBar, new Vector3(1.6f, 1.1f, 2.2f), BeetleHP, 15, PlainPowerUpChance, 6f,
-            Explosion(world, "Beetle Burst", Rgb(170, 255, 120), Rgb(40, 160, 60), 20, 0.9f));
+            Explosion(world, "Beetle Burst", Rgb(150, 250, 255), Rgb(30, 140, 170), 20, 0.9f));
         var go = e.gameObject;
         Part(go, "Shell", PrimitiveMesh.Capsule, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 1.1f, 1.3f), body, euler: new Vector3(90f, 0f, 0f));
-        Part(go, "Stripe", PrimitiveMesh.Cube, new Vector3(0f, 1.05f, 0f), new Vector3(0.2f, 0.1f, 1.8f), Rgb(20, 90, 40));
+        Part(go, "Stripe", PrimitiveMesh.Cube, new Vector3(0f, 1.05f, 0f), new Vector3(0.2f, 0.1f, 1.8f), Rgb(250, 230, 90));
         Part(go, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.35f, 0.75f, -1.05f), new Vector3(0.32f), Rgb(255, 80, 60), glow: Rgb(255, 40, 20));
         Part(go, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.35f, 0.75f, -1.05f), new Vector3(0.32f), Rgb(255, 80, 60), glow: Rgb(255, 40, 20));
         Part(go, "JawL", PrimitiveMesh.Cube, new Vector3(-0.45f, 0.35f, -1.25f), new Vector3(0.18f, 0.18f, 0.7f), Rgb(30, 60, 30), euler: new Vector3(0f, -20f, 0f));

@@ -17,7 +17,7 @@ public static class EnemyContent
     {
         var world = ctx.world;
         var gm = ctx.gameManager;
-        var enemyBar = HealthBar(world, "HealthBarEnemy", new Vector2(150f, 16f), Rgb(255, 70, 70));
+        var enemyBar = HealthBar(world, "HealthBarEnemy", new Vector2(170f, 22f), Rgb(255, 70, 70));
         var normals = EnemiesNormalContent.Build(world, enemyBar);
         var waves = WavesContent.Build(world);
         var bosses = EnemiesBossContent.Build(world, gm.playerInstance?.transform, waves.miniWaves);
@@ -58,10 +58,11 @@ public static class EnemyContent
     {
         var root = UiBuilder.Template(world, name, size);
         root.transform.localScale = new Vector3(0.01f);
-        UiBuilder.Image(root, "Back", new Color(0.08f, 0.08f, 0.1f, 0.85f), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(root, "Back", new Color(0.08f, 0.08f, 0.1f, 0.85f), UiAnchor.Stretch, Vector2.Zero, new Vector2(6f, 6f));
         var image = UiBuilder.FilledImage(root, "Fill", fill, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var bar = root.gameObject.AddComponent<HealthBarController>();
         bar.healthBarImage = image;
+        root.gameObject.AddComponent<LookAtCamera>();
         return bar;
     }
 

@@ -2,7 +2,10 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The two looks of the ground: grassland at odd levels, desert at even levels.</summary>
+/// <summary>
+/// The two looks of the ground: grassland at odd levels, desert at even levels. The lanes are kept muted and
+/// mid-dark so glowing shots, coins and bright enemies stand out on them.
+/// </summary>
 public static class GroundLooks
 {
     /// <summary>Kinds of decor beside the lane.</summary>
@@ -26,13 +29,13 @@ public static class GroundLooks
     public sealed record Look(string name, Color ground, Color lane, Color patch, Color band, Color foliage, Color rock, Decor[] decor);
 
     /// <summary>Green fields with trees, bushes, rocks and crates.</summary>
-    public static readonly Look Grass = new("Grass", Color.Hex("#3C7F33"), Color.Hex("#74B852"), Color.Hex("#66AC49"),
-        Color.Hex("#5F9F44"), Color.Hex("#2F7D32"), Color.Hex("#8A8F96"),
+    public static readonly Look Grass = new("Grass", Color.Hex("#2C5A2A"), Color.Hex("#4C7A42"), Color.Hex("#45713C"),
+        Color.Hex("#3F6A37"), Color.Hex("#2F7D32"), Color.Hex("#8A8F96"),
         new[] { Decor.Tree, Decor.Tree, Decor.Bush, Decor.Rock, Decor.Tree, Decor.Crate, Decor.Bush, Decor.Rock });
 
     /// <summary>Sand with cacti, dunes, rocks and crates.</summary>
-    public static readonly Look Sand = new("Sand", Color.Hex("#C29650"), Color.Hex("#EACD8E"), Color.Hex("#DDBB76"),
-        Color.Hex("#D2AE6C"), Color.Hex("#4F9A4A"), Color.Hex("#B07A4A"),
+    public static readonly Look Sand = new("Sand", Color.Hex("#7A5634"), Color.Hex("#9C7248"), Color.Hex("#916A42"),
+        Color.Hex("#87613C"), Color.Hex("#4F9A4A"), Color.Hex("#6E6A66"),
         new[] { Decor.Cactus, Decor.Dune, Decor.Rock, Decor.Cactus, Decor.Crate, Decor.Dune, Decor.Cactus, Decor.Rock });
 
     /// <summary>Colour of the crates.</summary>

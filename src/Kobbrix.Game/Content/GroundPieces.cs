@@ -9,7 +9,7 @@ public static class GroundPieces
     /// <summary>Width of the ground across the field.</summary>
     public const float Width = 44f;
     /// <summary>Width of the lighter lane the tank drives on.</summary>
-    public const float LaneWidth = 14f;
+    public const float LaneWidth = 18f;
 
     /// <summary>One piece of the ring with both looks; the look is chosen when it starts.</summary>
     public static GroundController Piece(GameObject root, int index, float z)

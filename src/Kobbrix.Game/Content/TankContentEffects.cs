@@ -110,6 +110,8 @@ public static class TankContentEffects
         var front = UiBuilder.FilledImage(rect, "Fill", fill, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var bar = obj.AddComponent<HealthBarController>();
         bar.healthBarImage = front;
+        // Seen from above and behind, an upright bar would shrink to a sliver; it turns to face the camera.
+        obj.AddComponent<LookAtCamera>();
         return bar;
     }
 
