@@ -8,6 +8,8 @@ public static class SceneBuilder
     /// <summary>Builds the whole scene into the world.</summary>
     public static void Build(World world)
     {
+        // Content reads the companion while it is built, before this load's companion wakes.
+        GameSingleton.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);

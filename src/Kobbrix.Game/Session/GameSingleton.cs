@@ -65,6 +65,12 @@ public class GameSingleton : Component
     private void ApplyQuality() =>
         world.Screen.qualityLevel = shadowPreference ? CONSTANTS.GOOD_QUALITY : CONSTANTS.FASTEST_QUALITY;
 
+    /// <summary>Drops a companion kept by another world, so that a world's first scene load is a fresh launch.</summary>
+    public static void ForgetOtherWorlds(World world)
+    {
+        if (instance != null && instance.world != world) instance = null;
+    }
+
     /// <summary>Counts a new game and marks the next scene load as a restart.</summary>
     public static void RestartLevel()
     {

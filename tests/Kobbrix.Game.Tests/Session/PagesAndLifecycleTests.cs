@@ -106,6 +106,15 @@ public class PagesAndLifecycleTests
     }
 
     [Fact]
+    public void A_new_world_launches_fresh_with_its_splash_even_after_another_world_restarted()
+    {
+        GameWorld.CreateRestarted();
+        var world = GameWorld.Create();
+        Assert.False(GameSingleton.IsRestarted);
+        Assert.Same(world, GameSingleton.instance!.world);
+    }
+
+    [Fact]
     public void The_companion_is_kept_across_reloads_and_knows_a_restart()
     {
         var world = GameWorld.Install();
