@@ -24,8 +24,8 @@ internal sealed class HostOptions
     public AdAnswer? Ads;
     public PurchaseAnswer? Purchases;
 
-    /// <summary>How ads end: asked in the window, played to the end without one.</summary>
-    public AdAnswer EffectiveAds => Ads ?? (Headless ? AdAnswer.Complete : AdAnswer.Ask);
+    /// <summary>How ads end: asked in the window, played to the end without one or when the bot plays.</summary>
+    public AdAnswer EffectiveAds => Ads ?? (Headless || Autoplay ? AdAnswer.Complete : AdAnswer.Ask);
 
     /// <summary>How purchases end: asked in the window, refused without one.</summary>
     public PurchaseAnswer EffectivePurchases => Purchases ?? (Headless ? PurchaseAnswer.Refuse : PurchaseAnswer.Ask);

@@ -78,7 +78,9 @@ internal static class WindowHost
             bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
             var (pointerTaken, backTaken) = router.Route(new OverlayInput(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
                 held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, Raylib.GetFrameTime()));
-            if (!pointerTaken)
+            // With the bot playing, its finger is the only pointer: a second feed each frame would lift it.
+            if (session.Autoplay != null) session.Autoplay();
+            else if (!pointerTaken)
             {
                 // A click shorter than a frame shows only as a press: hand the engine both edges, it plays them over two frames.
                 if (pressed && !held) world.Input.SetPointer(true, mouse);
@@ -87,7 +89,6 @@ internal static class WindowHost
             else world.Input.SetPointer(false, mouse);
             if (back && !backTaken) world.Input.PressBack();
 
-            session.Autoplay?.Invoke();
             float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
             var t = stats.BeginFrame();
             world.Step(dt);
