@@ -55,7 +55,8 @@ public static class EnemiesBossContent
         boss.scoreValue = BossScore;
         boss.shouldLoopShoot = true;
         root.AddComponent<BossVolleyRestarter>();
-        boss.healthBarOffset = new Vector3(0f, size.Y + 1.5f, size.Z * 0.5f + 1f);
+        // Just over the boss: higher up it would slide under the HUD while the boss rests at the top of the field.
+        boss.healthBarOffset = new Vector3(0f, size.Y + 0.6f, 0f);
         boss.destroyedParticle = Explosion(world, name + " Blast", Rgb(255, 220, 120), Rgb(255, 80, 30), 80, 2.5f);
         boss.destroyedArraySFX.AddRange(EnemiesSounds.For(world).bossBooms);
         return boss;

@@ -8,8 +8,11 @@ public static class GroundCamera
 {
     /// <summary>Where the play view sits (the end of the flight curve).</summary>
     public static readonly Vector3 PlayPosition = new(0f, 20f, -5f);
-    /// <summary>The point on the field the play view looks at.</summary>
-    public static readonly Vector3 PlayLookAt = new(0f, 0f, 8f);
+    /// <summary>
+    /// The point on the field the play view looks at: far enough up that a boss resting at z 20 and its bar
+    /// stay clear of the HUD, near enough that the tank sits low on the screen.
+    /// </summary>
+    public static readonly Vector3 PlayLookAt = new(0f, 0f, 9f);
     /// <summary>Where the menu view of the tank sits.</summary>
     public static readonly Vector3 MenuPosition = new(7.4f, 5.6f, -1.6f);
     /// <summary>The point the menu view looks at, just ahead of the tank.</summary>

@@ -120,6 +120,7 @@ public class PlayerController : Component
 
     protected override void Update()
     {
+        KeepBarInPlayView();
         switch (PlayerSession.State)
         {
             case GameState.MenuState:
@@ -133,6 +134,16 @@ public class PlayerController : Component
                 DetectTap();
                 break;
         }
+    }
+
+    // The bar under the tank is drawn for the play camera; from the menu camera it would hang beside the tank.
+    private void KeepBarInPlayView()
+    {
+        if (healthBarInstance == null) return;
+        var state = PlayerSession.State;
+        bool show = state is not (GameState.MenuState or GameState.LoadingState)
+            && vehicleInstance != null && vehicleInstance.gameObject.activeSelf;
+        if (healthBarInstance.gameObject.activeSelf != show) healthBarInstance.gameObject.SetActive(show);
     }
 
     private void DetectMenuPress()

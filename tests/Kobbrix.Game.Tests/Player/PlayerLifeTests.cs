@@ -43,6 +43,24 @@ public class PlayerLifeTests
     }
 
     [Fact]
+    public void The_tank_bar_shows_only_in_play_and_leaves_with_a_destroyed_tank()
+    {
+        var world = GameWorld.CreateRestarted();
+        world.RunFrames(2);
+        var bar = Player.healthBarInstance!.gameObject;
+        Assert.False(bar.activeSelf);
+
+        world = InPlay();
+        bar = Player.healthBarInstance!.gameObject;
+        Assert.True(bar.activeSelf);
+
+        EnemyBulletOnTank(world, Tank.maxHP);
+        world.RunFrames(2);
+        Assert.Equal(GameState.GameOverState, GameManager.CurrentState);
+        Assert.False(bar.activeSelf);
+    }
+
+    [Fact]
     public void An_invincible_tank_ignores_hits_until_the_window_closes()
     {
         var world = InPlay();
