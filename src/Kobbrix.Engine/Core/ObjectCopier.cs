@@ -5,22 +5,41 @@ namespace Kobbrix.Engine;
 
 /// <summary>
 /// Copies an object tree: every component's fields are copied; references into the copied tree are
-/// remapped to the copies; arrays and lists are copied; references outside the tree are shared.
+/// remapped to the copies; arrays and lists are copied; references outside the tree are shared. A world keeps
+/// one copier and reuses it, so a copy costs only the new objects themselves.
 /// </summary>
 internal sealed class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly Dictionary<Type, ListKind> ListCache = new();
+    private static readonly MethodInfo NewListMethod = typeof(ObjectCopier).GetMethod(nameof(NewList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly Func<object, object> MemberwiseCopy =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
+
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component from, Component to)> pairs = new();
+
+    /// <summary>True while a copy is being made (a copied component's OnCopied may copy again, with another copier).</summary>
+    public bool InUse { get; private set; }
 
     public GameObject Copy(World world, GameObject original)
     {
-        var copy = CopyNode(world, original, null);
-        var pairs = new List<(Component from, Component to)>();
-        foreach (var (from, to) in map)
-            if (from is Component fc && to is Component tc && tc is not Transform) pairs.Add((fc, tc));
-        foreach (var (_, to) in pairs) FixFields(to);
-        foreach (var (from, to) in pairs) to.OnCopied(from);
-        return copy;
+        InUse = true;
+        try
+        {
+            var copy = CopyNode(world, original, null);
+            foreach (var (from, to) in map)
+                if (from is Component fc && to is Component tc && tc is not Transform) pairs.Add((fc, tc));
+            foreach (var (_, to) in pairs) FixFields(to);
+            foreach (var (from, to) in pairs) to.OnCopied(from);
+            return copy;
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            InUse = false;
+        }
     }
 
     private GameObject CopyNode(World world, GameObject src, GameObject? parent)
@@ -99,22 +118,22 @@ internal sealed class ObjectCopier
             {
                 var et = arr.GetType().GetElementType()!;
                 var na = Array.CreateInstance(et, arr.Length);
-                bool deep = NeedsFixing(et) || et == typeof(object);
-                for (int i = 0; i < arr.Length; i++)
-                {
-                    var e = arr.GetValue(i);
-                    na.SetValue(deep && e != null ? Remap(e) : e, i);
-                }
                 map[v] = na;
+                if (!NeedsFixing(et) && et != typeof(object) || arr is not object?[] items)
+                {
+                    Array.Copy(arr, na, arr.Length);
+                    return na;
+                }
+                var copies = (object?[])na;
+                for (int i = 0; i < items.Length; i++)
+                    copies[i] = items[i] is { } e ? Remap(e) : null;
                 return na;
             }
-            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when ListKindOf(v.GetType()) is { } kind:
             {
-                var nl = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                var et = v.GetType().GetGenericArguments()[0];
-                bool deep = NeedsFixing(et) || et == typeof(object);
+                var nl = kind.make(list.Count);
                 map[v] = nl;
-                foreach (var e in list) nl.Add(deep && e != null ? Remap(e) : e);
+                kind.fill(list, nl, kind.deep ? this : null);
                 return nl;
             }
             case ICopiedByValue:
@@ -129,7 +148,37 @@ internal sealed class ObjectCopier
         }
     }
 
-    private static readonly MethodInfo CloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static ListKind? ListKindOf(Type t)
+    {
+        if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(List<>)) return null;
+        lock (ListCache)
+        {
+            if (ListCache.TryGetValue(t, out var kind)) return kind;
+            var et = t.GetGenericArguments()[0];
+            var make = NewListMethod.MakeGenericMethod(et).CreateDelegate<Func<int, IList>>();
+            var fill = typeof(ObjectCopier).GetMethod(nameof(FillList), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(et).CreateDelegate<Action<IList, IList, ObjectCopier?>>();
+            kind = new ListKind(make, fill, NeedsFixing(et) || et == typeof(object));
+            ListCache[t] = kind;
+            return kind;
+        }
+    }
 
-    private static object MemberwiseCopy(object o) => CloneMethod.Invoke(o, null)!;
+    private static IList NewList<T>(int capacity) => new List<T>(capacity);
+
+    // Typed, so lists of structs are copied without boxing each element.
+    private static void FillList<T>(IList from, IList to, ObjectCopier? remapper)
+    {
+        var src = (List<T>)from;
+        var dst = (List<T>)to;
+        if (remapper == null)
+        {
+            dst.AddRange(src);
+            return;
+        }
+        for (int i = 0; i < src.Count; i++)
+            dst.Add(src[i] is { } e ? (T)remapper.Remap(e) : src[i]);
+    }
+
+    private sealed record ListKind(Func<int, IList> make, Action<IList, IList, ObjectCopier?> fill, bool deep);
 }

@@ -16,6 +16,7 @@ public sealed class World
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, float at)> delayedDestroys = new();
+    private readonly ObjectCopier copier = new();
     private static readonly Dictionary<Type, (bool update, bool late)> OverrideCache = new();
     private Action<World>? sceneBuilder;
     private bool loadPending;
@@ -179,7 +180,7 @@ public sealed class World
     /// <summary>Copies an object or template tree into the scene, under parent (local pose kept) or at the root.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null)
     {
-        var copy = new ObjectCopier().Copy(this, original);
+        var copy = Copier().Copy(this, original);
         Place(copy, parent);
         RefreshActive(copy);
         return copy;
@@ -188,7 +189,7 @@ public sealed class World
     /// <summary>Copies an object or template tree into the scene at a world pose.</summary>
     public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = new ObjectCopier().Copy(this, original);
+        var copy = Copier().Copy(this, original);
         Place(copy, parent);
         copy.transform.position = position;
         copy.transform.rotation = rotation;
@@ -199,13 +200,14 @@ public sealed class World
     /// <summary>Copies the object of a component and returns the copy's matching component.</summary>
     public T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
-        var copier = new ObjectCopier();
-        var copy = copier.Copy(this, original.gameObject);
+        var copy = Copier().Copy(this, original.gameObject);
         Place(copy, parent);
         var index = original.gameObject.components.IndexOf(original);
         RefreshActive(copy);
         return (T)copy.components[index];
     }
+
+    private ObjectCopier Copier() => copier.InUse ? new ObjectCopier() : copier;
 
     private void Place(GameObject copy, Transform? parent)
     {

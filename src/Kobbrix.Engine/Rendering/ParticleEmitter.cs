@@ -166,6 +166,14 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        world.Render.ParticleBuffers.Return(buffer);
+        buffer = Array.Empty<Particle>();
+        count = 0;
+    }
+
+    /// <inheritdoc />
     protected internal override void OnCopied(Component original)
     {
         registryIndex = -1;
@@ -178,9 +186,11 @@ public sealed class ParticleEmitter : Component
     {
         int want = Math.Max(1, maxParticles);
         if (buffer.Length == want) return;
-        var next = new Particle[want];
+        var pool = world.Render.ParticleBuffers;
+        var next = pool.Rent(want);
         count = Math.Min(count, want);
         Array.Copy(buffer, next, count);
+        pool.Return(buffer);
         buffer = next;
     }
 

@@ -13,6 +13,8 @@ public sealed class RenderRegistry
 
     internal RenderRegistry(World world) => this.world = world;
 
+    internal ParticleBufferPool ParticleBuffers { get; } = new();
+
     /// <summary>Light that reaches every surface regardless of the lights.</summary>
     public Color ambientColor = new(0.45f, 0.45f, 0.5f, 1f);
 

@@ -12,8 +12,22 @@ public class ObjectCopyTests
         public Holder? self;
         public List<GameObject> list = new();
         public Transform[] array = Array.Empty<Transform>();
+        public List<Vector3> points = new();
+        public float[] weights = Array.Empty<float>();
         public int value;
         public Record record = new();
+    }
+
+    private sealed class Spawner : Component
+    {
+        public GameObject? template;
+        public GameObject? spawned;
+        public Transform? own;
+
+        protected internal override void OnCopied(Component original)
+        {
+            if (template != null) spawned = world.Instantiate(template);
+        }
     }
 
     private sealed class Record : ICopiedByValue
@@ -36,6 +50,8 @@ public class ObjectCopyTests
         h.list.Add(gun);
         h.list.Add(outsider);
         h.array = new[] { gun.transform };
+        h.points.Add(new Vector3(1, 2, 3));
+        h.weights = new[] { 0.5f, 2f };
         h.value = 7;
         h.record.hp = 30;
         h.record.muzzle = gun.transform;
@@ -50,6 +66,10 @@ public class ObjectCopyTests
         Assert.Same(copyGun.gameObject, ch.list[0]);
         Assert.Same(outsider, ch.list[1]);
         Assert.Same(copyGun, ch.array[0]);
+        Assert.NotSame(h.points, ch.points);
+        Assert.Equal(h.points, ch.points);
+        Assert.NotSame(h.weights, ch.weights);
+        Assert.Equal(h.weights, ch.weights);
         Assert.NotSame(h.record, ch.record);
         Assert.Same(copyGun, ch.record.muzzle);
         Assert.Equal(7, ch.value);
@@ -73,5 +93,26 @@ public class ObjectCopyTests
         Assert.Equal(2, c.value);
         Assert.NotSame(second, c);
         Assert.False(c.gameObject.IsTemplate);
+    }
+
+    [Fact]
+    public void A_copy_made_while_another_is_being_made_leaves_both_remapped()
+    {
+        var world = new World();
+        var inner = world.CreateTemplate("inner");
+        var innerHolder = inner.AddComponent<Holder>();
+        innerHolder.inside = inner.CreateChild("part").transform;
+        var outer = world.CreateTemplate("outer");
+        var spawner = outer.AddComponent<Spawner>();
+        spawner.template = inner;
+        spawner.own = outer.CreateChild("barrel").transform;
+
+        var copy = world.Instantiate(outer).GetComponent<Spawner>()!;
+
+        Assert.Same(copy.transform.Find("barrel"), copy.own);
+        var spawned = copy.spawned!.GetComponent<Holder>()!;
+        Assert.Same(copy.spawned.transform.Find("part"), spawned.inside);
+        var again = world.Instantiate(outer).GetComponent<Spawner>()!;
+        Assert.Same(again.transform.Find("barrel"), again.own);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Rendering;
@@ -135,5 +136,36 @@ public class ParticleEmitterTests
         for (int i = 0; i < 600; i++) e.Simulate(1f / 60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(e.particleCount > 0);
+    }
+
+    [Fact]
+    public void Bursts_copied_after_earlier_copies_are_destroyed_reuse_their_buffers_and_start_empty()
+    {
+        var world = new World(3);
+        var template = world.CreateTemplate("Boom");
+        var burst = template.AddComponent<ParticleEmitter>();
+        burst.loop = false;
+        burst.rateOverTime = 0;
+        burst.startSpeed = 0f;
+        burst.simulationSpace = SimulationSpace.World;
+        burst.maxParticles = 4096;
+        burst.SetBurst(new ParticleBurst(0f, 8));
+
+        ParticleEmitter Explode(float x)
+        {
+            var copy = world.Instantiate(template, new Vector3(x, 0, 0), Quaternion.Identity).GetComponent<ParticleEmitter>()!;
+            world.Step(1f / 60);
+            return copy;
+        }
+
+        for (int i = 0; i < 3; i++) world.Destroy(Explode(i).gameObject);
+        world.Step(1f / 60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var latest = Explode(50f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 4096 * Unsafe.SizeOf<Particle>() / 4, $"a burst copy allocated {allocated} bytes");
+        Assert.Equal(8, latest.particleCount);
+        foreach (var p in latest.particles) Assert.InRange(p.position.X, 49f, 51f);
     }
 }
