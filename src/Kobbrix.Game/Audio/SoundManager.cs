@@ -53,7 +53,7 @@ public class SoundManager : Component
 
     private Tween? musicFade;
 
-    private static SoundManager? Live => instance != null && !instance.gameObject.IsDestroyed ? instance : null;
+    private static SoundManager? Live => KeptInstance.Live(instance);
 
     /// <summary>Whether sound effects are on.</summary>
     public static bool IsSFXOn => Live?.isSFXOn ?? true;
@@ -63,14 +63,7 @@ public class SoundManager : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        var existing = Live;
-        if (existing != null && existing != this && existing.world == world)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        world.DontDestroyOnLoad(gameObject);
-        instance = this;
+        if (!KeptInstance.Claim(ref instance, this)) return;
         sfxAudio = gameObject.AddComponent<AudioSource>();
         musicAudio = gameObject.AddComponent<AudioSource>();
         ambientSFXAudio = gameObject.AddComponent<AudioSource>();
@@ -80,6 +73,12 @@ public class SoundManager : Component
         ApplySFXPreference();
         musicAudio.loop = true;
     }
+
+    /// <summary>Drops a manager kept by another world, so that nothing of this world reaches its sources.</summary>
+    public static void ForgetOtherWorlds(World world) => KeptInstance.ForgetOtherWorld(ref instance, world);
+
+    /// <summary>Whether the world already keeps its manager from an earlier load.</summary>
+    public static bool IsKeptIn(World world) => KeptInstance.IsKeptIn(instance, world);
 
     /// <inheritdoc />
     protected override void OnApplicationFocus(bool focused)

@@ -17,8 +17,7 @@ public static class AudioContent
     public static void Build(SceneContext ctx)
     {
         var world = ctx.world;
-        if (SoundManager.instance != null && !SoundManager.instance.gameObject.IsDestroyed && SoundManager.instance.world == world)
-            return;
+        if (SoundManager.IsKeptIn(world)) return;
         var sounds = SoundsLibrary.For(world);
         var go = world.CreateObject("SoundManager");
         var manager = go.AddComponent<SoundManager>();

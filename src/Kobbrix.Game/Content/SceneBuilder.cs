@@ -8,17 +8,21 @@ public static class SceneBuilder
     /// <summary>Builds the whole scene into the world.</summary>
     public static void Build(World world)
     {
-        // Content reads the companion while it is built, before this load's companion wakes.
+        // Content reads the kept managers while it is built, before this load's copies wake; another world's
+        // (several run in one process) must never stand in for them.
         GameSingleton.ForgetOtherWorlds(world);
+        SoundManager.ForgetOtherWorlds(world);
+        OrvAdManager.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);
+        // Objects wake in the order they are built: the sound manager first, so the player can hand it its sources.
+        AudioContent.Build(ctx);
         PlayerContent.Build(ctx);
         GunContent.Build(ctx);
         EnemyContent.Build(ctx);
         PickupContent.Build(ctx);
         UiContent.Build(ctx);
-        AudioContent.Build(ctx);
         SessionContent.BuildNotices(ctx);
     }
 }

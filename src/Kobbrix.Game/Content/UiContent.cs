@@ -39,8 +39,7 @@ public static class UiContent
     // The ad layer lives for the whole app: it is made with the first scene and kept across reloads.
     private static void EnsureAdManager(World world)
     {
-        var live = OrvAdManager.Live;
-        if (live != null && live.world == world) return;
+        if (OrvAdManager.IsKeptIn(world)) return;
         world.CreateObject("OrvAdManager").AddComponent<OrvAdManager>().settings = new OrvAdEditor { channel = Channel.NONE };
     }
 }

@@ -3,29 +3,23 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The player's sounds. Until the sound manager takes the tank's loops, the player plays them on its own sources.</summary>
+/// <summary>The player's sounds, all played through the sound manager: its sources loop, the one-shots come from the effect pool.</summary>
 internal static class PlayerAudio
 {
     public static void Register(AudioSource? playerSource, AudioSource? powerUpSource)
     {
+        SoundManager.SetPlayerAudioSource(playerSource);
+        SoundManager.SetPowerUpAudioSource(powerUpSource);
     }
 
-    public static void StopPlayerLoop(AudioSource? playerSource) => playerSource?.Stop();
+    // The sources the player passes are the ones it registered; the manager acts on its registered copies.
+    public static void StopPlayerLoop(AudioSource? playerSource) => SoundManager.StopPlayerLoopSFX();
 
-    public static void PlayAt(AudioSource? source, AudioClip? clip, Vector3 position, float volume)
-    {
-        if (source == null || clip == null) return;
-        source.PlayOneShot(clip, volume);
-    }
+    public static void PlayAt(AudioSource? source, AudioClip? clip, Vector3 position, float volume) =>
+        SoundManager.PlaySFXInArray(clip, position, volume);
 
-    public static void PlayPowerUpLoop(AudioSource? source, AudioClip? clip, float volume)
-    {
-        if (source == null || clip == null) return;
-        source.clip = clip;
-        source.loop = true;
-        source.volume = volume;
-        source.Play();
-    }
+    public static void PlayPowerUpLoop(AudioSource? source, AudioClip? clip, float volume) =>
+        SoundManager.PlayPowerUpLoopSFX(clip, volume);
 
-    public static void StopPowerUpLoop(AudioSource? source) => source?.Stop();
+    public static void StopPowerUpLoop(AudioSource? source) => SoundManager.StopPowerUpLoopSFX();
 }

@@ -31,19 +31,18 @@ public class OrvAdManager : Component
     public List<string> msgArr = new();
 
     /// <summary>The live manager, if any.</summary>
-    public static OrvAdManager? Live => instance != null && !instance.gameObject.IsDestroyed ? instance : null;
+    public static OrvAdManager? Live => KeptInstance.Live(instance);
+
+    /// <summary>Drops a manager kept by another world, so that this world's requests never reach its channel.</summary>
+    public static void ForgetOtherWorlds(World world) => KeptInstance.ForgetOtherWorld(ref instance, world);
+
+    /// <summary>Whether the world already keeps its manager from an earlier load.</summary>
+    public static bool IsKeptIn(World world) => KeptInstance.IsKeptIn(instance, world);
 
     /// <inheritdoc />
     protected override void Awake()
     {
-        var existing = Live;
-        if (existing != null && existing != this && existing.world == world)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        world.DontDestroyOnLoad(gameObject);
-        instance = this;
+        if (!KeptInstance.Claim(ref instance, this)) return;
         var copy = settings.Copy();
         channel = copy.channel;
         isRefresh = copy.isRefresh;

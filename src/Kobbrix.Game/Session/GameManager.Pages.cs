@@ -7,190 +7,89 @@ public partial class GameManager
     /// <summary>Seconds away after which the idle income page opens on return.</summary>
     public const long IdleIncomeMinimumSecondsAway = 300;
 
-    private bool EnterPage()
+    // Every page opens and closes the same way; only the order of the camera and the menu around the page differs.
+    private static void OpenPage(Action<MasterMenuManager> show, bool cameraOffLast = false)
     {
-        if (state != GameState.MenuState) return false;
-        state = GameState.UpgradeScreenState;
-        Sound?.MutePlayerLoopSFX();
-        return true;
+        var gm = instance;
+        if (gm == null) return;
+        if (gm.state == GameState.MenuState)
+        {
+            gm.state = GameState.UpgradeScreenState;
+            SoundManager.MutePlayerLoopSFX();
+        }
+        if (!cameraOffLast) gm.SetCamera(false);
+        gm.SetMasterMenu(true);
+        if (gm.masterMenuManagerInstance != null) show(gm.masterMenuManagerInstance);
+        if (cameraOffLast) gm.SetCamera(false);
     }
 
-    private void LeavePage()
+    private static void ClosePage(Action<MasterMenuManager> hide, bool menuOffFirst = false)
     {
-        if (state != GameState.UpgradeScreenState) return;
-        state = GameState.MenuState;
-        Sound?.UnMutePlayerLoopSFX();
+        var gm = instance;
+        if (gm == null) return;
+        if (gm.state == GameState.UpgradeScreenState)
+        {
+            gm.state = GameState.MenuState;
+            SoundManager.UnMutePlayerLoopSFX();
+        }
+        gm.SetCamera(true);
+        if (menuOffFirst) gm.SetMasterMenu(false);
+        if (gm.masterMenuManagerInstance != null) hide(gm.masterMenuManagerInstance);
+        if (!menuOffFirst) gm.SetMasterMenu(false);
     }
 
     private void SetCamera(bool on) => mainCamera?.gameObject.SetActive(on);
     private void SetMasterMenu(bool on) => masterMenuManagerInstance?.gameObject.SetActive(on);
 
     /// <summary>Opens the vehicle page.</summary>
-    public static void ShowVehiclePage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowPage(Page.VehiclePage);
-    }
+    public static void ShowVehiclePage() => OpenPage(static m => m.ShowPage(Page.VehiclePage));
 
     /// <summary>Closes the vehicle page.</summary>
-    public static void HideVehiclePage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.LeavePage();
-        gm.SetCamera(true);
-        gm.masterMenuManagerInstance?.HidePages();
-        gm.SetMasterMenu(false);
-    }
+    public static void HideVehiclePage() => ClosePage(static m => m.HidePages());
 
     /// <summary>Opens the power-up page; it is left by reloading the scene.</summary>
-    public static void ShowPowerUpPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowPage(Page.PowerUpPage);
-        gm.SetCamera(false);
-    }
+    public static void ShowPowerUpPage() => OpenPage(static m => m.ShowPage(Page.PowerUpPage), cameraOffLast: true);
 
     /// <summary>Opens the shop, pointing out which currency was short; it is left by reloading the scene.</summary>
     public static void ShowShopPageWithNotEnoughCoinOrBolt(bool notEnoughCoins, bool notEnoughBolts)
     {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowPage(Page.ShopPage);
-        gm.SetCamera(false);
+        OpenPage(static m => m.ShowPage(Page.ShopPage), cameraOffLast: true);
         if (notEnoughCoins || notEnoughBolts)
-            gm.shopPageInstance?.GetComponent<ShopPageManager>()?.AnimateNotEnoughCoinsOrBolts(notEnoughCoins, notEnoughBolts);
+            instance?.shopPageInstance?.GetComponent<ShopPageManager>()?.AnimateNotEnoughCoinsOrBolts(notEnoughCoins, notEnoughBolts);
     }
 
     /// <summary>Opens the settings page.</summary>
-    public static void ShowSettingMenu()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowPage(Page.SettingPage);
-    }
+    public static void ShowSettingMenu() => OpenPage(static m => m.ShowPage(Page.SettingPage));
 
     /// <summary>Closes the settings page.</summary>
-    public static void HideSettingMenu()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.LeavePage();
-        gm.SetCamera(true);
-        gm.SetMasterMenu(false);
-        gm.masterMenuManagerInstance?.HidePages();
-    }
+    public static void HideSettingMenu() => ClosePage(static m => m.HidePages(), menuOffFirst: true);
 
     /// <summary>Opens the prestige page.</summary>
-    public static void ShowPrestigePage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowPage(Page.PrestigePage);
-    }
+    public static void ShowPrestigePage() => OpenPage(static m => m.ShowPage(Page.PrestigePage));
 
     /// <summary>Opens the daily sign-in panel.</summary>
-    public static void ShowSigninPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowSign();
-    }
+    public static void ShowSigninPage() => OpenPage(static m => m.ShowSign());
 
     /// <summary>Closes the daily sign-in panel.</summary>
-    public static void HideSignPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.LeavePage();
-        gm.SetCamera(true);
-        gm.masterMenuManagerInstance?.HideSign();
-        gm.SetMasterMenu(false);
-    }
+    public static void HideSignPage() => ClosePage(static m => m.HideSign());
 
     /// <summary>Opens the coin offer panel.</summary>
-    public static void ShowGetCoinPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowGetCoin();
-    }
+    public static void ShowGetCoinPage() => OpenPage(static m => m.ShowGetCoin());
 
     /// <summary>Closes the coin offer panel.</summary>
-    public static void HideGetCoinPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.LeavePage();
-        gm.SetCamera(true);
-        gm.masterMenuManagerInstance?.HideGetCoin();
-        gm.SetMasterMenu(false);
-    }
+    public static void HideGetCoinPage() => ClosePage(static m => m.HideGetCoin());
 
     /// <summary>Opens the bolt offer panel.</summary>
-    public static void ShowGetBoltPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowGetBolt();
-    }
+    public static void ShowGetBoltPage() => OpenPage(static m => m.ShowGetBolt());
 
     /// <summary>Closes the bolt offer panel.</summary>
-    public static void HideGetBoltPage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.LeavePage();
-        gm.SetCamera(true);
-        gm.masterMenuManagerInstance?.HideGetBolt();
-        gm.SetMasterMenu(false);
-    }
+    public static void HideGetBoltPage() => ClosePage(static m => m.HideGetBolt());
 
     /// <summary>Opens the idle income page.</summary>
-    public static void ShowIdleIncomePage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.EnterPage();
-        gm.SetCamera(false);
-        gm.SetMasterMenu(true);
-        gm.masterMenuManagerInstance?.ShowPage(Page.IdleIncomePage);
-    }
+    public static void ShowIdleIncomePage() => OpenPage(static m => m.ShowPage(Page.IdleIncomePage));
 
     /// <summary>Closes the idle income page.</summary>
-    public static void HideIdleIncomePage()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.LeavePage();
-        gm.SetCamera(true);
-        gm.masterMenuManagerInstance?.HidePages();
-        gm.SetMasterMenu(false);
-    }
+    public static void HideIdleIncomePage() => ClosePage(static m => m.HidePages());
 
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)

@@ -93,7 +93,6 @@ public partial class GameManager : Component
 
     internal PreferenceStore Prefs => GameStores.Prefs(world);
     private HUDMenuController? Hud => canvasInstance?.hudMenuInstance;
-    private static SoundManager? Sound => SoundManager.instance;
     private static OrvResolve Ads => OrvGlobal.StartAds();
 
     /// <inheritdoc />
@@ -140,7 +139,7 @@ public partial class GameManager : Component
                 transitionScreenInstance.TransitionIn();
             }
         }
-        Sound?.PlayMusic(Music.MainMusic, 0.5f);
+        SoundManager.PlayMusic(Music.MainMusic, 0.5f);
         UpdateCoinMultiplier();
     }
 
@@ -183,7 +182,7 @@ public partial class GameManager : Component
         if (gm == null || gm.IsRunBlocked()) return;
         // A press held over several frames may queue more than one start; only the first begins a run.
         if (gm.state == GameState.MenuState) SessionReport.For(gm.world).CountRun();
-        Sound?.FadeMusicTo(1f, 0.1f, 0f);
+        SoundManager.FadeMusicTo(1f, 0.1f, 0f);
         gm.state = GameState.PlayState;
         gm.canvasInstance?.ShowGamePlayHUD();
         gm.mainCamera?.StartGameMode();
@@ -202,8 +201,8 @@ public partial class GameManager : Component
     {
         var gm = instance;
         if (gm == null || gm.state != GameState.PlayState) return;
-        Sound?.PlayTapSFX();
-        Sound?.PauseLoopSFX();
+        SoundManager.PlayTapSFX();
+        SoundManager.PauseLoopSFX();
         gm.state = GameState.PauseState;
         gm.canvasInstance?.ShowPauseMenu();
         gm.missionManagerInstance?.ShowMissionBanner();
@@ -214,7 +213,7 @@ public partial class GameManager : Component
     public void OnPressPauseGame()
     {
         Ads.CallAds("pause");
-        Sound?.PlayTapSFX();
+        SoundManager.PlayTapSFX();
         PauseGame();
     }
 
@@ -223,7 +222,7 @@ public partial class GameManager : Component
     {
         var gm = instance;
         if (gm == null) return;
-        Sound?.UnPauseLoopSFX();
+        SoundManager.UnPauseLoopSFX();
         gm.StartCountingDownToResume();
         gm.canvasInstance?.HidePauseMenu();
         gm.missionManagerInstance?.HideMissionBanner();
@@ -353,7 +352,7 @@ public partial class GameManager : Component
         var gm = instance;
         if (gm == null) return;
         gm.Invoke(nameof(ShowNextSteps), 1f);
-        Sound?.PlayMusic(Music.MainMusic, 0.5f);
+        SoundManager.PlayMusic(Music.MainMusic, 0.5f);
         gm.canvasInstance?.ShowResultWithStageClear(isStageCleared);
         gm.missionManagerInstance?.ShowMissionBanner();
     }
@@ -376,7 +375,7 @@ public partial class GameManager : Component
         SessionReport.For(gm.world).CountBoss();
         NextLevelShouldHideBanner(false);
         gm.mainCamera?.ShakeCamera(1f);
-        Sound?.PlayMusic(Music.MainMusic, 1f);
+        SoundManager.PlayMusic(Music.MainMusic, 1f);
     }
 
     /// <summary>One piece of the splitting boss fell; the boss counts as destroyed when all have.</summary>
@@ -428,7 +427,7 @@ public partial class GameManager : Component
     /// <summary>Restart control: tap sound, then the restart transition.</summary>
     public void OnPressRestart()
     {
-        Sound?.PlayTapSFX();
+        SoundManager.PlayTapSFX();
         TransitionOutThenRestart();
     }
 

@@ -28,19 +28,12 @@ public class GameSingleton : Component
     /// <summary>The screen is tall (width / height below 0.5).</summary>
     public static bool IsiPhoneX => Live?.isIphoneX ?? false;
 
-    private static GameSingleton? Live => instance != null && !instance.gameObject.IsDestroyed ? instance : null;
+    private static GameSingleton? Live => KeptInstance.Live(instance);
 
     /// <inheritdoc />
     protected override void Awake()
     {
-        var existing = Live;
-        if (existing != null && existing != this && existing.world == world)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        world.DontDestroyOnLoad(gameObject);
-        instance = this;
+        if (!KeptInstance.Claim(ref instance, this)) return;
         isRestarted = false;
         numberOfGame = 0;
         shadowPreference = SavedPreferences.ShadowPreference(world);
@@ -66,10 +59,7 @@ public class GameSingleton : Component
         world.Screen.qualityLevel = shadowPreference ? CONSTANTS.GOOD_QUALITY : CONSTANTS.FASTEST_QUALITY;
 
     /// <summary>Drops a companion kept by another world, so that a world's first scene load is a fresh launch.</summary>
-    public static void ForgetOtherWorlds(World world)
-    {
-        if (instance != null && instance.world != world) instance = null;
-    }
+    public static void ForgetOtherWorlds(World world) => KeptInstance.ForgetOtherWorld(ref instance, world);
 
     /// <summary>Counts a new game and marks the next scene load as a restart.</summary>
     public static void RestartLevel()
