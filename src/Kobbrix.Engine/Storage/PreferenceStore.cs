@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -15,6 +16,8 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly Action<string> log;
+    private readonly ArrayBufferWriter<byte> encoded = new();
+    private Utf8JsonWriter? json;
     private bool failing;
 
     /// <summary>Opens the store in folder (memory only when null); problems go to log.</summary>
@@ -97,20 +100,21 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    private byte[] Serialize()
+    // The game saves after every frame that changed a value, so the encoder and its buffer are kept.
+    private ReadOnlySpan<byte> Serialize()
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteString("format", Format);
-            json.WriteNumber("version", 1);
-            WriteSection(json, "int", Kind.Int);
-            WriteSection(json, "float", Kind.Float);
-            WriteSection(json, "string", Kind.String);
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
+        encoded.ResetWrittenCount();
+        if (json == null) json = new Utf8JsonWriter(encoded, new JsonWriterOptions { Indented = true });
+        else json.Reset(encoded);
+        json.WriteStartObject();
+        json.WriteString("format", Format);
+        json.WriteNumber("version", 1);
+        WriteSection(json, "int", Kind.Int);
+        WriteSection(json, "float", Kind.Float);
+        WriteSection(json, "string", Kind.String);
+        json.WriteEndObject();
+        json.Flush();
+        return encoded.WrittenSpan;
     }
 
     private void WriteSection(Utf8JsonWriter json, string name, Kind kind)
@@ -123,11 +127,18 @@ public sealed class PreferenceStore
             {
                 case Kind.Int: json.WriteNumber(key, e.Int); break;
                 // Floats go as round-trip text, so every value (and NaN or infinity) comes back bit for bit.
-                case Kind.Float: json.WriteString(key, e.Float.ToString("R", CultureInfo.InvariantCulture)); break;
+                case Kind.Float: WriteFloat(json, key, e.Float); break;
                 default: json.WriteString(key, e.Text); break;
             }
         }
         json.WriteEndObject();
+    }
+
+    private static void WriteFloat(Utf8JsonWriter json, string key, float value)
+    {
+        Span<char> text = stackalloc char[32];
+        if (value.TryFormat(text, out int n, "R", CultureInfo.InvariantCulture)) json.WriteString(key, text[..n]);
+        else json.WriteString(key, value.ToString("R", CultureInfo.InvariantCulture));
     }
 
     private void Read()
