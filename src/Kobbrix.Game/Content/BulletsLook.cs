@@ -79,8 +79,9 @@ public static class BulletsLook
         e.startColor = color;
         e.startColorAlt = alt;
         e.useColorOverLifetime = true;
-        e.endColor = alt.WithAlpha(0f);
-        e.endSizeMultiplier = 0.3f;
+        // Shrinking rather than fading keeps the sparks bright over the lane.
+        e.endColor = alt.WithAlpha(0.9f);
+        e.endSizeMultiplier = 0f;
         e.drag = 3f;
         e.maxParticles = Math.Max(count, 8);
         e.simulationSpace = SimulationSpace.World;

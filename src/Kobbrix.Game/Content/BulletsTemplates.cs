@@ -125,9 +125,10 @@ public static class BulletsTemplates
     {
         Part(go, "Core", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.22f, 0.45f, 0.22f) * size, Color.white, Glow(color, 1.4f),
             euler: new Vector3(90f, 0f, 0f));
-        // A flat, strongly coloured rim under the white core: a hot centre with the gun's colour around it.
+        // A flat rim in the gun's own colour under the white core: unlit already shows it at full strength, and any
+        // glow on top would wash it out toward white.
         Part(go, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(0.5f, 0.75f, 0.1f) * size, color.WithAlpha(0.9f),
-            Glow(color, 0.9f), euler: new Vector3(90f, 0f, 0f), seeThrough: true);
+            Color.black, euler: new Vector3(90f, 0f, 0f), seeThrough: true);
     }
 
     private static BulletChildren Bolt(World world, string name, int layer, GunsSounds sounds, Color color, float size)
@@ -136,7 +137,7 @@ public static class BulletsTemplates
         var go = b.gameObject;
         Volume(go, 0.7f * size, 1.4f * size);
         BoltBody(go, color, size);
-        Trail(go, color.WithAlpha(0.8f), 0.18f * size, 0.12f);
+        Trail(go, Color.Lerp(color, Color.white, 0.3f).WithAlpha(0.8f), 0.18f * size, 0.12f);
         PlainHits(world, b, sounds, color, size);
         return b;
     }
@@ -145,7 +146,8 @@ public static class BulletsTemplates
     {
         var parent = Shell<BulletParent>(world, name, layer);
         var go = parent.gameObject;
-        parent.trailRenderer = Trail(go, color.WithAlpha(0.5f), gap * (count - 1) + 0.3f * size, 0.1f);
+        // A pale streak: a see-through streak in the full colour reads as a muddy smear over the lane.
+        parent.trailRenderer = Trail(go, Color.Lerp(color, Color.white, 0.55f).WithAlpha(0.45f), gap * (count - 1) + 0.3f * size, 0.1f);
         parent.bulletChildren = new Bullet[count];
         for (int i = 0; i < count; i++)
         {

@@ -37,8 +37,9 @@ public static class EnemiesLook
         emitter.startColor = color;
         emitter.startColorAlt = alt;
         emitter.useColorOverLifetime = true;
-        emitter.endColor = new Color(alt.r, alt.g, alt.b, 0f);
-        emitter.endSizeMultiplier = 0.2f;
+        // Sparks shrink away instead of fading: see-through sparks over the lane turn muddy brown.
+        emitter.endColor = new Color(alt.r, alt.g, alt.b, 0.9f);
+        emitter.endSizeMultiplier = 0f;
         emitter.drag = 2f;
         emitter.simulationSpace = SimulationSpace.World;
         emitter.stopAction = StopAction.Destroy;

@@ -121,6 +121,10 @@ public static class TankContentLooks
     {
         var body = Part(k.root, "Hull", PrimitiveMesh.Cube, k.hull, new Vector3(0f, 0f, 0f), new Vector3(1.3f, 0.45f, 2.1f));
         Part(k.root, "Turret", PrimitiveMesh.Cylinder, k.hull, new Vector3(0f, 0.35f, -0.1f), new Vector3(0.95f, 0.35f, 0.95f));
+        // Seen from above, hull and turret are one colour: a dark collar and side skirts give the tank its outline.
+        Part(k.root, "Collar", PrimitiveMesh.Cylinder, k.trim, new Vector3(0f, 0.24f, -0.1f), new Vector3(1.18f, 0.03f, 1.18f));
+        Part(k.root, "SkirtL", PrimitiveMesh.Cube, k.trim, new Vector3(-0.6f, 0.24f, 0f), new Vector3(0.14f, 0.03f, 2.0f));
+        Part(k.root, "SkirtR", PrimitiveMesh.Cube, k.trim, new Vector3(0.6f, 0.24f, 0f), new Vector3(0.14f, 0.03f, 2.0f));
         Part(k.root, "Hatch", PrimitiveMesh.Cylinder, k.trim, new Vector3(0f, 0.55f, -0.25f), new Vector3(0.4f, 0.08f, 0.4f));
         Barrel(k, new Vector3(0f, 0.35f, 0.3f), 1.2f, 0.22f);
         Part(k.root, "Light", PrimitiveMesh.Cube, k.glow, new Vector3(0f, 0.05f, 1.06f), new Vector3(0.7f, 0.1f, 0.05f));
