@@ -52,6 +52,8 @@ public class SoundManager : Component
     public bool isMainMusicPaused;
 
     private Tween? musicFade;
+    private Func<float>? musicVolume;
+    private Action<float>? setMusicVolume;
 
     private static SoundManager? Live => KeptInstance.Live(instance);
 
@@ -158,37 +160,23 @@ public class SoundManager : Component
     }
 
     /// <summary>Plays a clip once on the first idle source of the pool, at a position; dropped when all are busy.</summary>
-    public static void PlaySFXInArray(AudioClip? clip, Vector3 position, float volume)
+    public static void PlaySFXInArray(AudioClip? clip, Vector3 position, float volume) =>
+        PlayInPool(Live?.audioSourceArray, clip, position, volume);
+
+    /// <summary>Same as <see cref="PlaySFXInArray"/> on the second pool.</summary>
+    public static void PlayAnimalSFXInArray(AudioClip? clip, Vector3 position, float volume) =>
+        PlayInPool(Live?.animalAudioSourceArray, clip, position, volume);
+
+    private static void PlayInPool(AudioSource?[]? pool, AudioClip? clip, Vector3 position, float volume)
     {
-        var m = Live;
-        if (m == null || clip == null) return;
-        var pool = m.audioSourceArray;
+        if (pool == null || clip == null) return;
         for (int i = 0; i < pool.Length; i++)
         {
             var source = pool[i];
             if (source == null || source.isPlaying) continue;
             source.clip = clip;
             // With effects off the source keeps volume 0, so the effect still runs its course silently.
-            if (m.isSFXOn) source.volume = volume;
-            source.transform.position = position;
-            source.loop = false;
-            source.Play();
-            return;
-        }
-    }
-
-    /// <summary>Same as <see cref="PlaySFXInArray"/> on the second pool.</summary>
-    public static void PlayAnimalSFXInArray(AudioClip? clip, Vector3 position, float volume)
-    {
-        var m = Live;
-        if (m == null || clip == null) return;
-        var pool = m.animalAudioSourceArray;
-        for (int i = 0; i < pool.Length; i++)
-        {
-            var source = pool[i];
-            if (source == null || source.isPlaying) continue;
-            source.clip = clip;
-            if (m.isSFXOn) source.volume = volume;
+            if (IsSFXOn) source.volume = volume;
             source.transform.position = position;
             source.loop = false;
             source.Play();
@@ -225,8 +213,20 @@ public class SoundManager : Component
         var source = m?.musicAudio;
         if (m == null || source == null || !m.isMusicOn) return;
         m.musicFade?.Kill();
-        m.musicFade = m.world.Tweens.To(() => source.volume, v => source.volume = v, volume, time)
+        if (m.musicVolume?.Target != m)
+        {
+            m.musicVolume = m.MusicVolume;
+            m.setMusicVolume = m.SetMusicVolume;
+        }
+        m.musicFade = m.world.Tweens.To(m.musicVolume!, m.setMusicVolume!, volume, time)
             .SetDelay(delay).SetUpdate(true).SetTarget(source);
+    }
+
+    private float MusicVolume() => musicAudio?.volume ?? 0f;
+
+    private void SetMusicVolume(float v)
+    {
+        if (musicAudio != null) musicAudio.volume = v;
     }
 
     /// <summary>Pauses the music when it plays.</summary>

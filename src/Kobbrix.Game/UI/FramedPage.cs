@@ -27,7 +27,6 @@ public class FramedPage : Component
     public void OnPressCloseButton()
     {
         SoundManager.PlayCancelSFX();
-        var prefs = GameStores.Prefs(world);
         switch (page)
         {
             case Page.VehiclePage: GameManager.HideVehiclePage(); break;
@@ -38,16 +37,13 @@ public class FramedPage : Component
                 EventManager.TriggerEvent(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
                 break;
             case Page.SignInPage:
-                prefs.SetInt(CONSTANTS.CLO, 1);
-                GameManager.HideSignPage();
+                TapGuard.Close(world, GameManager.HideSignPage);
                 break;
             case Page.GetCoinPage:
-                prefs.SetInt(CONSTANTS.CLO, 1);
-                GameManager.HideGetCoinPage();
+                TapGuard.Close(world, GameManager.HideGetCoinPage);
                 break;
             case Page.GetBoltPage:
-                prefs.SetInt(CONSTANTS.CLO, 1);
-                GameManager.HideGetBoltPage();
+                TapGuard.Close(world, GameManager.HideGetBoltPage);
                 break;
             default:
                 GameManager.instance?.masterMenuManagerInstance?.OnPressTabButton(4);

@@ -68,6 +68,12 @@ public class HUDMenuController : Component
     private Tween? slowDownTween;
     private Tween? coinRoll;
     private Tween? boltRoll;
+    private Func<int>? shownCoin;
+    private Func<int>? shownBolt;
+    private Action<int>? showCoin;
+    private Action<int>? showBolt;
+    private Action? fadeHurtOut;
+    private Action? hideHurt;
     private Action? releaseListener;
 
     private PreferenceStore Prefs => GameStores.Prefs(world);
@@ -117,23 +123,38 @@ public class HUDMenuController : Component
     /// <summary>Rolls the coin counter to the wallet.</summary>
     public void OnUpdateCoin()
     {
+        BindCallbacks();
         coinRoll?.Kill();
-        coinRoll = world.Tweens.To(() => currentCoin, v =>
-        {
-            currentCoin = v;
-            if (coinText != null) coinText.text = GameManager.CurrencyToString(v);
-        }, GameManager.Coin, 0.2f).SetTarget(this);
+        coinRoll = world.Tweens.To(shownCoin!, showCoin!, GameManager.Coin, 0.2f).SetTarget(this);
     }
 
     /// <summary>Rolls the bolt counter to the wallet.</summary>
     public void OnUpdateBolts()
     {
+        BindCallbacks();
         boltRoll?.Kill();
-        boltRoll = world.Tweens.To(() => currentBolt, v =>
+        boltRoll = world.Tweens.To(shownBolt!, showBolt!, GameManager.Bolt, 0.2f).SetTarget(this);
+    }
+
+    // Rolls run on every pickup and the red flash on every hit; their delegates are made once per HUD (a copied
+    // HUD makes its own).
+    private void BindCallbacks()
+    {
+        if (showCoin?.Target == this) return;
+        fadeHurtOut = FadeHurtOut;
+        hideHurt = HideHurt;
+        shownCoin = () => currentCoin;
+        shownBolt = () => currentBolt;
+        showCoin = v =>
+        {
+            currentCoin = v;
+            if (coinText != null) coinText.text = GameManager.CurrencyToString(v);
+        };
+        showBolt = v =>
         {
             currentBolt = v;
             if (boltText != null) boltText.text = GameManager.CurrencyToString(v);
-        }, GameManager.Bolt, 0.2f).SetTarget(this);
+        };
     }
 
     /// <summary>Shows the level number under its translated, upper-cased title.</summary>
@@ -270,9 +291,16 @@ public class HUDMenuController : Component
         var img = hurtImage;
         img.SetShown(true);
         img.Kill();
-        img.Fade(0.5f, 0.1f).SetUpdate(true).OnComplete(() =>
-            img.Fade(0f, 0.1f).SetDelay(0.1f).SetUpdate(true).OnComplete(() => img.SetShown(false)));
+        BindCallbacks();
+        img.Fade(0.5f, 0.1f).SetUpdate(true).OnComplete(fadeHurtOut!);
     }
+
+    private void FadeHurtOut()
+    {
+        if (hurtImage != null) hurtImage.Fade(0f, 0.1f).SetDelay(0.1f).SetUpdate(true).OnComplete(hideHurt!);
+    }
+
+    private void HideHurt() => hurtImage.SetShown(false);
 
     /// <summary>Icy tint on.</summary>
     public void FreezeEffects()

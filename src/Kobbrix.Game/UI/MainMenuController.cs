@@ -102,7 +102,7 @@ public class MainMenuController : Component
     /// <summary>Opens the daily sign-in panel.</summary>
     public void OnPressSignInButton()
     {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
+        TapGuard.Raise(world);
         SoundManager.PlayTapSFX();
         GameManager.ShowSigninPage();
     }
@@ -115,43 +115,26 @@ public class MainMenuController : Component
     }
 
     /// <summary>Opens the coin offer panel.</summary>
-    public void OnPressGetCoinButton()
-    {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        Ads.CallAds("nat");
-        Ads.CallAds("nat_");
-        SoundManager.PlayTapSFX();
-        GameManager.ShowGetCoinPage();
-    }
+    public void OnPressGetCoinButton() => OpenOffer(GameManager.ShowGetCoinPage);
 
     /// <summary>Opens the bolt offer panel.</summary>
-    public void OnPressGetBoleButton()
+    public void OnPressGetBoleButton() => OpenOffer(GameManager.ShowGetBoltPage);
+
+    private void OpenOffer(Action showPanel)
     {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
+        TapGuard.Raise(world);
         Ads.CallAds("nat");
         Ads.CallAds("nat_");
         SoundManager.PlayTapSFX();
-        GameManager.ShowGetBoltPage();
+        showPanel();
     }
 
     /// <summary>Closes the sign-in panel.</summary>
-    public void HideSign()
-    {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        GameManager.HideSignPage();
-    }
+    public void HideSign() => TapGuard.Close(world, GameManager.HideSignPage);
 
     /// <summary>Closes the coin offer panel.</summary>
-    public void HideGetCoin()
-    {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        GameManager.HideGetCoinPage();
-    }
+    public void HideGetCoin() => TapGuard.Close(world, GameManager.HideGetCoinPage);
 
     /// <summary>Closes the bolt offer panel.</summary>
-    public void HideGetBolt()
-    {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        GameManager.HideGetBoltPage();
-    }
+    public void HideGetBolt() => TapGuard.Close(world, GameManager.HideGetBoltPage);
 }

@@ -139,42 +139,27 @@ public class ResultManager : Component
     }
 
     /// <summary>Opens the coin offer panel.</summary>
-    public void OnPressGetCoinButton()
-    {
-        var ads = OrvGlobal.StartAds();
-        ads.CallAds("cpat");
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        ads.CallAds("flo");
-        ads.CallAds("nat");
-        SoundManager.PlayTapSFX();
-        GameManager.ShowGetCoinPage();
-    }
+    public void OnPressGetCoinButton() => OpenOffer(GameManager.ShowGetCoinPage);
 
     /// <summary>Opens the bolt offer panel.</summary>
-    public void OnPressGetBoleButton()
+    public void OnPressGetBoleButton() => OpenOffer(GameManager.ShowGetBoltPage);
+
+    private void OpenOffer(Action showPanel)
     {
         var ads = OrvGlobal.StartAds();
         ads.CallAds("cpat");
-        Prefs.SetInt(CONSTANTS.CLO, 1);
+        TapGuard.Raise(world);
         ads.CallAds("flo");
         ads.CallAds("nat");
         SoundManager.PlayTapSFX();
-        GameManager.ShowGetBoltPage();
+        showPanel();
     }
 
     /// <summary>Closes the coin offer panel.</summary>
-    public void HideGetCoin()
-    {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        GameManager.HideGetCoinPage();
-    }
+    public void HideGetCoin() => TapGuard.Close(world, GameManager.HideGetCoinPage);
 
     /// <summary>Closes the bolt offer panel.</summary>
-    public void HideGetBolt()
-    {
-        Prefs.SetInt(CONSTANTS.CLO, 1);
-        GameManager.HideGetBoltPage();
-    }
+    public void HideGetBolt() => TapGuard.Close(world, GameManager.HideGetBoltPage);
 
     /// <summary>Opens the settings, which take the back key until they close.</summary>
     public void OnPressSettingButton()
