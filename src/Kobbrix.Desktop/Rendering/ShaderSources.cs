@@ -20,6 +20,24 @@ internal static class ShaderSources
         uniform vec3 ambient;
         out vec4 fragColor;
 
+        """ + "\n" + InstanceLook + "\n" + """
+        void main()
+        {
+            mat4 m = instanceModel(instanceTransform);
+            Look look = instanceLook(instanceTransform, vertexColor);
+            vec3 n = normalize(mat3(m) * vertexNormal);
+            vec3 light = ambient;
+            for (int i = 0; i < 2; i++) light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
+            vec3 lit = mix(look.base * light, look.base, look.unlit) + look.emission;
+            fragColor = vec4(min(lit, vec3(1.0)), look.alpha);
+            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>GLSL functions every instancing shader shares: the real matrix of an instance and the look it carries.</summary>
+    public const string InstanceLook = """
+        struct Look { vec3 base; vec3 emission; float unlit; float alpha; };
+
         vec3 unpackRgb(float v)
         {
             float r = floor(v / 65536.0);
@@ -28,21 +46,20 @@ internal static class ShaderSources
             return vec3(r, g, b) / 255.0;
         }
 
-        void main()
+        mat4 instanceModel(mat4 t)
         {
-            mat4 m = instanceTransform;
-            vec4 look = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec3 base = unpackRgb(look.x) * vertexColor.rgb;
-            vec3 emission = unpackRgb(look.y);
-            float unlit = look.z >= 1.5 ? 1.0 : 0.0;
-            float alpha = look.z - unlit * 2.0;
-            vec3 n = normalize(mat3(m) * vertexNormal);
-            vec3 light = ambient;
-            for (int i = 0; i < 2; i++) light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
-            vec3 lit = mix(base * light, base, unlit) + emission;
-            fragColor = vec4(min(lit, vec3(1.0)), alpha * vertexColor.a);
-            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+            t[0][3] = 0.0; t[1][3] = 0.0; t[2][3] = 0.0; t[3][3] = 1.0;
+            return t;
+        }
+
+        Look instanceLook(mat4 t, vec4 tint)
+        {
+            Look l;
+            l.base = unpackRgb(t[0][3]) * tint.rgb;
+            l.emission = unpackRgb(t[1][3]);
+            l.unlit = t[2][3] >= 1.5 ? 1.0 : 0.0;
+            l.alpha = (t[2][3] - l.unlit * 2.0) * tint.a;
+            return l;
         }
         """;
 

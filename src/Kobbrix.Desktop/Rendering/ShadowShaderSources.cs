@@ -15,11 +15,10 @@ internal static class ShadowShaderSources
         in vec3 vertexPosition;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
+        """ + "\n" + ShaderSources.InstanceLook + "\n" + """
         void main()
         {
-            mat4 m = instanceTransform;
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * instanceModel(instanceTransform) * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -50,29 +49,16 @@ internal static class ShadowShaderSources
         out vec3 fragSun;
         out vec3 fragShadowPos;
         out float fragSlope;
-
-        vec3 unpackRgb(float v)
-        {
-            float r = floor(v / 65536.0);
-            float g = floor((v - r * 65536.0) / 256.0);
-            float b = v - r * 65536.0 - g * 256.0;
-            return vec3(r, g, b) / 255.0;
-        }
-
+        """ + "\n" + ShaderSources.InstanceLook + "\n" + """
         void main()
         {
-            mat4 m = instanceTransform;
-            vec4 look = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec3 base = unpackRgb(look.x) * vertexColor.rgb;
-            vec3 emission = unpackRgb(look.y);
-            float unlit = look.z >= 1.5 ? 1.0 : 0.0;
-            float alpha = look.z - unlit * 2.0;
+            mat4 m = instanceModel(instanceTransform);
+            Look look = instanceLook(instanceTransform, vertexColor);
             vec3 n = normalize(mat3(m) * vertexNormal);
             float sunDot = max(dot(n, -lightDir[0]), 0.0);
             vec3 rest = ambient + lightColor[1] * max(dot(n, -lightDir[1]), 0.0);
-            fragBase = vec4(mix(base * rest, base, unlit) + emission, alpha * vertexColor.a);
-            fragSun = base * lightColor[0] * sunDot * (1.0 - unlit);
+            fragBase = vec4(mix(look.base * rest, look.base, look.unlit) + look.emission, look.alpha);
+            fragSun = look.base * lightColor[0] * sunDot * (1.0 - look.unlit);
             vec4 world = m * vec4(vertexPosition, 1.0);
             float graze = 1.0 - sunDot;
             vec4 shadowPos = lightVP * vec4(world.xyz + n * normalOffset * (0.5 + graze), 1.0);
