@@ -8,12 +8,7 @@ internal static class ShaderSources
     /// carries the instance's look: base rgb and emission rgb packed as 24-bit integers, and alpha plus 2 for
     /// unlit surfaces. The shader rebuilds the real matrix with a (0, 0, 0, 1) bottom row.
     /// </summary>
-    public const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        layout(location = 10) in mat4 instanceTransform;
+    public const string InstancedVertex = InstancedInputs + "\n" + """
         uniform mat4 mvp;
         uniform vec3 lightDir[2];
         uniform vec3 lightColor[2];
@@ -32,6 +27,15 @@ internal static class ShaderSources
             fragColor = vec4(min(lit, vec3(1.0)), look.alpha);
             gl_Position = mvp * m * vec4(vertexPosition, 1.0);
         }
+        """;
+
+    /// <summary>The version line and vertex inputs of every instancing shader, the instance matrix at a fixed place.</summary>
+    public const string InstancedInputs = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
         """;
 
     /// <summary>GLSL functions every instancing shader shares: the real matrix of an instance and the look it carries.</summary>

@@ -33,12 +33,7 @@ internal static class ShadowShaderSources
     /// the depth map. The place is pushed a little along the normal (more where the light grazes the surface),
     /// which keeps lit faces from shadowing themselves without lifting shadows off their casters.
     /// </summary>
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        layout(location = 10) in mat4 instanceTransform;
+    public const string Vertex = ShaderSources.InstancedInputs + "\n" + """
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec3 lightDir[2];
