@@ -3,26 +3,16 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Moves by an offset, adding only its own change each frame, so several run at once and sum up.</summary>
-internal sealed class BlendableMoveTween : TweenCore
+internal sealed class BlendableMoveTween : TransformTweenCore
 {
-    private Transform transform = null!;
     private Vector3 by;
-    private bool local;
     private Vector3 applied;
 
     internal BlendableMoveTween Setup(Transform transform, Vector3 by, bool local)
     {
-        this.transform = transform;
+        Bind(transform, local);
         this.by = by;
-        this.local = local;
-        target = transform;
         return this;
-    }
-
-    internal override void Release()
-    {
-        base.Release();
-        transform = null!;
     }
 
     internal override void OnStartup()
@@ -34,9 +24,7 @@ internal sealed class BlendableMoveTween : TweenCore
     internal override void Apply(float eased, int increments)
     {
         var now = by * (eased + increments);
-        var step = now - applied;
+        Position += now - applied;
         applied = now;
-        if (local) transform.localPosition += step;
-        else transform.position += step;
     }
 }

@@ -14,9 +14,8 @@ internal enum OffsetChannel
 /// Shakes and punches: an offset from the start value that passes through key points evenly spaced in time
 /// and always ends back at zero, so the object returns to where it started.
 /// </summary>
-internal sealed class OffsetTween : TweenCore
+internal sealed class OffsetTween : TransformTweenCore
 {
-    private Transform transform = null!;
     private OffsetChannel channel;
     private Vector3 strength;
     private int vibrato;
@@ -31,7 +30,7 @@ internal sealed class OffsetTween : TweenCore
     internal OffsetTween Setup(Transform transform, OffsetChannel channel, Vector3 strength, int vibrato,
         float randomnessOrElasticity, bool fadeOut, bool isPunch)
     {
-        this.transform = transform;
+        Bind(transform, local: true);
         this.channel = channel;
         this.strength = strength;
         this.vibrato = Math.Max(1, vibrato);
@@ -39,7 +38,6 @@ internal sealed class OffsetTween : TweenCore
         this.fadeOut = fadeOut;
         this.isPunch = isPunch;
         ease = Ease.Linear;
-        target = transform;
         return this;
     }
 
@@ -48,12 +46,6 @@ internal sealed class OffsetTween : TweenCore
 
     internal OffsetTween SetupPunch(Transform t, OffsetChannel channel, Vector3 punch, int vibrato, float elasticity) =>
         Setup(t, channel, punch, vibrato, Math.Clamp(elasticity, 0f, 1f), true, true);
-
-    internal override void Release()
-    {
-        base.Release();
-        transform = null!;
-    }
 
     internal override void OnStartup()
     {

@@ -6,14 +6,12 @@ namespace Kobbrix.Engine;
 /// Moves a transform through waypoints at an even speed along the path. Waypoint 0 is the position the
 /// object has when the tween starts; the given waypoints follow as 1, 2, ...
 /// </summary>
-internal sealed class PathCore : TweenCore
+internal sealed class PathCore : TransformTweenCore
 {
     private const int SamplesPerSegment = 16;
-    private Transform transform = null!;
     private Vector3[] waypointArgs = Array.Empty<Vector3>();
     private int waypointCount;
     private PathType pathType;
-    private bool local;
     private Vector3[] points = Array.Empty<Vector3>();
     private int pointCount;
     private float[] sampleLengths = Array.Empty<float>();
@@ -26,24 +24,21 @@ internal sealed class PathCore : TweenCore
 
     internal PathCore Setup(Transform transform, Vector3[] waypoints, PathType pathType, bool local)
     {
-        this.transform = transform;
+        Bind(transform, local);
         waypointCount = waypoints.Length;
         if (waypointArgs.Length < waypointCount) waypointArgs = new Vector3[waypointCount];
         Array.Copy(waypoints, waypointArgs, waypointCount);
         this.pathType = pathType;
-        this.local = local;
         pointCount = 0;
         sampleCount = 0;
         lookAhead = false;
         lookAheadAmount = 0f;
-        target = transform;
         return this;
     }
 
     internal override void Release()
     {
         base.Release();
-        transform = null!;
         onWaypointChange = null;
     }
 
@@ -59,7 +54,7 @@ internal sealed class PathCore : TweenCore
 
     internal override void OnStartup()
     {
-        var start = local ? transform.localPosition : transform.position;
+        var start = Position;
         pointCount = waypointCount + 1;
         if (points.Length < pointCount) points = new Vector3[pointCount];
         points[0] = start;
@@ -95,8 +90,7 @@ internal sealed class PathCore : TweenCore
         }
         var p = PointAt(eased);
         if (increments > 0) p += (points[pointCount - 1] - points[0]) * increments;
-        if (local) transform.localPosition = p;
-        else transform.position = p;
+        Position = p;
         if (lookAhead) Face(eased, p - (increments > 0 ? (points[pointCount - 1] - points[0]) * increments : Vector3.Zero));
         ReportWaypoint(WaypointAt(eased));
     }
@@ -106,9 +100,7 @@ internal sealed class PathCore : TweenCore
         float ahead = eased + lookAheadAmount;
         var dir = ahead <= 1f ? PointAt(ahead) - here : here - PointAt(MathF.Max(0f, eased - lookAheadAmount));
         if (dir.LengthSquared() < 1e-10f) return;
-        var q = MathX.LookRotation(dir, Vector3.UnitY);
-        if (local) transform.localRotation = q;
-        else transform.rotation = q;
+        Rotation = MathX.LookRotation(dir, Vector3.UnitY);
     }
 
     private void ReportWaypoint(int index)

@@ -41,55 +41,6 @@ public readonly struct PathTween : ITweenHandle, IEquatable<PathTween>
     /// <summary>The path as a plain tween handle.</summary>
     public static implicit operator Tween(PathTween p) => Tween.Of(p.core, p.version);
 
-    /// <summary>This tween's own speed multiplier (2 plays twice as fast); 1 through a stale handle.</summary>
-    public float timeScale
-    {
-        get => Live?.timeScale ?? 1f;
-        set
-        {
-            if (Live is { } c) c.timeScale = value;
-        }
-    }
-
-    /// <summary>True until the tween is killed (a finished tween with auto-kill off stays active).</summary>
-    public bool IsActive => Live is { } c && c.IsActive;
-
-    /// <summary>True while the tween is active, not paused and not finished.</summary>
-    public bool IsPlaying => Live is { } c && c.IsPlaying;
-
-    /// <summary>True once the tween has reached its end, while the handle still reaches it.</summary>
-    public bool IsComplete => Live is { } c && c.IsComplete;
-
-    /// <summary>Seconds played since the delay ended, across loops.</summary>
-    public float Elapsed => Live?.Elapsed ?? 0f;
-
-    /// <summary>Seconds of one loop (for a speed-based tween, known once it has started).</summary>
-    public float Duration => Live?.Duration ?? 0f;
-
-    /// <summary>Loops finished so far.</summary>
-    public int CompletedLoops => Live?.CompletedLoops ?? 0;
-
-    /// <summary>The object this tween animates, used by kills by target.</summary>
-    public object? Target => Live?.Target;
-
-    /// <summary>The id given with SetId.</summary>
-    public object? Id => Live?.Id;
-
-    /// <summary>Pauses the tween where it is.</summary>
-    public void Pause() => Live?.Pause();
-
-    /// <summary>Resumes a paused tween.</summary>
-    public void Play() => Live?.Play();
-
-    /// <summary>Goes back to the start (delay included) and plays again, keeping the start values first read.</summary>
-    public void Restart() => Live?.Restart();
-
-    /// <summary>Stops the tween for good; with complete, it first jumps to its end and runs its completion.</summary>
-    public void Kill(bool complete = false) => Live?.Kill(complete);
-
-    /// <summary>Jumps to the end value and runs the completion; an endless tween ends at its current loop's end.</summary>
-    public void Complete() => Live?.Complete();
-
     internal PathCore? Live => core != null && core.version == version ? core : null;
 
     TweenCore? ITweenHandle.Live => Live;

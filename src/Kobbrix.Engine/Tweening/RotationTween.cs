@@ -3,10 +3,8 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Turns a transform to a target rotation the short way (world or local).</summary>
-internal sealed class RotationTween : TweenCore
+internal sealed class RotationTween : TransformTweenCore
 {
-    private Transform transform = null!;
-    private bool local;
     private Quaternion endArg;
     private Quaternion start;
     private Vector3 axis;
@@ -14,22 +12,14 @@ internal sealed class RotationTween : TweenCore
 
     internal RotationTween Setup(Transform transform, Quaternion end, bool local)
     {
-        this.transform = transform;
-        this.local = local;
+        Bind(transform, local);
         endArg = Quaternion.Normalize(end);
-        target = transform;
         return this;
-    }
-
-    internal override void Release()
-    {
-        base.Release();
-        transform = null!;
     }
 
     internal override void OnStartup()
     {
-        start = local ? transform.localRotation : transform.rotation;
+        start = Rotation;
         var end = relative ? start * endArg : endArg;
         var delta = Quaternion.Normalize(Quaternion.Inverse(start) * end);
         if (delta.W < 0f) delta = -delta;
@@ -40,10 +30,6 @@ internal sealed class RotationTween : TweenCore
         ResolveSpeed(angle * MathX.Rad2Deg);
     }
 
-    internal override void Apply(float eased, int increments)
-    {
-        var q = Quaternion.Normalize(start * Quaternion.CreateFromAxisAngle(axis, angle * (eased + increments)));
-        if (local) transform.localRotation = q;
-        else transform.rotation = q;
-    }
+    internal override void Apply(float eased, int increments) =>
+        Rotation = Quaternion.Normalize(start * Quaternion.CreateFromAxisAngle(axis, angle * (eased + increments)));
 }

@@ -14,9 +14,8 @@ internal enum TransformVector
 /// Tweens a transform's position, local position or local scale, whole or one axis only (the other axes stay
 /// free for other tweens). It reads and writes the transform itself, so no getter or setter is needed.
 /// </summary>
-internal sealed class TransformValueTween : TweenCore
+internal sealed class TransformValueTween : TransformTweenCore
 {
-    private Transform transform = null!;
     private TransformVector vector;
     private int axis;
     private Vector3 endArg;
@@ -25,18 +24,11 @@ internal sealed class TransformValueTween : TweenCore
     /// <summary>Animates the whole vector (axis -1) or the one axis 0, 1 or 2 toward end.</summary>
     internal TransformValueTween Setup(Transform transform, TransformVector vector, int axis, Vector3 end)
     {
-        this.transform = transform;
+        Bind(transform, local: vector == TransformVector.LocalPosition);
         this.vector = vector;
         this.axis = axis;
         endArg = end;
-        target = transform;
         return this;
-    }
-
-    internal override void Release()
-    {
-        base.Release();
-        transform = null!;
     }
 
     internal override void OnStartup()
@@ -79,20 +71,11 @@ internal sealed class TransformValueTween : TweenCore
         }
     }
 
-    private Vector3 Read() => vector switch
-    {
-        TransformVector.Position => transform.position,
-        TransformVector.LocalPosition => transform.localPosition,
-        _ => transform.localScale,
-    };
+    private Vector3 Read() => vector == TransformVector.LocalScale ? transform.localScale : Position;
 
     private void Write(Vector3 v)
     {
-        switch (vector)
-        {
-            case TransformVector.Position: transform.position = v; break;
-            case TransformVector.LocalPosition: transform.localPosition = v; break;
-            default: transform.localScale = v; break;
-        }
+        if (vector == TransformVector.LocalScale) transform.localScale = v;
+        else Position = v;
     }
 }

@@ -87,15 +87,17 @@ public class TweenRecyclingTests
     }
 
     [Fact]
-    public void A_recycled_path_reads_its_new_waypoints_only()
+    public void A_recycled_path_reads_its_new_waypoints_only_and_ignores_the_old_handle()
     {
         var world = new World(1);
         var t = world.CreateObject("t").transform;
-        t.TweenPath(new[] { new Vector3(0, 0, 10), new Vector3(10, 0, 10), new Vector3(10, 0, 0) }, 0.1f);
+        var old = t.TweenPath(new[] { new Vector3(0, 0, 10), new Vector3(10, 0, 10), new Vector3(10, 0, 0) }, 0.1f);
         world.RunSeconds(0.2f);
 
         t.position = Vector3.Zero;
         var path = t.TweenPath(new[] { new Vector3(0, 0, 4) }, 1f).SetEase(Ease.Linear);
+        old.timeScale = 0f;
+        old.Kill();
         world.RunSeconds(0.5f);
 
         Assert.Equal(4f, path.PathLength, 3);
