@@ -43,7 +43,14 @@ public class EnemyBoss : Enemy
     public override void SpecialEffectOnFirstHit() { }
 
     /// <summary>A boss's end ends the level.</summary>
-    public override void OnEnemyDestroyed() => GameManager.BossDestroyed();
+    public override void OnEnemyDestroyed()
+    {
+        // Shots still in flight can finish a boss after the tank was destroyed. Going up a level puts the run back
+        // in play, which would leave a wrecked tank on the field for good, so the level-up waits for a continue.
+        var levels = GameManager.instance?.levelManagerInstance;
+        if (GameManager.CurrentState == GameState.GameOverState && levels != null) levels.bossDestroyedWhileDown = true;
+        else GameManager.BossDestroyed();
+    }
 
     public override void OnStartFunction() { }
 

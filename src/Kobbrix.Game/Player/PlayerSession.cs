@@ -11,6 +11,15 @@ internal static class PlayerSession
     /// <summary>The session state (loading before a session exists).</summary>
     public static GameState State => GameManager.CurrentState;
 
+    /// <summary>
+    /// Adds charge, except once the tank has fallen. Shots still flying then would otherwise fill the bar during
+    /// the game-over moment, and a full bar starts the charge tutorial, which puts a wrecked tank back in play.
+    /// </summary>
+    public static void AddCharge(int amount)
+    {
+        if (State != GameState.GameOverState) GameManager.ExtraCharge(amount);
+    }
+
     /// <summary>The preference store of the world.</summary>
     public static PreferenceStore Prefs(World world) => GameStores.Prefs(world);
 

@@ -33,6 +33,25 @@ public class BossTests
     }
 
     [Fact]
+    public void ABossFinishedAfterTheTankFellRaisesTheLevelOnlyWhenTheRunContinues()
+    {
+        var rig = new EnemyRig();
+        GameManager.StartGame();
+        var boss = Boss(rig, 0);
+        GameManager.SetGameOver();
+
+        boss.ApplyDamage(100, "100");
+        rig.world.Advance(0.5f);
+        Assert.Equal(GameState.GameOverState, GameManager.CurrentState);
+        Assert.Equal(1, rig.Levels.currentLevel);
+
+        GameManager.ContinueGame();
+        rig.world.Advance(1.5f);
+        Assert.Equal(GameState.PlayState, GameManager.CurrentState);
+        Assert.Equal(2, rig.Levels.currentLevel);
+    }
+
+    [Fact]
     public void AGrowingBossSurvivesItsFirstDeathAndDiesAtTheSecond()
     {
         var rig = new EnemyRig();

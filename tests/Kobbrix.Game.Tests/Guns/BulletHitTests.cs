@@ -35,6 +35,25 @@ public class BulletHitTests
     }
 
     [Fact]
+    public void Shots_that_land_after_the_tank_fell_charge_nothing()
+    {
+        var rig = new GunRig();
+        GameManager.instance!.maxCharge = 1000;
+        var enemy = rig.Enemy(Spot);
+        var template = BulletsTemplates.For(rig.world, GunKind.Wide, GunRole.Main);
+        template.chargeValue = 3;
+        GameManager.StartGame();
+        GameManager.SetGameOver();
+        int before = GunRig.Charge;
+
+        rig.Drop(template, Spot + new Vector3(0f, 1f, 0f), 700);
+        rig.world.Step(GunRig.Frame);
+
+        Assert.Equal(700, GunRig.Taken(enemy));
+        Assert.Equal(before, GunRig.Charge);
+    }
+
+    [Fact]
     public void Only_the_bolt_of_a_twin_shot_that_hit_vanishes_and_a_reused_shot_brings_it_back()
     {
         var rig = new GunRig();

@@ -42,7 +42,7 @@ public abstract class Bullet : Component
     public virtual void AfterHitEnemy()
     {
         PlayImpactSound();
-        GameManager.ExtraCharge(chargeValue);
+        PlayerSession.AddCharge(chargeValue);
         ShowImpactEffect();
         gameObject.SetActive(false);
     }

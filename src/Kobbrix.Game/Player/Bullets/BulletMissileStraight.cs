@@ -30,7 +30,7 @@ public class BulletMissileStraight : Bullet
     /// <inheritdoc />
     public override void AfterHitEnemy()
     {
-        GameManager.ExtraCharge(chargeValue);
+        PlayerSession.AddCharge(chargeValue);
         rocketParticleFX?.Stop();
         PlayImpactSound();
         if (explodeRadarPrefab != null)

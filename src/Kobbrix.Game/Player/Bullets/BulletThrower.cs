@@ -12,7 +12,7 @@ public class BulletThrower : Bullet
     public override void SetDamageAmount(int amount) => SetDamageAndText(amount);
 
     /// <inheritdoc />
-    public override void AfterHitEnemy() => GameManager.ExtraCharge(chargeValue);
+    public override void AfterHitEnemy() => PlayerSession.AddCharge(chargeValue);
 
     /// <summary>Lights the flame and lets it hurt.</summary>
     public void StartThrowing()

@@ -28,6 +28,8 @@ public class LevelManager : Component
     public HUDMenuController? hudMenuInstance;
     /// <summary>The enemy pools, taken from the session.</summary>
     public MasterPoolManager? masterPoolManager;
+    /// <summary>A boss fell while the tank was down; the level goes up when the run is back in play.</summary>
+    public bool bossDestroyedWhileDown;
 
     private int level = 1;
 
@@ -85,6 +87,12 @@ public class LevelManager : Component
     protected override void Update()
     {
         if (GameManager.CurrentState != GameState.PlayState) return;
+        if (bossDestroyedWhileDown)
+        {
+            bossDestroyedWhileDown = false;
+            GameManager.BossDestroyed();
+            return;
+        }
         if (!stopAutoSpawning) currentDelayBeforeSpawningNextWaves += world.Time.deltaTime;
         if (currentDelayBeforeSpawningNextWaves >= delayBeforeSpawningNextWaves) SpawnNextWave();
     }

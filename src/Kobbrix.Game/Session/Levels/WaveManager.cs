@@ -28,7 +28,7 @@ public abstract class WaveManager : Component
         if (numberOfChildrenEnemyDestroyed != numberOfEnemy) return;
         EventManager.TriggerEvent("WaveCleared");
         GameManager.ExtraScore(extraScoreWhenWaveCleared, position + new Vector3(0f, 2f, 0f), "wave cleared +");
-        GameManager.ExtraCharge(10);
+        PlayerSession.AddCharge(10);
     }
 
     protected override void Awake()
