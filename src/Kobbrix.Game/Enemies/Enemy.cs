@@ -166,15 +166,18 @@ public abstract class Enemy : Component
     {
         var mat = myRenderer?.material;
         if (mat == null) return;
-        if (mat != blinkMaterial)
-        {
-            blinkMaterial = mat;
-            getEmission = () => mat.GetColor(Material.EmissionProperty);
-            setEmission = c => mat.SetColor(Material.EmissionProperty, c);
-            blinkBack = () => blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.black, 0.05f).SetTarget(mat);
-        }
+        if (mat != blinkMaterial) CacheBlink(mat);
         blinkTween?.Kill();
         blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
+    }
+
+    // Its own method, so the closure over the material is made only when the material changes, not on every hit.
+    private void CacheBlink(Material mat)
+    {
+        blinkMaterial = mat;
+        getEmission = () => mat.GetColor(Material.EmissionProperty);
+        setEmission = c => mat.SetColor(Material.EmissionProperty, c);
+        blinkBack = () => blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.black, 0.05f).SetTarget(mat);
     }
 
     /// <summary>Hides the floating health bar, if any.</summary>

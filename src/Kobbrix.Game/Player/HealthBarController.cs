@@ -35,10 +35,34 @@ public class HealthBarController : Component
         fillTween?.Kill();
         var image = healthBarImage;
         if (image != null)
-            fillTween = world.Tweens.To(() => image.fillAmount, v => image.fillAmount = v, amount, FillSeconds).SetEase(Ease.Linear).SetTarget(image);
+        {
+            if (image != fillImage) CacheFill(image);
+            fillTween = world.Tweens.To(getFill!, setFill!, amount, FillSeconds).SetEase(Ease.Linear).SetTarget(image);
+        }
         if (progress <= 0f && IsBossBar(name))
             OrvGlobal.StartAds().CallAds("pause", () => world.Time.timeScale = 1f, null);
     }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        // A copy of a used bar arrives with its source's getter and setter; they must point at this bar's image.
+        fillImage = null;
+        getFill = null;
+        setFill = null;
+    }
+
+    // The bar's image never changes, so its getter and setter are made once rather than on every hit.
+    private void CacheFill(Image image)
+    {
+        fillImage = image;
+        getFill = () => image.fillAmount;
+        setFill = v => image.fillAmount = v;
+    }
+
+    private Image? fillImage;
+    private Func<float>? getFill;
+    private Action<float>? setFill;
 
     // Copies made by the engine keep their template's name, so the plain name counts as a copy too.
     private static bool IsBossBar(string objectName) => objectName == BossBarName || objectName == "HealthBarBoss";

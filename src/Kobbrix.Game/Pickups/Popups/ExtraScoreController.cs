@@ -18,7 +18,18 @@ public class ExtraScoreController : Component
     public List<Color> colorList = new();
 
     /// <inheritdoc />
-    protected override void Awake() => scoreText = gameObject.GetComponent<Text>();
+    protected override void Awake()
+    {
+        scoreText = gameObject.GetComponent<Text>();
+        // Made once per pooled number, so showing one allocates no delegates.
+        startDrift = () => transform.TweenBlendableLocalMoveBy(new Vector3(0f, 3f, 0f), 1f);
+        shrinkAway = () => transform.TweenScale(Vector3.Zero, 0.1f).SetDelay(0.5f).OnComplete(finish!);
+        finish = Finish;
+    }
+
+    private Action? startDrift;
+    private Action? shrinkAway;
+    private Action? finish;
 
     /// <inheritdoc />
     protected override void OnEnable()
@@ -26,8 +37,8 @@ public class ExtraScoreController : Component
         transform.KillTweens();
         transform.localScale = Vector3.Zero;
         transform.TweenScale(new Vector3(ShownScale), 0.1f)
-            .OnStart(() => transform.TweenBlendableLocalMoveBy(new Vector3(0f, 3f, 0f), 1f))
-            .OnComplete(() => transform.TweenScale(Vector3.Zero, 0.1f).SetDelay(0.5f).OnComplete(Finish));
+            .OnStart(startDrift!)
+            .OnComplete(shrinkAway!);
     }
 
     private void Finish() => gameObject.SetActive(false);

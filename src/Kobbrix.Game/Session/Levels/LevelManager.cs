@@ -118,7 +118,7 @@ public class LevelManager : Component
     private IEnumerator BossSequence(WaveManager template)
     {
         yield return new WaitForSeconds(0.25f);
-        SoundManager.instance?.PlayMusic(Music.BossMusic, 1f);
+        SoundManager.PlayMusic(Music.BossMusic, 1f);
         GameManager.WarnBossWave();
         yield return new WaitForSeconds(2f);
         Spawn(template);
