@@ -110,9 +110,9 @@ public static class PickupsPowerUps
         var zone = entry.AddComponent<SphereCollider>();
         zone.isTrigger = true;
         zone.radius = PickupsTuning.PowerUpRadius;
-        var spec = (int)id < TankContent.Roster.Length ? TankContent.Roster[(int)id] : null;
-        var hull = spec?.hull ?? Color.Hex("#5BB84A");
-        var glow = spec?.glow ?? Color.Hex("#B8FF6A");
+        var design = (int)id < TankContent.Roster.Length ? TankContent.Roster[(int)id] : null;
+        var hull = design?.hull ?? Color.Hex("#5BB84A");
+        var glow = design?.glow ?? Color.Hex("#B8FF6A");
         PickupsLook.Part(entry, "Hull", PrimitiveMesh.Cube, new Vector3(0f, -0.1f, 0f), new Vector3(0.7f, 0.3f, 0.85f), hull, glow: PickupsLook.Glow(hull, 0.25f));
         PickupsLook.Part(entry, "Turret", PrimitiveMesh.Cylinder, new Vector3(0f, 0.12f, -0.05f), new Vector3(0.42f, 0.2f, 0.42f), PickupsLook.Shade(hull, 1.2f), glow: PickupsLook.Glow(glow, 0.3f));
         PickupsLook.Part(entry, "Barrel", PrimitiveMesh.Cylinder, new Vector3(0f, 0.12f, 0.35f), new Vector3(0.12f, 0.3f, 0.12f), Color.Hex("#505862"), new Vector3(90f, 0f, 0f));

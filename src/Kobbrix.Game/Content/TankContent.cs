@@ -34,11 +34,11 @@ public static class TankContent
     }
 
     /// <summary>One tank's authored values.</summary>
-    public sealed record Spec(ID id, string name, string spcName, int baseHP, int boltCost, int requiredLevel,
+    public sealed record Design(ID id, string name, string spcName, int baseHP, int boltCost, int requiredLevel,
         Shape shape, Color hull, Color trim, Color glow);
 
     /// <summary>The roster in id order.</summary>
-    public static readonly Spec[] Roster =
+    public static readonly Design[] Roster =
     {
         new(ID.Tank01, "Rookie", "Spread Shot", 15000, 0, 1,
             Shape.Classic, Color.Hex("#5BB84A"), Color.Hex("#2E6B2A"), Color.Hex("#B8FF6A")),
@@ -74,23 +74,23 @@ public static class TankContent
         return tanks;
     }
 
-    private static Vehicle BuildTank(World world, Spec spec, GameObject explosion)
+    private static Vehicle BuildTank(World world, Design design, GameObject explosion)
     {
-        var root = world.CreateTemplate(spec.id.ToString());
+        var root = world.CreateTemplate(design.id.ToString());
         root.layer = CONSTANTS.LAYER_PLAYER;
-        var look = TankContentLooks.Build(root, spec);
+        var look = TankContentLooks.Build(root, design);
         var body = root.AddComponent<BoxCollider>();
         body.isTrigger = true;
         body.size = new System.Numerics.Vector3(1.9f, 1.4f, 2.4f);
         body.center = new System.Numerics.Vector3(0f, 0.7f, 0f);
 
         var vehicle = root.AddComponent<Vehicle>();
-        vehicle.vehicleID = spec.id;
-        vehicle.vehicleName = spec.name;
-        vehicle.spcName = spec.spcName;
-        vehicle.baseHP = spec.baseHP;
-        vehicle.boltCostToUnlock = spec.boltCost;
-        vehicle.requiredLevelToUnlock = spec.requiredLevel;
+        vehicle.vehicleID = design.id;
+        vehicle.vehicleName = design.name;
+        vehicle.spcName = design.spcName;
+        vehicle.baseHP = design.baseHP;
+        vehicle.boltCostToUnlock = design.boltCost;
+        vehicle.requiredLevelToUnlock = design.requiredLevel;
         vehicle.gunYPos = look.gunHeight;
         vehicle.explodeParticlePrefab = explosion;
         vehicle.bottomWheels = look.wheels;

@@ -16,21 +16,21 @@ public static class TankContentLooks
     private static readonly Color Steel = Color.Hex("#505862");
 
     /// <summary>Adds the look under a tank template.</summary>
-    public static Parts Build(GameObject root, TankContent.Spec spec)
+    public static Parts Build(GameObject root, TankContent.Design design)
     {
-        var hullMat = Material.Lit(spec.hull, spec.id + "Hull");
-        var trimMat = Material.Lit(spec.trim, spec.id + "Trim");
-        var glowMat = Material.Lit(spec.glow, spec.id + "Glow");
-        glowMat.emissionColor = spec.glow * 0.8f;
+        var hullMat = Material.Lit(design.hull, design.id + "Hull");
+        var trimMat = Material.Lit(design.trim, design.id + "Trim");
+        var glowMat = Material.Lit(design.glow, design.id + "Glow");
+        glowMat.emissionColor = design.glow * 0.8f;
         var treadMat = Material.Lit(Tread, "Tread");
         var steelMat = Material.Lit(Steel, "Barrel");
 
         var wheels = root.CreateChild("Wheels", new Vector3(0f, 0.3f, 0f));
-        BuildTreads(wheels, spec.shape, treadMat, trimMat);
+        BuildTreads(wheels, design.shape, treadMat, trimMat);
 
         var bodyRoot = root.CreateChild("Body", new Vector3(0f, 0.55f, 0f));
         var k = new Kit(bodyRoot, hullMat, trimMat, glowMat, steelMat);
-        var body = spec.shape switch
+        var body = design.shape switch
         {
             TankContent.Shape.Classic => Classic(k),
             TankContent.Shape.Dome => Dome(k),
@@ -50,12 +50,12 @@ public static class TankContentLooks
         burst.duration = 0.4f;
         burst.rateOverTime = 0f;
         burst.SetBurst(new ParticleBurst(0f, 24));
-        burst.startColor = spec.glow;
+        burst.startColor = design.glow;
         burst.startSpeed = new FloatRange(3f, 6f);
         burst.startSize = new FloatRange(0.15f, 0.3f);
         burst.startLifetime = new FloatRange(0.3f, 0.6f);
         burst.shape = EmitterShape.Sphere;
-        var rocket = spec.shape == TankContent.Shape.Heavy ? Rocket(root, glowMat, steelMat) : null;
+        var rocket = design.shape == TankContent.Shape.Heavy ? Rocket(root, glowMat, steelMat) : null;
         return new Parts(body, wheels, burst, 0.9f, rocket);
     }
 
