@@ -113,7 +113,7 @@ public static class BulletsTemplates
         b.bulletImpactSlot = b.gameObject;
     }
 
-    // Hit sparks are kept and replayed by their bullet, so they never remove themselves.
+    // Hit sparks never remove themselves: the effect pool puts its copies away, and without one a bullet keeps and replays its own.
     private static GameObject Sparks(World world, string name, Color color, int count, float size)
     {
         var fx = Burst(world, name, color, Glow(color, 0.6f), count, size, 7f);

@@ -194,11 +194,12 @@ public abstract class Enemy : Component
         healthBarInstance.transform.position = new Vector3(p.X, p.Y + healthBarOffset.Y, p.Z + healthBarOffset.Z);
     }
 
-    /// <summary>Spawns the destruction effect and plays one destruction clip.</summary>
+    /// <summary>Plays the destruction effect (a pooled copy when the scene pools effects) and one destruction clip.</summary>
     protected void PlayDestroyedEffects()
     {
         var pos = transform.position;
-        if (destroyedParticle != null) world.Instantiate(destroyedParticle, pos, Quaternion.Identity);
+        if (destroyedParticle != null && EffectPool.Play(destroyedParticle, pos, Quaternion.Identity) == null)
+            world.Instantiate(destroyedParticle, pos, Quaternion.Identity);
         if (destroyedArraySFX.Count > 0)
             SoundManager.PlaySFXInArray(destroyedArraySFX[world.Random.Range(0, destroyedArraySFX.Count)], pos, 1f);
     }

@@ -4,8 +4,9 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>
-/// Pools of particle effects by kind. Any component can play one at a position with <see cref="Play"/>;
-/// a finished effect switches itself off and waits for its next use.
+/// Pools of particle effects, by kind or by template. Any component can play one at a position with
+/// <see cref="Play(EffectKind, Vector3)"/> or <see cref="Play(GameObject, Vector3)"/>; a finished effect
+/// switches itself off and waits for its next use.
 /// </summary>
 public class EffectPool : Component
 {
@@ -18,16 +19,19 @@ public class EffectPool : Component
     public int prewarm = 2;
 
     private List<GameObject>[] pools = Array.Empty<List<GameObject>>();
+    // Kills and hits each carry their own look, so their copies are pooled per template, made on first use.
+    private readonly Dictionary<GameObject, List<GameObject>?> byTemplate = new();
 
     /// <inheritdoc />
     protected override void Awake()
     {
         instance = this;
+        byTemplate.Clear();
         pools = new List<GameObject>[templates.Length];
         for (int k = 0; k < templates.Length; k++)
         {
             pools[k] = new List<GameObject>();
-            for (int i = 0; i < prewarm && templates[k] != null; i++) AddCopy(k).SetActive(false);
+            for (int i = 0; i < prewarm && templates[k] != null; i++) AddCopy(templates[k]!, pools[k]).SetActive(false);
         }
     }
 
@@ -40,33 +44,75 @@ public class EffectPool : Component
     /// <summary>Plays an effect of a kind at a position; nothing when the scene has no effect pools.</summary>
     public static GameObject? Play(EffectKind kind, Vector3 position) => instance?.Spawn(kind, position);
 
+    /// <summary>
+    /// Plays a pooled copy of an effect template at a position with the template's rotation; nothing when the
+    /// template's scene has no effect pools or the template has no emitter of its own to end it.
+    /// </summary>
+    public static GameObject? Play(GameObject template, Vector3 position) =>
+        Play(template, position, template.transform.rotation);
+
+    /// <summary>Plays a pooled copy of an effect template at a position and rotation; nothing when it cannot be pooled.</summary>
+    public static GameObject? Play(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var pool = instance;
+        // A pool left over from another world's scene must not receive this one's effects.
+        if (pool == null || pool.world != template.world || pool.gameObject.IsDestroyed) return null;
+        return pool.Spawn(template, position, rotation);
+    }
+
     /// <summary>Takes a free effect of a kind (making one when all are busy), places it and starts it.</summary>
     public GameObject? Spawn(EffectKind kind, Vector3 position)
     {
         int k = (int)kind;
         if (k < 0 || k >= templates.Length || templates[k] == null) return null;
         var pool = pools[k];
-        GameObject? fx = null;
-        for (int i = 0; i < pool.Count; i++)
-        {
-            if (pool[i].activeSelf || pool[i].IsDestroyed) continue;
-            fx = pool[i];
-            break;
-        }
-        fx ??= AddCopy(k);
+        var fx = FreeIn(pool) ?? AddCopy(templates[k]!, pool);
         fx.transform.position = position;
-        if (fx.activeSelf) Restart(fx);
-        else fx.SetActive(true);
+        Begin(fx);
         return fx;
     }
 
-    private GameObject AddCopy(int k)
+    /// <summary>Takes a free copy of a template (making one when all are busy), places it and starts it; nothing when it cannot be pooled.</summary>
+    public GameObject? Spawn(GameObject template, Vector3 position, Quaternion rotation)
     {
-        var copy = world.Instantiate(templates[k]!, transform);
+        if (!byTemplate.TryGetValue(template, out var pool))
+        {
+            // Only an emitter on the outermost object can tell when the whole effect is done.
+            pool = template.GetComponent<ParticleEmitter>() != null ? new List<GameObject>() : null;
+            byTemplate[template] = pool;
+        }
+        if (pool == null) return null;
+        var fx = FreeIn(pool) ?? AddCopy(template, pool);
+        fx.transform.SetPositionAndRotation(position, rotation);
+        Begin(fx);
+        return fx;
+    }
+
+    private static GameObject? FreeIn(List<GameObject> pool)
+    {
+        for (int i = pool.Count - 1; i >= 0; i--)
+        {
+            var fx = pool[i];
+            if (fx.IsDestroyed) pool.RemoveAt(i);
+            else if (!fx.activeSelf) return fx;
+        }
+        return null;
+    }
+
+    private GameObject AddCopy(GameObject template, List<GameObject> pool)
+    {
+        var copy = world.Instantiate(template, transform);
+        // The outer emitter's end puts the whole effect away; inner ones end with it.
         foreach (var emitter in copy.GetComponentsInChildren<ParticleEmitter>(true))
             emitter.stopAction = emitter.gameObject == copy ? StopAction.Disable : StopAction.None;
-        pools[k].Add(copy);
+        pool.Add(copy);
         return copy;
+    }
+
+    private static void Begin(GameObject fx)
+    {
+        if (fx.activeSelf) Restart(fx);
+        else fx.SetActive(true);
     }
 
     private static void Restart(GameObject fx)

@@ -70,11 +70,20 @@ public abstract class Bullet : Component
         GunAudio.PlayAt(impactArraySFX[i], transform.position, 0.5f);
     }
 
-    /// <summary>Shows the hit effect at the slot: made on the first hit, moved and replayed after.</summary>
+    /// <summary>
+    /// Shows the hit effect at the slot: a pooled copy per hit when the scene pools effects (so bursts of a bullet
+    /// that hits again overlap as before); otherwise made on the first hit, moved and replayed after.
+    /// </summary>
     protected void ShowImpactEffect()
     {
         if (bulletImpactParticleFX == null || bulletImpactSlot == null) return;
         var at = bulletImpactSlot.transform.position;
+        var pooled = EffectPool.Play(bulletImpactParticleFX, at);
+        if (pooled != null)
+        {
+            bulletImpactFX = pooled.GetComponent<ParticleEmitter>();
+            return;
+        }
         if (bulletImpactFX == null || bulletImpactFX.gameObject.IsDestroyed)
         {
             var fx = world.Instantiate(bulletImpactParticleFX, at, bulletImpactParticleFX.transform.rotation);

@@ -7,7 +7,7 @@ public class BulletMissileExplode : Bullet
 {
     /// <summary>Damage dealt to each enemy in the blast, in hundredths.</summary>
     public int explosionDamage = 100;
-    /// <summary>The visible blast, made where the blast happens (an effect that removes itself).</summary>
+    /// <summary>The visible blast, played where the blast happens (an effect that ends itself).</summary>
     public GameObject? blastEffect;
     /// <summary>Played when the blast goes off.</summary>
     public AudioClip? blastSFX;
@@ -27,7 +27,8 @@ public class BulletMissileExplode : Bullet
         damageValue = CurrencyFormat.CurrencyToString(explosionDamage / 100f);
         damageValueStringUpdated = true;
         var at = transform.position;
-        if (blastEffect != null) world.Instantiate(blastEffect, at, blastEffect.transform.rotation);
+        if (blastEffect != null && EffectPool.Play(blastEffect, at) == null)
+            world.Instantiate(blastEffect, at, blastEffect.transform.rotation);
         if (blastSFX != null) GunAudio.PlayAt(blastSFX, at, 0.5f);
         if (selfDestructAfter > 0f) Destroy(gameObject, selfDestructAfter);
     }
