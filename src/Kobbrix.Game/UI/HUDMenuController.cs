@@ -75,6 +75,7 @@ public class HUDMenuController : Component
     private Action? fadeHurtOut;
     private Action? hideHurt;
     private Action? releaseListener;
+    private Action<float>? slowDownStep;
 
     private PreferenceStore Prefs => GameStores.Prefs(world);
     private RectTransform Panel => gameObject.Rect();
@@ -205,7 +206,9 @@ public class HUDMenuController : Component
             chargeBarGlowImage.alpha = 0f;
             chargeBarGlowImage.Fade(0.5f, 0.2f).SetLoops(-1, LoopType.Yoyo).SetUpdate(!hasCompletedTutorial);
         }
-        if (hasCompletedTutorial) return;
+        // The tutorial hands the run back to play when the finger lifts, so it may only begin in play: a bar
+        // filled by shots landing after the tank fell, or while paused, keeps its glow and waits for the next fill.
+        if (hasCompletedTutorial || GameManager.CurrentState != GameState.PlayState) return;
         releaseListener ??= ReleaseFingerTriggered;
         EventManager.StartListening(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC, releaseListener);
         if (tutorialOverlay != null)
@@ -214,18 +217,38 @@ public class HUDMenuController : Component
             tutorialOverlay.Fade(0.5f, 0.2f).SetUpdate(true);
             tutorialOverlay.SetShown(true);
         }
-        var time = world.Time;
         slowDownTween?.Kill();
-        slowDownTween = world.Tweens.ToValue(1f, 0f, 0.2f, v => time.timeScale = v).SetUpdate(true).SetTarget(this)
+        slowDownStep ??= SlowDownStep;
+        slowDownTween = world.Tweens.ToValue(1f, 0f, 0.2f, slowDownStep).SetUpdate(true).SetTarget(this)
             .OnComplete(OnSlowDownFinished);
+    }
+
+    // Once the run is paused or lost during the slow-down, the time scale belongs to the pause or the game-over ramp.
+    private void SlowDownStep(float scale)
+    {
+        if (GameManager.CurrentState == GameState.PlayState) world.Time.timeScale = scale;
     }
 
     private void OnSlowDownFinished()
     {
         slowDownTween = null;
+        if (GameManager.CurrentState != GameState.PlayState)
+        {
+            CancelTutorialStart();
+            return;
+        }
         GameManager.CurrentState = GameState.TutorialState;
         SoundManager.PauseLoopSFX();
         tutorialObject.SetShown(true);
+    }
+
+    private void CancelTutorialStart()
+    {
+        if (releaseListener != null) EventManager.StopListening(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC, releaseListener);
+        if (tutorialOverlay == null) return;
+        tutorialOverlay.Kill();
+        tutorialOverlay.alpha = 0f;
+        tutorialOverlay.SetShown(false);
     }
 
     /// <summary>The finger was lifted with charge: the tutorial ends and play goes on at full speed.</summary>

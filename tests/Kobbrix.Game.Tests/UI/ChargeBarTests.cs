@@ -61,6 +61,39 @@ public class ChargeBarTests
     }
 
     [Theory]
+    [InlineData(GameState.GameOverState, false)]
+    [InlineData(GameState.GameOverState, true)]
+    [InlineData(GameState.PauseState, false)]
+    [InlineData(GameState.PauseState, true)]
+    public void The_tutorial_begins_only_in_play_and_otherwise_waits_for_the_next_fill_in_play(GameState interruption, bool duringSlowDown)
+    {
+        var world = InPlay(tutorialDone: false);
+        if (duringSlowDown)
+        {
+            Hud.UpdateChargeBar(1f, 0.2f);
+            Assert.True(world.RunUntil(() => world.Time.timeScale < 1f, 60), "the slow-down began");
+        }
+        if (interruption == GameState.GameOverState) GameManager.SetGameOver();
+        else GameManager.PauseGame();
+        // Game time stands still while paused and crawls in the game-over freeze, so the late fill lands at once.
+        if (!duringSlowDown) Hud.UpdateChargeBar(1f, 0f);
+        world.RunSeconds(0.5f);
+        EventManager.TriggerEvent(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC);
+
+        Assert.Equal(interruption, GameManager.CurrentState);
+        Assert.False(Hud.tutorialObject!.activeSelf);
+        Assert.Equal(0, world.Services.Preferences.GetInt(CONSTANTS.COMPLETED_TUTORIAL, 0));
+
+        if (interruption == GameState.GameOverState) GameManager.ContinueGame();
+        else GameManager.CountdownResumeCompleted();
+        Assert.True(world.RunUntil(() => GameManager.CurrentState == GameState.PlayState, 180), "back in play");
+        Hud.UpdateChargeBar(0f, 0f);
+        Hud.UpdateChargeBar(1f, 0.2f);
+        world.RunSeconds(0.45f);
+        Assert.Equal(GameState.TutorialState, GameManager.CurrentState);
+    }
+
+    [Theory]
     [InlineData(999, 1000, "1K")]
     [InlineData(0, 250, "250")]
     [InlineData(1490, 1500, "1.5K")]
