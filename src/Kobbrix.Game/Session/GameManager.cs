@@ -366,11 +366,17 @@ public partial class GameManager : Component
     /// <summary>After a mission payout: the result.</summary>
     public void FinishedRewardingMissionWithCoins() => ShowResult(false);
 
-    /// <summary>A boss fell: the level goes up inside the run.</summary>
+    /// <summary>A boss fell: the level goes up inside the run; after the tank fell, only once the run continues.</summary>
     public static void BossDestroyed()
     {
         var gm = instance;
         if (gm == null) return;
+        if (gm.state == GameState.GameOverState && gm.levelManagerInstance != null)
+        {
+            // The level manager calls this again once the run is back in play, so the boss counts once.
+            gm.levelManagerInstance.bossDestroyedWhileDown = true;
+            return;
+        }
         EventManager.TriggerEvent(CONSTANTS.M_SHOOT_BOSS);
         SessionReport.For(gm.world).CountBoss();
         NextLevelShouldHideBanner(false);
@@ -406,7 +412,8 @@ public partial class GameManager : Component
         }
         gm.levelManagerInstance?.NextLevel();
         gm.groundManagerInstance?.CheckChunks();
-        gm.state = GameState.PlayState;
+        // Only the result screen's next button leads on from a lost run; a level up alone never revives a fallen tank.
+        if (hideBanner || gm.state != GameState.GameOverState) gm.state = GameState.PlayState;
         gm.Invoke(nameof(SpawnNextWavePrivate), 3f);
     }
 

@@ -136,6 +136,40 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void A_boss_that_falls_after_the_tank_raises_the_level_once_the_run_continues()
+    {
+        var world = InPlay();
+        int shootBoss = 0;
+        EventManager.StartListening(CONSTANTS.M_SHOOT_BOSS, () => shootBoss++);
+        int level = GameManager.CurrentLevel;
+        GameManager.SetGameOver();
+
+        GameManager.BossDestroyed();
+        world.Advance(0.5f);
+        Assert.Equal((GameState.GameOverState, level, 0), (GameManager.CurrentState, GameManager.CurrentLevel, shootBoss));
+
+        GameManager.ContinueGame();
+        Assert.True(world.RunUntil(() => GameManager.CurrentState == GameState.PlayState, 180));
+        world.Step(1f / 60);
+        Assert.Equal((level + 1, 1), (GameManager.CurrentLevel, shootBoss));
+        Assert.Equal(1, SessionReport.For(world).bossesDefeated);
+    }
+
+    [Theory]
+    [InlineData(false, GameState.GameOverState)]
+    [InlineData(true, GameState.PlayState)]
+    public void After_a_loss_a_level_up_leads_back_to_play_only_from_the_result_screens_next_button(bool hideBanner, GameState expected)
+    {
+        InPlay();
+        int level = GameManager.CurrentLevel;
+        GameManager.SetGameOver();
+
+        GameManager.NextLevelShouldHideBanner(hideBanner);
+
+        Assert.Equal((expected, level + 1), (GameManager.CurrentState, GameManager.CurrentLevel));
+    }
+
+    [Fact]
     public void The_splitting_boss_counts_as_destroyed_once_when_its_last_piece_falls()
     {
         InPlay();
