@@ -54,7 +54,7 @@ public class SoundManagerTests
     public void Effects_off_still_play_the_clip_silently()
     {
         Launch(sfx: false);
-        var clip = SoundsLibrary.For(Sound.world).coinBurst;
+        var clip = SoundLibrary.For(Sound.world).coinBurst;
         SoundManager.PlaySFXInArray(clip, new Vector3(1, 2, 3), 0.8f);
         var used = Array.Find(Sound.audioSourceArray, s => s!.isPlaying)!;
         Assert.Same(clip, used.clip);
@@ -66,9 +66,9 @@ public class SoundManagerTests
     public void A_full_pool_drops_the_effect()
     {
         Launch();
-        var clip = SoundsLibrary.For(Sound.world).coinBurst;
+        var clip = SoundLibrary.For(Sound.world).coinBurst;
         foreach (var _ in Sound.audioSourceArray) SoundManager.PlaySFXInArray(clip, Vector3.Zero, 1f);
-        var other = SoundsLibrary.For(Sound.world).warning;
+        var other = SoundLibrary.For(Sound.world).warning;
         SoundManager.PlaySFXInArray(other, Vector3.Zero, 1f);
         Assert.All(Sound.audioSourceArray, s => Assert.Same(clip, s!.clip));
     }
@@ -80,7 +80,7 @@ public class SoundManagerTests
         var source = world.CreateObject("loop").AddComponent<AudioSource>();
         SoundManager.SetPowerUpAudioSource(source);
         SoundManager.SetSFXOn(false);
-        SoundManager.PlayPowerUpLoopSFX(SoundsLibrary.For(world).warning, 0.5f);
+        SoundManager.PlayPowerUpLoopSFX(SoundLibrary.For(world).warning, 0.5f);
         Assert.Equal(0f, source.volume);
 
         SoundManager.SetSFXOn(true);

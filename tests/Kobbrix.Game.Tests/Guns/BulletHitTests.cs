@@ -19,7 +19,7 @@ public class BulletHitTests
         var rig = new GunRig();
         GameManager.instance!.maxCharge = 1000;
         var enemy = rig.Enemy(Spot);
-        var template = BulletsTemplates.For(rig.world, kind, role);
+        var template = BulletTemplates.For(rig.world, kind, role);
         template.chargeValue = 3;
         int before = GunRig.Charge;
 
@@ -40,7 +40,7 @@ public class BulletHitTests
         var rig = new GunRig();
         GameManager.instance!.maxCharge = 1000;
         var enemy = rig.Enemy(Spot);
-        var template = BulletsTemplates.For(rig.world, GunKind.Wide, GunRole.Main);
+        var template = BulletTemplates.For(rig.world, GunKind.Wide, GunRole.Main);
         template.chargeValue = 3;
         GameManager.StartGame();
         GameManager.SetGameOver();
@@ -57,7 +57,7 @@ public class BulletHitTests
     public void Only_the_bolt_of_a_twin_shot_that_hit_vanishes_and_a_reused_shot_brings_it_back()
     {
         var rig = new GunRig();
-        var twin = (BulletParent)BulletsTemplates.For(rig.world, GunKind.Straight, GunRole.Main);
+        var twin = (BulletParent)BulletTemplates.For(rig.world, GunKind.Straight, GunRole.Main);
         var enemy = rig.Enemy(Spot, size: 0.2f);
 
         // The enemy sits under the outer edge of the left bolt only.
@@ -79,7 +79,7 @@ public class BulletHitTests
     public void A_bullet_keeps_its_first_hit_text_while_dealing_its_latest_damage()
     {
         var rig = new GunRig();
-        var bullet = rig.Drop(BulletsTemplates.For(rig.world, GunKind.Straight, GunRole.Sidekick), new Vector3(0f, 1f, -30f), 1000);
+        var bullet = rig.Drop(BulletTemplates.For(rig.world, GunKind.Straight, GunRole.Sidekick), new Vector3(0f, 1f, -30f), 1000);
 
         bullet.SetDamageAmount(1500);
 
@@ -93,7 +93,7 @@ public class BulletHitTests
         var rig = new GunRig();
         var outside = new Vector3(0f, 0f, 60f);
         var enemy = rig.Enemy(outside);
-        var bullet = rig.Drop(BulletsTemplates.For(rig.world, GunKind.Straight, GunRole.Sidekick), outside, 500);
+        var bullet = rig.Drop(BulletTemplates.For(rig.world, GunKind.Straight, GunRole.Sidekick), outside, 500);
 
         rig.world.Step(GunRig.Frame);
 

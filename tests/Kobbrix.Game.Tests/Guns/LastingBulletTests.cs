@@ -17,7 +17,7 @@ public class LastingBulletTests
     {
         var rig = new GunRig();
         var enemy = rig.Enemy(Spot);
-        var beam = rig.Drop(BulletsTemplates.For(rig.world, GunKind.Laser, GunRole.Main), Spot + new Vector3(0f, 1f, -1f), 100);
+        var beam = rig.Drop(BulletTemplates.For(rig.world, GunKind.Laser, GunRole.Main), Spot + new Vector3(0f, 1f, -1f), 100);
         beam.transform.localScale = new Vector3(2f, 2f, 20f);
         beam.shootRate = rate;
 
@@ -65,7 +65,7 @@ public class LastingBulletTests
     {
         var rig = new GunRig();
         var enemy = rig.Enemy(Spot);
-        var orb = rig.Drop(BulletsTemplates.For(rig.world, GunKind.Orb, GunRole.Secondary), Spot + new Vector3(0f, 0.5f, 0f), 900);
+        var orb = rig.Drop(BulletTemplates.For(rig.world, GunKind.Orb, GunRole.Secondary), Spot + new Vector3(0f, 0.5f, 0f), 900);
         orb.transform.localScale = new Vector3(2f);
 
         rig.world.Step(GunRig.Frame);

@@ -15,7 +15,7 @@ public class MissileTests
         var struck = rig.Enemy(new Vector3(-4f, 0f, 12f));
         var beside = rig.Enemy(new Vector3(-2f, 0f, 12f));
         var far = rig.Enemy(new Vector3(-4f, 0f, 22f));
-        var template = (BulletMissileStraight)BulletsTemplates.For(rig.world, GunKind.MissileStraight, GunRole.Main);
+        var template = (BulletMissileStraight)BulletTemplates.For(rig.world, GunKind.MissileStraight, GunRole.Main);
         int before = GunRig.Charge;
 
         var missile = rig.Drop(template, new Vector3(-4f, 1f, 12f), 2500);

@@ -13,7 +13,7 @@ public class TankGunsInPlayTests
         var world = PlayerFixture.InPlay();
         var tank = PlayerFixture.Tank;
         Assert.Equal(ID.Tank01, tank.vehicleID);
-        var scout = new GunRig.Placer(world).Enemy(new Vector3(0f, 0f, 14f), EnemiesNormalContent.ScoutHP);
+        var scout = new GunRig.Placer(world).Enemy(new Vector3(0f, 0f, 14f), NormalEnemyContent.ScoutHP);
         var finger = new Vector2(world.Screen.width * 0.5f, world.Screen.height * 0.3f);
 
         world.Input.SetPointer(true, finger);

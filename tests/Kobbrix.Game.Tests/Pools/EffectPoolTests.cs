@@ -16,7 +16,7 @@ public class EffectPoolTests
     {
         var world = new World(3);
         world.CreateObject("Effects").AddComponent<EffectPool>();
-        var burst = EnemiesLook.Explosion(world, "Burst", Color.white, Color.red, 12, 1f);
+        var burst = EnemyLooks.Explosion(world, "Burst", Color.white, Color.red, 12, 1f);
 
         var a = EffectPool.Play(burst, First, Quaternion.Identity)!;
         world.Step(1f / 60);
@@ -42,7 +42,7 @@ public class EffectPoolTests
         var other = new World(1);
         other.CreateObject("Effects").AddComponent<EffectPool>();
         var world = new World(2);
-        var burst = EnemiesLook.Explosion(world, "Burst", Color.white, Color.red, 12, 1f);
+        var burst = EnemyLooks.Explosion(world, "Burst", Color.white, Color.red, 12, 1f);
 
         Assert.Null(EffectPool.Play(burst, First));
     }
@@ -51,8 +51,8 @@ public class EffectPoolTests
     public void A_bullet_kill_plays_its_sparks_and_burst_from_the_pool_and_the_next_kill_reuses_them_where_it_happens()
     {
         var rig = new GunRig();
-        var template = BulletsTemplates.For(rig.world, GunKind.Wide, GunRole.Main);
-        var burstTemplate = EnemiesLook.Explosion(rig.world, "Burst", Color.white, Color.red, 16, 1f);
+        var template = BulletTemplates.For(rig.world, GunKind.Wide, GunRole.Main);
+        var burstTemplate = EnemyLooks.Explosion(rig.world, "Burst", Color.white, Color.red, 16, 1f);
         var pool = EffectPool.instance!.transform;
 
         (GameObject sparks, GameObject burst) Kill(Vector3 at)

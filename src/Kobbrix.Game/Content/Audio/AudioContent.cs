@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>Builds the sound manager with its clips, music and pools of effect sources.</summary>
+public static class AudioContent
+{
+    /// <summary>Positioned effects that can sound at once.</summary>
+    public const int EffectPoolSize = 16;
+    /// <summary>Sources of the second pool.</summary>
+    public const int SecondPoolSize = 4;
+
+    private static readonly ConditionalWeakTable<World, AudioClip[]> MusicMade = new();
+
+    /// <summary>Adds the sound manager; a manager kept from an earlier load stays and the new one removes itself.</summary>
+    public static void Build(SceneContext ctx)
+    {
+        var world = ctx.world;
+        if (SoundManager.IsKeptIn(world)) return;
+        var sounds = SoundLibrary.For(world);
+        var go = world.CreateObject("SoundManager");
+        var manager = go.AddComponent<SoundManager>();
+        manager.tapSound = sounds.taps;
+        manager.tapCancelSound = sounds.cancel;
+        manager.swooshSFX = sounds.swooshes;
+        manager.titleMeshSFX = sounds.titleMesh;
+        manager.titleBounceSFX = sounds.titleBounce;
+        manager.bossaNovaEnding = sounds.ending;
+        manager.music = Music(world);
+        manager.audioSourceArray = Pool(go, "Effect", EffectPoolSize);
+        manager.animalAudioSourceArray = Pool(go, "Effect B", SecondPoolSize);
+        manager.powerUpRandomiserSource = Pool(go, "Randomiser", 1)[0];
+    }
+
+    /// <summary>The two music loops of a world, indexed by <see cref="Music"/>, made on first use.</summary>
+    public static AudioClip[] Music(World world) => MusicMade.GetValue(world, static _ =>
+    {
+        var s = new Synth(seed: 7101);
+        return new[] { MusicTracks.Main(s), MusicTracks.Boss(s) };
+    });
+
+    private static AudioSource?[] Pool(GameObject parent, string name, int size)
+    {
+        var pool = new AudioSource?[size];
+        for (int i = 0; i < size; i++)
+        {
+            var source = parent.CreateChild(name + " " + (i + 1)).AddComponent<AudioSource>();
+            source.playOnAwake = false;
+            pool[i] = source;
+        }
+        return pool;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>Builds the main menu, the menu canvas with its pages and panels, and the splash and transition wipes.</summary>
+public static class MenuContent
+{
+    /// <summary>The game's name as the Latin-script title shows it.</summary>
+    public const string LatinTitle = "KOBBRIX";
+    /// <summary>The game's name as the Chinese title shows it.</summary>
+    public const string ChineseTitle = "科布里克斯";
+
+    /// <summary>The main screen: title, start hint, the page buttons and the offer and sign-in buttons with their dots.</summary>
+    public static MainMenuController MainMenu(SceneContext ctx, Component canvas)
+    {
+        var sprites = UiSprites.For(ctx.world);
+        var root = UiBuilder.Rect(canvas, "Main Menu");
+        var menu = root.gameObject.AddComponent<MainMenuController>();
+        menu.mainTitleObj = new GameObject?[] { Title(root, "Title", LatinTitle), Title(root, "Title Chinese", ChineseTitle) };
+
+        var hint = UiBuilder.Rect(root, "Start Hint", UiAnchor.Center, new Vector2(0f, -470f), new Vector2(900f, 240f));
+        menu.visualInstruction = UiBuilder.Group(hint, 0f);
+        menu.visualInstruction.blocksRaycasts = false;
+        UiKit.Label(hint, "Text", UiTerms.TapToPlay, 76f, UiPalette.White, UiAnchor.Top, Vector2.Zero, new Vector2(900f, 110f));
+        UiKit.Icon(hint, "Finger", sprites.arrow, UiPalette.Coin, UiAnchor.Bottom, new Vector2(0f, 0f), 110f);
+
+        var row = UiBuilder.Rect(root, "Buttons");
+        var tabs = row.gameObject.AddComponent<TabsButtonController>();
+        var vehicle = UiKit.Button(row, "Vehicles", UiTerms.Vehicles, UiPalette.Orange, UiAnchor.Bottom, new Vector2(-250f, 70f), new Vector2(460f, 150f), menu.OnPressVehicleButton, 48f);
+        var powerUps = UiKit.Button(row, "Power-Ups", UiTerms.PowerUps, UiPalette.Pink, UiAnchor.Bottom, new Vector2(250f, 70f), new Vector2(460f, 150f), menu.OnPressPowerUpButton, 48f);
+        var sign = UiKit.Button(row, "Daily Gift", UiTerms.DailyGift, UiPalette.Go, UiAnchor.Left, new Vector2(24f, 330f), new Vector2(270f, 130f), menu.SignButtonClick, 40f);
+        var coins = UiKit.Button(row, "Get Coins", UiTerms.GetCoins, UiPalette.Coin, UiAnchor.Right, new Vector2(-24f, 400f), new Vector2(270f, 130f), menu.OnPressGetCoinButton, 40f);
+        var bolts = UiKit.Button(row, "Get Bolts", UiTerms.GetBolts, UiPalette.Bolt, UiAnchor.Right, new Vector2(-24f, 240f), new Vector2(270f, 130f), menu.OnPressGetBoleButton, 40f);
+        menu.noti3 = Dot(sign);
+        menu.noti1 = Dot(coins);
+        menu.noti2 = Dot(bolts);
+        tabs.buttonList = new GameObject?[] { UiKit.Root(vehicle), UiKit.Root(powerUps), UiKit.Root(sign), UiKit.Root(coins), UiKit.Root(bolts) };
+        foreach (var b in tabs.buttonList) b!.transform.localScale = Vector3.Zero;
+        menu.tabButtonInstance = tabs;
+        return menu;
+    }
+
+    private static GameObject Title(Component root, string name, string text)
+    {
+        var title = UiKit.Label(root, name, text, 190f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -300f), new Vector2(1040f, 260f), false);
+        title.outlineWidth = 12f;
+        title.gameObject.AddComponent<TitleController>();
+        title.gameObject.SetActive(false);
+        return title.gameObject;
+    }
+
+    private static GameObject Dot(Button button)
+    {
+        var dot = UiBuilder.Image(button.targetGraphic!, "Dot", UiPalette.Alarm, UiAnchor.TopRight, new Vector2(12f, 12f), new Vector2(40f, 40f), UiSprites.For(button.world).circle);
+        dot.gameObject.SetActive(false);
+        return dot.gameObject;
+    }
+
+    /// <summary>The menu canvas: a backdrop, the framed pages, the tab bar and the three panels; it starts hidden.</summary>
+    public static MasterMenuManager MenuCanvas(SceneContext ctx)
+    {
+        var world = ctx.world;
+        var canvas = UiBuilder.ScreenCanvas(world, "Menu Canvas", 20);
+        var menu = canvas.gameObject.AddComponent<MasterMenuManager>();
+        UiBuilder.Panel(canvas, "Backdrop", UiPalette.Ink);
+        string[] titles = { UiTerms.Vehicles, UiTerms.PowerUps, UiTerms.Shop, UiTerms.Settings, UiTerms.Prestige, UiTerms.IdleIncome };
+        Page[] kinds = { Page.VehiclePage, Page.PowerUpPage, Page.ShopPage, Page.SettingPage, Page.PrestigePage, Page.IdleIncomePage };
+        menu.pages = new GameObject?[titles.Length];
+        for (int i = 0; i < titles.Length; i++)
+            menu.pages[i] = FramedPage(canvas, kinds[i], titles[i], new Vector2(0f, i == 5 ? 0f : 100f), new Vector2(-60f, i == 5 ? -160f : -420f), UiAnchor.Stretch);
+        TabBar(canvas, menu);
+        menu.Sign = FramedPage(canvas, Page.SignInPage, UiTerms.DailyGift, Vector2.Zero, new Vector2(900f, 1200f), UiAnchor.Center);
+        menu.getCoinPanel = FramedPage(canvas, Page.GetCoinPage, UiTerms.GetCoins, Vector2.Zero, new Vector2(900f, 1000f), UiAnchor.Center);
+        menu.getBoltPanel = FramedPage(canvas, Page.GetBoltPage, UiTerms.GetBolts, Vector2.Zero, new Vector2(900f, 1000f), UiAnchor.Center);
+        canvas.gameObject.SetActive(false);
+        return menu;
+    }
+
+    private static GameObject FramedPage(Component canvas, Page kind, string title, Vector2 position, Vector2 size, UiAnchor anchor)
+    {
+        var ui = canvas.world.Ui;
+        var frame = UiBuilder.Panel(canvas, title, UiPalette.Card, anchor, position, size, ui.RoundedRectSprite);
+        var page = frame.gameObject.AddComponent<FramedPage>();
+        page.page = kind;
+        var head = UiBuilder.Image(frame, "Header", UiPalette.Pink, UiAnchor.TopStretch, Vector2.Zero, new Vector2(0f, 150f), ui.RoundedRectSprite);
+        head.type = ImageType.Sliced;
+        UiKit.Label(head, "Title", title, 80f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-220f, -20f));
+        var close = UiBuilder.Button(head, "Close", "", UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(110f, 110f), UiPalette.Ink, page.OnPressCloseButton);
+        UiKit.Label(close.targetGraphic!, "X", "X", 64f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, false);
+        frame.gameObject.SetActive(false);
+        return frame.gameObject;
+    }
+
+    private static void TabBar(Component canvas, MasterMenuManager menu)
+    {
+        var ui = canvas.world.Ui;
+        var bar = UiBuilder.Panel(canvas, "Tab Bar", UiPalette.InkSoft, UiAnchor.BottomStretch, new Vector2(0f, 30f), new Vector2(-40f, 200f), ui.RoundedRectSprite);
+        var group = bar.gameObject.AddComponent<ToggleGroup>();
+        menu.toggleObj = bar.gameObject;
+        string[] labels = { UiTerms.Vehicles, UiTerms.PowerUps, UiTerms.Shop, UiTerms.Settings, UiTerms.Play };
+        Color[] colors = { UiPalette.Orange, UiPalette.Pink, UiPalette.Violet, UiPalette.Muted, UiPalette.Go };
+        menu.toggles = new Toggle?[labels.Length];
+        float width = 1000f / labels.Length;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            int index = i;
+            var toggle = UiBuilder.Toggle(bar, labels[i], "", UiAnchor.Left, new Vector2(20f + width * i, 0f), new Vector2(width - 12f, 160f),
+                UiKit.Darker(colors[i], 0.55f), colors[i], group);
+            UiKit.Label(toggle, "Label", labels[i], 30f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-12f, -20f));
+            toggle.onValueChanged.AddListener(on =>
+            {
+                if (on) menu.OnPressTabButton(index);
+            });
+            menu.toggles[i] = toggle;
+        }
+    }
+
+    /// <summary>The wipes over every screen: the reload transition (hidden) and the launch splash (shown on a fresh launch only).</summary>
+    public static (TransitionScreenController transition, SplashScreenController splash) Wipes(SceneContext ctx)
+    {
+        var world = ctx.world;
+        var sprites = UiSprites.For(world);
+        var canvas = UiBuilder.ScreenCanvas(world, "Wipe Canvas", 60);
+        var circle = UiBuilder.Image(canvas, "Transition", UiPalette.Ink, UiAnchor.Center, Vector2.Zero, new Vector2(1000f, 1000f), sprites.circle);
+        UiBuilder.Image(circle, "Rim", UiPalette.Pink, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, sprites.ring);
+        var transition = circle.gameObject.AddComponent<TransitionScreenController>();
+        circle.transform.localScale = Vector3.Zero;
+        circle.gameObject.SetActive(false);
+
+        var splashDisc = UiBuilder.Panel(canvas, "Splash", UiPalette.Ink, UiAnchor.Center, Vector2.Zero, new Vector2(1000f, 1000f), sprites.circle);
+        var splash = splashDisc.gameObject.AddComponent<SplashScreenController>();
+        // The disc starts four times its size, so its contents are drawn at a quarter scale to look normal.
+        var content = UiBuilder.Rect(splashDisc, "Content", UiAnchor.Center, Vector2.Zero, new Vector2(1000f, 1000f));
+        content.transform.localScale = new Vector3(0.25f);
+        var name = world.Services.Localization.LanguageCode is "zh-CN" or "zh-TW" ? ChineseTitle : LatinTitle;
+        var title = UiKit.Label(content, "Name", name, 200f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(1000f, 280f), false);
+        title.outlineWidth = 14f;
+        UiKit.Icon(content, "Coin", sprites.coin, UiPalette.Coin, UiAnchor.Center, new Vector2(-90f, -170f), 120f);
+        UiKit.Icon(content, "Bolt", sprites.nut, UiPalette.Bolt, UiAnchor.Center, new Vector2(90f, -170f), 120f);
+        splashDisc.transform.localScale = new Vector3(4f);
+        splashDisc.gameObject.SetActive(!GameSingleton.IsRestarted);
+        return (transition, splash);
+    }
+}

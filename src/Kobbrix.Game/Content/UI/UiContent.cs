@@ -1,0 +1,45 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>Builds the game canvas with the HUD and every screen, the menu canvas and the wipes, and wires them into the session.</summary>
+public static class UiContent
+{
+    /// <summary>Adds the interface to the scene being built.</summary>
+    public static void Build(SceneContext ctx)
+    {
+        var world = ctx.world;
+        UiTerms.Register(world.Services.Localization);
+        EnsureAdManager(world);
+
+        var canvas = UiBuilder.ScreenCanvas(world, "Game Canvas", 10, matchWidthOrHeight: 1f);
+        var cm = canvas.gameObject.AddComponent<CanvasManager>();
+        var (hurt, freeze) = HudContent.Flashes(canvas);
+        var hud = HudContent.Hud(ctx, canvas, hurt, freeze);
+        cm.hudMenuInstance = hud;
+        cm.mainMenuInstance = MenuContent.MainMenu(ctx, canvas);
+        cm.bossIncomingInstance = HudContent.BossOverlay(ctx, canvas);
+        cm.continueMenuInstance = ScreenContent.Continue(ctx, canvas);
+        cm.resultManagerInstance = ScreenContent.Result(ctx, canvas);
+        cm.pauseMenuInstance = ScreenContent.Pause(ctx, canvas);
+        var countdown = HudContent.Countdown(canvas);
+        HudContent.Tutorial(canvas, hud);
+        HudContent.Bursts(ctx, canvas, hud);
+
+        var menu = MenuContent.MenuCanvas(ctx);
+        var (transition, _) = MenuContent.Wipes(ctx);
+
+        var gm = ctx.gameManager;
+        gm.canvasInstance = cm;
+        gm.countdownInstance = countdown;
+        gm.masterMenuManagerInstance = menu;
+        gm.transitionScreenInstance = transition;
+    }
+
+    // The ad layer lives for the whole app: it is made with the first scene and kept across reloads.
+    private static void EnsureAdManager(World world)
+    {
+        if (OrvAdManager.IsKeptIn(world)) return;
+        world.CreateObject("OrvAdManager").AddComponent<OrvAdManager>().settings = new OrvAdEditor { channel = Channel.NONE };
+    }
+}
