@@ -12,6 +12,13 @@ public static class KobbrixGame
         world.LoadScene();
     }
 
+    /// <summary>Stores a level as the one reached, so the next scene load starts there.</summary>
+    public static void StartAtLevel(World world, int level)
+    {
+        if (level < 1) throw new ArgumentOutOfRangeException(nameof(level), level, "Levels start at 1.");
+        GameStores.Prefs(world).SetInt(CONSTANTS.ACHIEVED_LEVEL, level);
+    }
+
     /// <summary>A bot that plays the loaded game through the finger; the host ticks it before every frame.</summary>
     public static AutoplayBot CreateAutoplay(World world) => new(world);
 
@@ -41,6 +48,9 @@ public static class KobbrixGame
             ["startLevel"] = report.startLevel,
             ["startCoins"] = report.startCoins,
             ["startBolts"] = report.startBolts,
+            ["enemyKinds"] = report.EnemyKinds(),
+            ["enemyBulletsFired"] = report.enemyBulletsFired,
+            ["damageTaken"] = report.damageTaken,
         };
     }
 }

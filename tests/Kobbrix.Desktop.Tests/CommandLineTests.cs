@@ -23,6 +23,9 @@ public class CommandLineTests
     [InlineData("--purchases yes", "--purchases needs ask")]
     [InlineData("--headless --ads ask", "asking needs the window")]
     [InlineData("--headless --purchases ask", "asking needs the window")]
+    [InlineData("--level 0", "--level needs a whole number")]
+    [InlineData("--level -2", "--level needs a whole number")]
+    [InlineData("--level 2.5", "--level needs a whole number")]
     public void BadCommandLinesAreRefusedWithAReason(string line, string reason)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));
@@ -34,11 +37,12 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var (o, error) = OptionParser.Parse(
-            ["--headless", "--seconds", "2.5", "--seed", "-7", "--data-dir", "d", "--report", "r.json", "--autoplay", "--audio-wav", "a.wav", "--fixture", "stress"]);
+            ["--headless", "--seconds", "2.5", "--seed", "-7", "--data-dir", "d", "--report", "r.json", "--autoplay", "--audio-wav", "a.wav", "--fixture", "stress", "--level", "7"]);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.True(o.Headless && o.Autoplay && o.FixedClock);
         Assert.Equal(2.5f, o.Seconds);
+        Assert.Equal(7, o.Level);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(("d", "r.json", "a.wav", "stress"), (o.DataDir, o.ReportFile, o.AudioWavFile, o.Fixture));
     }

@@ -21,6 +21,7 @@ internal sealed class HostOptions
     public string? Fixture;
     public bool ShowHelp;
     public int? Quality;
+    public int? Level;
     public AdAnswer? Ads;
     public PurchaseAnswer? Purchases;
 

@@ -17,6 +17,7 @@ internal static class OptionParser
           --report FILE       write a JSON report of the run to FILE
           --screenshot FILE   run N seconds in the window on the fixed clock, save it as a PNG and exit
           --autoplay          let the bot play
+          --level N           start the session at level N (stored as the level reached)
           --audio-wav FILE    write what the game plays to a WAV file
           --ads HOW           how stand-in ads end: ask (window default), complete (headless default), close, fail
           --purchases HOW     how purchases end: ask (window default), confirm, refuse (headless default)
@@ -63,6 +64,15 @@ internal static class OptionParser
                     if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
                         return (null, $"--seed needs an integer, got '{v}'");
                     o.Seed = s;
+                    break;
+                }
+                case "--level":
+                {
+                    var v = Value();
+                    if (v == null) return Missing(a);
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var l) || l < 1)
+                        return (null, $"--level needs a whole number from 1, got '{v}'");
+                    o.Level = l;
                     break;
                 }
                 case "--quality":

@@ -18,6 +18,9 @@ public static class GameHooks
     /// <summary>Installs the game (its scene builder and first scene load) on a world.</summary>
     public static void InstallGame(World world) => KobbrixGame.Install(world);
 
+    /// <summary>Makes the next scene load start at a level, stored as the level reached.</summary>
+    public static void StartAtLevel(World world, int level) => KobbrixGame.StartAtLevel(world, level);
+
     /// <summary>The bot's per-frame tick, or null when the game has no bot.</summary>
     public static Action? CreateAutoplay(World world)
     {

@@ -43,7 +43,11 @@ internal sealed class GameSession
         var session = new GameSession(o, world, seed, dataDir) { Overlays = [ads, prompt] };
         if (o.Quality is { } q) world.Screen.qualityLevel = q;
         if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
-        else GameHooks.InstallGame(world);
+        else
+        {
+            if (o.Level is { } level) GameHooks.StartAtLevel(world, level);
+            GameHooks.InstallGame(world);
+        }
         if (o.Autoplay)
         {
             session.Autoplay = GameHooks.CreateAutoplay(world);

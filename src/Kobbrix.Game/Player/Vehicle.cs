@@ -83,7 +83,9 @@ public class Vehicle : Component
     /// <summary>Takes damage (hundredths); HP never drops below 0.</summary>
     public void ApplyDamage(int amount)
     {
+        int before = currentHP;
         currentHP = Math.Max(currentHP - amount, 0);
+        SessionReport.For(world).CountDamage(before - currentHP);
         ReportHP();
     }
 

@@ -30,6 +30,12 @@ public sealed class SessionReport
     public int startBolts;
     /// <summary>The back key asked the app to close from the main screen.</summary>
     public bool quitRequested;
+    /// <summary>Shots enemies fired (gun bullets, missiles, pattern bullets).</summary>
+    public int enemyBulletsFired;
+    /// <summary>Hit points the tank lost (hundredths).</summary>
+    public long damageTaken;
+
+    private readonly bool[] kindsSpawned = new bool[Enum.GetValues<NormalType>().Length];
 
     /// <summary>The counters of a world.</summary>
     public static SessionReport For(World world) => ByWorld.GetValue(world, static _ => new SessionReport());
@@ -49,4 +55,22 @@ public sealed class SessionReport
     internal void CountDeath() => deaths++;
     internal void CountContinue() => continues++;
     internal void CountRun() => runs++;
+    internal void CountEnemyBullet() => enemyBulletsFired++;
+    internal void CountDamage(int amount) => damageTaken += amount;
+
+    internal void CountKind(NormalType kind)
+    {
+        int i = (int)kind;
+        if (i >= 0 && i < kindsSpawned.Length) kindsSpawned[i] = true;
+    }
+
+    /// <summary>The names of the normal enemy kinds that took the field, sorted.</summary>
+    public List<string> EnemyKinds()
+    {
+        var names = new List<string>();
+        for (int i = 0; i < kindsSpawned.Length; i++)
+            if (kindsSpawned[i]) names.Add(((NormalType)i).ToString());
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
 }

@@ -18,7 +18,14 @@ public class BulletEnemy : Component
     /// <summary>The tank took the hit: the bullet vanishes.</summary>
     public virtual void AfterHitPlayer() => gameObject.SetActive(false);
 
-    protected override void OnEnable() => damage = Enemy.ScaledByLevel(baseDamage, GameManager.CurrentLevel);
+    /// <summary>Whether taking the field counts as a shot fired; beams that are switched on and off do not.</summary>
+    protected virtual bool CountsAsShot => true;
+
+    protected override void OnEnable()
+    {
+        damage = Enemy.ScaledByLevel(baseDamage, GameManager.CurrentLevel);
+        if (CountsAsShot) SessionReport.For(world).CountEnemyBullet();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -37,6 +37,7 @@ public class EnemyWaveManager : WaveManager
         slot.activeEnemy = enemyObject;
         enemyObject.transform.SetParent(transform, false);
         if (kind == NormalType.EnemyEmpty) return;
+        SessionReport.For(world).CountKind(kind);
         var enemy = enemyObject.GetComponent<Enemy>();
         if (enemy == null) return;
         enemy.waveParentInstance = this;

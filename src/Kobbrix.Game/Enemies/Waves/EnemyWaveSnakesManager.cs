@@ -8,7 +8,9 @@ public class EnemyWaveSnakesManager : EnemyWaveManager
     /// <summary>Fills every slot with the first kind and starts the flights; a snake never reports itself cleared.</summary>
     public override float SpawnEnemy(MasterPoolManager masterPoolManager, bool shouldFlyDown)
     {
+        world.Log("spawning galaga ");
         if (enemyType.Count == 0) return delayNextWave;
+        SessionReport.For(world).CountKind(enemyType[0]);
         for (int i = 0; i < enemySpawnerLocation.Length; i++)
         {
             var slot = enemySpawnerLocation[i];
