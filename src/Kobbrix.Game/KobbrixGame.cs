@@ -51,6 +51,11 @@ public static class KobbrixGame
             ["enemyKinds"] = report.EnemyKinds(),
             ["enemyBulletsFired"] = report.enemyBulletsFired,
             ["damageTaken"] = report.damageTaken,
+            ["upgradesBought"] = report.upgradesBought,
+            ["vehiclesUnlocked"] = report.vehiclesUnlocked,
+            ["mainVehicle"] = SavedPreferences.MainVehicle(world).ToString(),
+            ["prestiges"] = report.prestiges,
+            ["pagesOpened"] = report.pagesOpened.ToArray(),
         };
     }
 }

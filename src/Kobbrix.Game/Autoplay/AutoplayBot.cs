@@ -7,6 +7,7 @@ namespace Kobbrix.Game;
 /// Plays the game through the finger and the back key, as a person would: taps the main screen to start,
 /// holds fire while steering under the nearest enemy and away from enemy bullets, lifts the finger now and
 /// then to release the charge, takes the continue offers and starts a new run from the result screen.
+/// Between runs it does the chores of a thrifty player (see <see cref="BetweenRunsChore"/>).
 /// Tick it once before every frame; the same seed gives the same play.
 /// </summary>
 public sealed class AutoplayBot
@@ -37,6 +38,7 @@ public sealed class AutoplayBot
     private readonly GameRandom random;
     private readonly AutoplayPilot pilot;
     private readonly AutoplayScreens screens;
+    private readonly AutoplayChores chores;
 
     private bool fingerDown;
     private Vector2 finger;
@@ -58,7 +60,11 @@ public sealed class AutoplayBot
         random = new GameRandom(unchecked(world.Random.Seed * 7919 + 17));
         pilot = new AutoplayPilot(world, random);
         screens = new AutoplayScreens(world);
+        chores = new AutoplayChores(world, random, screens, Tap);
     }
+
+    /// <summary>The between-runs chores the bot does, in the order it asks them.</summary>
+    public IReadOnlyList<BetweenRunsChore> Chores => chores.All;
 
     private float Now => world.Time.unscaledTime;
 
@@ -83,6 +89,12 @@ public sealed class AutoplayBot
         {
             tapFramesLeft--;
             Feed(tapFramesLeft > 0, finger);
+            return;
+        }
+        if (state is GameState.MenuState or GameState.UpgradeScreenState) fingerDown = false;
+        if (chores.Tick(state, state == GameState.MenuState && Now >= nextActionAt))
+        {
+            Feed(fingerDown, finger);
             return;
         }
         switch (state)

@@ -28,6 +28,14 @@ public sealed class SessionReport
     public int startCoins;
     /// <summary>Bolts stored when the world first loaded the scene.</summary>
     public int startBolts;
+    /// <summary>Tank stat and power-up levels bought between runs.</summary>
+    public int upgradesBought;
+    /// <summary>Tanks unlocked with bolts or claimed from the sign-in.</summary>
+    public int vehiclesUnlocked;
+    /// <summary>Prestiges carried out.</summary>
+    public int prestiges;
+    /// <summary>Menu pages and panels opened, by page name, in order.</summary>
+    public readonly List<string> pagesOpened = new();
     /// <summary>The back key asked the app to close from the main screen.</summary>
     public bool quitRequested;
     /// <summary>Shots enemies fired (gun bullets, missiles, pattern bullets).</summary>
@@ -73,4 +81,8 @@ public sealed class SessionReport
         names.Sort(StringComparer.Ordinal);
         return names;
     }
+    internal void CountUpgrade() => upgradesBought++;
+    internal void CountUnlock() => vehiclesUnlocked++;
+    internal void CountPrestige() => prestiges++;
+    internal void CountPage(Page page) => pagesOpened.Add(page.ToString());
 }

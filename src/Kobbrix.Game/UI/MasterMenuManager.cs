@@ -36,6 +36,7 @@ public class MasterMenuManager : Component
     /// <summary>Shows one page: the idle income page alone, any other with the tab bar and its tab on.</summary>
     public void ShowPage(Page page)
     {
+        SessionReport.For(world).CountPage(page);
         var group = Group;
         if (page == Page.IdleIncomePage)
         {
@@ -62,15 +63,15 @@ public class MasterMenuManager : Component
     }
 
     /// <summary>Opens the sign-in panel.</summary>
-    public void ShowSign() => Sign.SetShown(true);
+    public void ShowSign() => ShowPanel(Sign, Page.SignInPage);
     /// <summary>Closes the sign-in panel.</summary>
     public void HideSign() => Sign.SetShown(false);
     /// <summary>Opens the get-coins panel.</summary>
-    public void ShowGetCoin() => getCoinPanel.SetShown(true);
+    public void ShowGetCoin() => ShowPanel(getCoinPanel, Page.GetCoinPage);
     /// <summary>Closes the get-coins panel.</summary>
     public void HideGetCoin() => getCoinPanel.SetShown(false);
     /// <summary>Opens the get-bolts panel.</summary>
-    public void ShowGetBolt() => getBoltPanel.SetShown(true);
+    public void ShowGetBolt() => ShowPanel(getBoltPanel, Page.GetBoltPage);
     /// <summary>Closes the get-bolts panel.</summary>
     public void HideGetBolt() => getBoltPanel.SetShown(false);
 
@@ -88,12 +89,19 @@ public class MasterMenuManager : Component
             return;
         }
         if ((index == 0 || index == 1) && !IsShown(index)) ads.CallAds("nat");
+        if (!IsShown(index)) SessionReport.For(world).CountPage((Page)index);
         for (int i = 0; i < pages.Length; i++)
         {
             bool on = i == index;
             pages[i].SetShown(on);
             if (i < toggles.Length && toggles[i] != null && toggles[i]!.isOn != on) toggles[i]!.SetIsOnWithoutNotify(on);
         }
+    }
+
+    private void ShowPanel(GameObject? panel, Page page)
+    {
+        SessionReport.For(world).CountPage(page);
+        panel.SetShown(true);
     }
 
     private bool IsShown(int index) => index < pages.Length && pages[index] != null && pages[index]!.activeSelf;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>What a between-runs chore may look at and do: the world, the bot's own random source, and the finger.</summary>
+public sealed class BetweenRunsContext
+{
+    private readonly AutoplayScreens screens;
+    private readonly Action<Vector2> tap;
+    private Vector2 lastPoint = new(-1f, -1f);
+
+    internal BetweenRunsContext(World world, GameRandom random, AutoplayScreens screens, Action<Vector2> tap)
+    {
+        this.world = world;
+        this.random = random;
+        this.screens = screens;
+        this.tap = tap;
+    }
+
+    /// <summary>The world being played.</summary>
+    public readonly World world;
+    /// <summary>The bot's random source (seeded from the world's seed).</summary>
+    public readonly GameRandom random;
+
+    /// <summary>Real seconds since the world started.</summary>
+    public float Now => world.Time.unscaledTime;
+
+    /// <summary>Scene loads so far; a chore can tell that its page reloaded the scene.</summary>
+    public int SceneLoads => world.SceneLoadCount;
+
+    /// <summary>
+    /// Taps the middle of a control when a finger could reach it (shown, enabled, uncovered and holding still
+    /// since the last look); false when it cannot be tapped this look.
+    /// </summary>
+    public bool TryTap(GameObject? control)
+    {
+        if (!screens.TryTapPoint(control, out var point)) return false;
+        bool steady = Vector2.DistanceSquared(point, lastPoint) < 1f;
+        lastPoint = point;
+        if (!steady) return false;
+        tap(point);
+        lastPoint = new Vector2(-1f, -1f);
+        return true;
+    }
+
+    /// <summary>Presses the device back key.</summary>
+    public void PressBack() => world.Input.PressBack();
+
+    /// <summary>The scene's first component of a type, shown or hidden.</summary>
+    public T? Find<T>() where T : Component => world.FindObjectOfType<T>(true);
+
+    /// <summary>Whether an object is shown on screen.</summary>
+    public static bool Shown(GameObject? go) => go != null && go.activeInHierarchy;
+
+    /// <summary>Whether a component's object is shown on screen.</summary>
+    public static bool Shown(Component? c) => c != null && c.gameObject.activeInHierarchy;
+}
