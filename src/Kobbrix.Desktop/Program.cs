@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Kobbrix.Desktop.Cli;
 using Kobbrix.Desktop.Hosting;
 
@@ -14,19 +15,22 @@ public static class Program
     /// <summary>Runs the host.</summary>
     public static int Main(string[] args)
     {
-        var (options, error) = OptionParser.Parse(args);
-        if (options == null)
+        var (root, bind) = OptionParser.Build();
+        root.SetAction(result => Run(bind(result.RootCommandResult)));
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"kobbrix: {error}");
+            foreach (var error in parsed.Errors) Console.Error.WriteLine($"kobbrix: {error.Message}");
             Console.Error.WriteLine();
-            Console.Error.WriteLine(OptionParser.Usage);
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = Console.Error });
             return UsageError;
         }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(OptionParser.Usage);
-            return 0;
-        }
+        // Help, version and completion requests run their own actions; anything else runs the host.
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    private static int Run(HostOptions options)
+    {
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);

@@ -13,10 +13,15 @@ public class CommandLineTests
     [InlineData("--seconds NaN", "positive number")]
     [InlineData("--seed 1.5", "integer")]
     [InlineData("--seed --headless", "--seed needs a value")]
+    [InlineData("--seed 9999999999", "integer")]
+    [InlineData("--seconds 4e7", "at most 524288")]
+    [InlineData("--seconds 1 --seconds 2", "expects a single argument")]
+    [InlineData("--quality 4", "from 0 to 3")]
+    [InlineData("--headless true", "Unrecognized command or argument 'true'")]
     [InlineData("--report", "--report needs a value")]
-    [InlineData("--fixture nope", "unknown fixture")]
-    [InlineData("--frobnicate", "unknown option")]
-    [InlineData("headless", "unknown option")]
+    [InlineData("--fixture nope", "--fixture needs render, stress, lit600 or ads")]
+    [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'")]
+    [InlineData("headless", "Unrecognized command or argument 'headless'")]
     [InlineData("--headless --screenshot a.png", "cannot be combined")]
     [InlineData("--ads 1", "--ads needs ask")]
     [InlineData("--ads ask,fail", "--ads needs ask")]
@@ -75,9 +80,67 @@ public class CommandLineTests
     [Fact]
     public void ABadOptionExitsWithTheUsageCode()
     {
-        var (code, _, stderr) = RepoPaths.RunHost(["--seconds", "soon"]);
+        var (code, stdout, stderr) = RepoPaths.RunHost(["--seconds", "soon"]);
         Assert.Equal(Program.UsageError, code);
+        Assert.StartsWith("kobbrix: --seconds needs a positive number, got 'soon'", stderr);
         Assert.Contains("Usage:", stderr);
+        Assert.Equal("", stdout);
+    }
+
+    // Each of these used to crash (a stack trace at start, or after the whole run with the report lost) or quietly
+    // use the default folder; now the run never starts. {file} is an existing file, {dir} an existing folder.
+    [Theory]
+    [InlineData("--data-dir {file}", "--data-dir '{file}' is a file; it needs a folder")]
+    [InlineData("--data-dir {file}/saves", "'{file}' is a file, not a folder")]
+    [InlineData("--data-dir ", "--data-dir needs a folder, got ''")]
+    [InlineData("--report {dir}", "--report '{dir}' is a folder; it needs a file name")]
+    [InlineData("--report {file}/r.json", "'{file}' is a file, not a folder")]
+    [InlineData("--report /proc/kobbrix-report.json", "cannot be written")]
+    [InlineData("--audio-wav {dir}", "--audio-wav '{dir}' is a folder; it needs a file name")]
+    [InlineData("--report ", "--report needs a file name, got ''")]
+    public void BadPathsAreRefusedBeforeTheRunStarts(string line, string message)
+    {
+        var dir = RepoPaths.TempDir("paths");
+        var file = Path.Combine(dir, "taken");
+        File.WriteAllText(file, "x");
+        string Fill(string s) => s.Replace("{file}", file).Replace("{dir}", dir);
+        var (option, value) = (line[..line.IndexOf(' ')], Fill(line[(line.IndexOf(' ') + 1)..]));
+        var args = new List<string> { "--headless", "--seconds", "600", option, value };
+        if (option != "--data-dir") args.AddRange(["--data-dir", Path.Combine(dir, "data")]);
+        var (code, _, stderr) = RepoPaths.RunHost(args);
+        Assert.Equal(Program.UsageError, code);
+        Assert.Contains(Fill(message), stderr);
+        Assert.DoesNotContain("   at ", stderr);
+        Assert.False(File.Exists(Path.Combine(dir, "data", "preferences.json")), "the run started");
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionOnStandardOutput()
+    {
+        var (code, stdout, _) = RepoPaths.RunHost(["--help"]);
+        Assert.Equal(0, code);
+        var (root, _) = OptionParser.Build();
+        foreach (var option in root.Options) Assert.Contains(option.Name, stdout);
+    }
+
+    [Theory]
+    [InlineData("kobbrix --ads ", "ask complete close fail")]
+    [InlineData("kobbrix --purchases c", "confirm")]
+    [InlineData("kobbrix --fixture ", "ads lit600 render stress")]
+    [InlineData("kobbrix --quality ", "0 1 2 3")]
+    public void ShellsCompleteTheValuesOfChoices(string line, string expected)
+    {
+        var (root, _) = OptionParser.Build();
+        var words = root.Parse(line).GetCompletions(line.Length).Select(c => c.Label).Order();
+        Assert.Equal(expected.Split(' ').Order(), words);
+    }
+
+    [Fact]
+    public void TheCompletionDirectiveAnswersThroughTheRealProgram()
+    {
+        var (code, stdout, _) = RepoPaths.RunHost(["[suggest:17]", "kobbrix --ads com"]);
+        Assert.Equal(0, code);
+        Assert.Equal("complete", stdout.Trim());
     }
 
     [Fact]

@@ -9,6 +9,11 @@ internal sealed class HostOptions
     public const float DefaultHeadlessSeconds = 60f;
     /// <summary>Seconds a screenshot run waits when no --seconds is given.</summary>
     public const float DefaultScreenshotSeconds = 2f;
+    /// <summary>
+    /// The longest run: the world counts seconds in single precision, and past 2^19 s a 1/60 s frame rounds
+    /// away to nothing, so game time (and every timer on it) would stand still.
+    /// </summary>
+    public const float MaxSeconds = 524288f;
 
     public bool Headless;
     public float? Seconds;
@@ -19,7 +24,6 @@ internal sealed class HostOptions
     public bool Autoplay;
     public string? AudioWavFile;
     public string? Fixture;
-    public bool ShowHelp;
     public int? Quality;
     public int? Level;
     public AdAnswer? Ads;

@@ -1,139 +1,96 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using Kobbrix.Desktop.Services;
 
 namespace Kobbrix.Desktop.Cli;
 
-/// <summary>Reads the command line into <see cref="HostOptions"/>; bad input gives an error text, never an exception.</summary>
+/// <summary>
+/// The command line: every option the host knows, in the order the help lists them. An option is one entry of
+/// <see cref="Table"/> (its name, value, help line, reader with its checks, and the field it sets), nothing else.
+/// </summary>
 internal static class OptionParser
 {
-    public const string Usage = """
-        Usage: kobbrix [options]
-
-          (no options)        open the game window
-          --headless          run without a window at 60 simulated frames per second, as fast as possible
-          --seconds N         stop after N simulated seconds (headless default: 60)
-          --seed N            seed of the session's random source (integer)
-          --data-dir DIR      keep preferences and saves in DIR instead of the user's data folder
-          --report FILE       write a JSON report of the run to FILE
-          --screenshot FILE   run N seconds in the window on the fixed clock, save it as a PNG and exit
-          --autoplay          let the bot play
-          --level N           start the session at level N (stored as the level reached)
-          --audio-wav FILE    write what the game plays to a WAV file
-          --ads HOW           how stand-in ads end: ask (window default), complete (headless default), close, fail
-          --purchases HOW     how purchases end: ask (window default), confirm, refuse (headless default)
-          --quality N         graphics quality level 0-3 of a fixture scene (3: shadow map; the game sets its own)
-          --fixture NAME      run a built-in test scene instead of the game (render, stress, lit600, ads)
-          --help              show this text
-
-        Keys: mouse = finger, Escape or Backspace = back, F11 = fullscreen.
-        """;
-
     /// <summary>Built-in scenes that --fixture accepts.</summary>
     public static readonly string[] Fixtures = ["render", "stress", "lit600", "ads"];
 
-    /// <summary>Parses args; on failure options is null and error says why.</summary>
+    private static HostOption[] Table() =>
+    [
+        new HostOption<bool>("--headless", null,
+            "run without a window at 60 simulated frames per second, as fast as possible (60 seconds unless --seconds is given)",
+            null, (o, v) => o.Headless = v),
+        new HostOption<float>("--seconds", "N",
+            $"stop after N simulated seconds (the run's frames are N x 60 rounded up; at most {HostOptions.MaxSeconds:0})",
+            ValueReaders.Seconds, (o, v) => o.Seconds = v),
+        new HostOption<int>("--seed", "N",
+            "seed of the session's random source (default 1 on the fixed clock, fresh in the window)",
+            ValueReaders.Integer, (o, v) => o.Seed = v),
+        new HostOption<bool>("--autoplay", null, "let the bot play", null, (o, v) => o.Autoplay = v),
+        new HostOption<int>("--level", "N", "start the session at level N (stored as the level reached)",
+            ValueReaders.AtLeast(1), (o, v) => o.Level = v),
+        new HostOption<string>("--data-dir", "DIR",
+            "keep preferences and saves in DIR instead of the user's data folder",
+            PathRules.DataFolder, (o, v) => o.DataDir = v),
+        new HostOption<string>("--report", "FILE", "write a JSON report of the run to FILE",
+            PathRules.WritableFile, (o, v) => o.ReportFile = v),
+        new HostOption<string>("--screenshot", "FILE",
+            "run N seconds (--seconds, default 2) in the window on the fixed clock, save it as a PNG and exit",
+            PathRules.WritableFile, (o, v) => o.ScreenshotFile = v),
+        new HostOption<string>("--audio-wav", "FILE", "write what the game plays to a mono 16-bit WAV file",
+            PathRules.WritableFile, (o, v) => o.AudioWavFile = v),
+        new HostOption<AdAnswer>("--ads", "HOW",
+            "how stand-in ads end: ask (window default), complete (headless or --autoplay default), close, fail",
+            ValueReaders.Choice<AdAnswer>, (o, v) => o.Ads = v, ValueReaders.Names<AdAnswer>()),
+        new HostOption<PurchaseAnswer>("--purchases", "HOW",
+            "how purchases end: ask (window default), confirm, refuse (headless default)",
+            ValueReaders.Choice<PurchaseAnswer>, (o, v) => o.Purchases = v, ValueReaders.Names<PurchaseAnswer>()),
+        new HostOption<int>("--quality", "N",
+            "graphics quality 0-3 of a fixture scene (3: shadow map; the game sets its own)",
+            ValueReaders.Range(0, 3), (o, v) => o.Quality = v, ["0", "1", "2", "3"]),
+        new HostOption<string>("--fixture", "NAME",
+            $"run a built-in test scene instead of the game ({string.Join(", ", Fixtures)})",
+            ValueReaders.OneOf(Fixtures), (o, v) => o.Fixture = v, Fixtures),
+    ];
+
+    /// <summary>The root command with every option, the rules between them, help, version and completions.</summary>
+    public static (RootCommand command, Func<CommandResult, HostOptions> bind) Build()
+    {
+        var table = Table();
+        var root = new RootCommand("Kobbrix: a vertical shoot-'em-up with idle progression. With no options the game window opens.\n" +
+                                   "Keys: mouse = finger, Escape or Backspace = back, F11 = fullscreen.");
+        foreach (var entry in table) root.Options.Add(entry.Symbol);
+        HostOptions Bind(CommandResult result)
+        {
+            var o = new HostOptions();
+            foreach (var entry in table) entry.Bind(result, o);
+            return o;
+        }
+        root.Validators.Add(command =>
+        {
+            HostOptions given;
+            try { given = Bind(command); }
+            // A value that did not read reports itself; the rules between options need them all.
+            catch (InvalidOperationException) { return; }
+            if (Conflict(given) is { } why) command.AddError(why);
+        });
+        return (root, Bind);
+    }
+
+    /// <summary>Parses args; on failure options is null and error lists why, one reason a line.</summary>
     public static (HostOptions? options, string? error) Parse(IReadOnlyList<string> args)
     {
-        var o = new HostOptions();
-        for (int i = 0; i < args.Count; i++)
-        {
-            var a = args[i];
-            string? Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
-                return args[++i];
-            }
-            switch (a)
-            {
-                case "--headless": o.Headless = true; break;
-                case "--autoplay": o.Autoplay = true; break;
-                case "--help" or "-h": o.ShowHelp = true; break;
-                case "--seconds":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0)
-                        return (null, $"--seconds needs a positive number, got '{v}'");
-                    o.Seconds = s;
-                    break;
-                }
-                case "--seed":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))
-                        return (null, $"--seed needs an integer, got '{v}'");
-                    o.Seed = s;
-                    break;
-                }
-                case "--level":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var l) || l < 1)
-                        return (null, $"--level needs a whole number from 1, got '{v}'");
-                    o.Level = l;
-                    break;
-                }
-                case "--quality":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var q) || q > 3)
-                        return (null, $"--quality needs 0, 1, 2 or 3, got '{v}'");
-                    o.Quality = q;
-                    break;
-                }
-                case "--data-dir": if ((o.DataDir = Value()) == null) return Missing(a); break;
-                case "--report": if ((o.ReportFile = Value()) == null) return Missing(a); break;
-                case "--screenshot": if ((o.ScreenshotFile = Value()) == null) return Missing(a); break;
-                case "--audio-wav": if ((o.AudioWavFile = Value()) == null) return Missing(a); break;
-                case "--ads":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (!TryChoice<AdAnswer>(v, out var how))
-                        return (null, $"--ads needs ask, complete, close or fail, got '{v}'");
-                    o.Ads = how;
-                    break;
-                }
-                case "--purchases":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (!TryChoice<PurchaseAnswer>(v, out var how))
-                        return (null, $"--purchases needs ask, confirm or refuse, got '{v}'");
-                    o.Purchases = how;
-                    break;
-                }
-                case "--fixture":
-                {
-                    var v = Value();
-                    if (v == null) return Missing(a);
-                    if (Array.IndexOf(Fixtures, v) < 0)
-                        return (null, $"unknown fixture '{v}' (known: {string.Join(", ", Fixtures)})");
-                    o.Fixture = v;
-                    break;
-                }
-                default:
-                    return (null, $"unknown option '{a}'");
-            }
-        }
-        if (o.Headless && o.ScreenshotFile != null)
-            return (null, "--screenshot needs the window; it cannot be combined with --headless");
-        if (o.Headless && (o.Ads == AdAnswer.Ask || o.Purchases == PurchaseAnswer.Ask))
-            return (null, "asking needs the window; with --headless use --ads complete|close|fail and --purchases confirm|refuse");
-        return (o, null);
+        var (root, bind) = Build();
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0) return (null, string.Join("\n", result.Errors.Select(e => e.Message)));
+        return (bind(result.RootCommandResult), null);
     }
 
-    /// <summary>A choice by its name only (no numbers, no lists), in any case.</summary>
-    private static bool TryChoice<T>(string v, out T value) where T : struct, Enum
+    /// <summary>What two options given together cannot do, or null.</summary>
+    private static string? Conflict(HostOptions o)
     {
-        foreach (var name in Enum.GetNames<T>())
-            if (string.Equals(name, v, StringComparison.OrdinalIgnoreCase)) return Enum.TryParse(name, out value);
-        value = default;
-        return false;
+        if (o.Headless && o.ScreenshotFile != null)
+            return "--screenshot needs the window; it cannot be combined with --headless";
+        if (o.Headless && (o.Ads == AdAnswer.Ask || o.Purchases == PurchaseAnswer.Ask))
+            return "asking needs the window; with --headless use --ads complete|close|fail and --purchases confirm|refuse";
+        return null;
     }
-
-    private static (HostOptions?, string?) Missing(string option) => (null, $"{option} needs a value");
 }
