@@ -35,80 +35,57 @@ public partial class GameManager
     /// <summary>Pool of floating numbers.</summary>
     public List<ExtraScoreController> extraScoreList = new();
 
+    private ObjectPool<GameObject>[]? pickupPools;
+    private ObjectPool<ExtraScoreController>? extraScorePool;
+
     private static void ToRunningSums(float[] values)
     {
         for (int i = 1; i < values.Length; i++) values[i] += values[i - 1];
     }
 
+    // Pool 0..2 are the coin kinds, 3..7 the power-ups, each over the list the scene can see.
+    private ObjectPool<GameObject> PickupPool(int index)
+    {
+        pickupPools ??= new[]
+        {
+            new ObjectPool<GameObject>(coinList), new ObjectPool<GameObject>(coinBigList), new ObjectPool<GameObject>(boltList),
+            new ObjectPool<GameObject>(powerUpList0), new ObjectPool<GameObject>(powerUpList1), new ObjectPool<GameObject>(powerUpList2),
+            new ObjectPool<GameObject>(powerUpList3), new ObjectPool<GameObject>(powerUpList4),
+        };
+        return pickupPools[index];
+    }
+
+    private ObjectPool<ExtraScoreController> ExtraScorePool => extraScorePool ??= new ObjectPool<ExtraScoreController>(extraScoreList);
+
     /// <summary>Fills the pickup pools: one of each pickup, five floating numbers.</summary>
     public void StartPoolingPickUpObjects()
     {
-        AddPooled(coinList, coinPrefab[0]);
-        AddPooled(coinBigList, coinPrefab[1]);
-        AddPooled(boltList, coinPrefab[2]);
-        for (int i = 0; i < 5; i++) AddPooled(PowerUpPool(i), powerUpPrefab[i]);
-        if (extraScorePrefab == null) return;
-        for (int i = 0; i < 5; i++) extraScoreList.Add(NewExtraScore(extraScorePrefab));
+        for (int i = 0; i < 3; i++) PickupPool(i).Grow(world, coinPrefab[i], madeInactive: true);
+        for (int i = 0; i < 5; i++) PickupPool(3 + i).Grow(world, powerUpPrefab[i], madeInactive: true);
+        for (int i = 0; i < 5; i++) ExtraScorePool.Grow(world, extraScorePrefab, madeInactive: true);
     }
 
-    private GameObject? AddPooled(List<GameObject> pool, GameObject? template)
-    {
-        if (template == null) return null;
-        var copy = world.Instantiate(template);
-        copy.SetActive(false);
-        pool.Add(copy);
-        return copy;
-    }
-
-    private ExtraScoreController NewExtraScore(ExtraScoreController template)
-    {
-        var copy = world.Instantiate(template);
-        copy.gameObject.SetActive(false);
-        return copy;
-    }
-
-    private List<GameObject> PowerUpPool(int index) => index switch
-    {
-        0 => powerUpList0,
-        1 => powerUpList1,
-        2 => powerUpList2,
-        3 => powerUpList3,
-        _ => powerUpList4,
-    };
-
-    private GameObject? TakeFrom(List<GameObject> pool, GameObject? template)
-    {
-        for (int i = 0; i < pool.Count; i++)
-            if (!pool[i].activeSelf && !pool[i].IsDestroyed) return pool[i];
-        return AddPooled(pool, template);
-    }
+    private GameObject? TakeCoinKind(int kind) => PickupPool(kind).Take(world, coinPrefab[kind], madeInactive: true);
 
     /// <summary>Chooses a coin, big coin or bolt by the drop table and takes one from its pool.</summary>
     public GameObject? GetPooledCoin()
     {
         float r = world.Random.value;
-        if (coinDropProbability.Length > 0 && r < coinDropProbability[0]) return TakeFrom(coinList, coinPrefab[0]);
-        if (coinDropProbability.Length > 1 && r < coinDropProbability[1]) return TakeFrom(coinBigList, coinPrefab[1]);
-        return TakeFrom(boltList, coinPrefab[2]);
+        if (coinDropProbability.Length > 0 && r < coinDropProbability[0]) return TakeCoinKind(0);
+        if (coinDropProbability.Length > 1 && r < coinDropProbability[1]) return TakeCoinKind(1);
+        return TakeCoinKind(2);
     }
 
     /// <summary>Takes a power-up from pool index; any index outside 0..3 uses pool 4.</summary>
     public GameObject? GetPooledPowerUp(int index)
     {
         if (index < 0 || index > 3) index = 4;
-        return TakeFrom(PowerUpPool(index), powerUpPrefab[index]);
+        return PickupPool(3 + index).Take(world, powerUpPrefab[index], madeInactive: true);
     }
 
     /// <summary>Takes a free floating number, adding one when all are in use.</summary>
-    public ExtraScoreController? GetPooledExtraScoreController()
-    {
-        for (int i = 0; i < extraScoreList.Count; i++)
-            if (!extraScoreList[i].gameObject.activeSelf) return extraScoreList[i];
-        if (extraScorePrefab == null) return null;
-        var copy = NewExtraScore(extraScorePrefab);
-        extraScoreList.Add(copy);
-        return copy;
-    }
+    public ExtraScoreController? GetPooledExtraScoreController() =>
+        ExtraScorePool.Take(world, extraScorePrefab, madeInactive: true);
 
     /// <summary>Drops one coin, big coin or bolt near a position.</summary>
     public static void SpawnCoin(Vector3 coinPos)

@@ -20,7 +20,7 @@ public abstract class BulletShotPattern : Component
     /// <summary>Seconds a bullet lives before it is put away.</summary>
     public float bulletLifetime = 6f;
 
-    private readonly List<GameObject> bullets = new();
+    private ObjectPool<GameObject> bullets = new();
 
     /// <summary>Fires the pattern from the given origin; the sequence ends when the pattern is done.</summary>
     public abstract IEnumerator Fire(Transform origin);
@@ -52,14 +52,6 @@ public abstract class BulletShotPattern : Component
 
     private GameObject TakeBullet()
     {
-        for (int i = 0; i < bullets.Count; i++)
-        {
-            var b = bullets[i];
-            if (!b.IsDestroyed && !b.activeSelf) return b;
-        }
-        var copy = world.Instantiate(bulletPrefab!);
-        copy.SetActive(false);
-        bullets.Add(copy);
-        return copy;
+        return bullets.Take(world, bulletPrefab, madeInactive: true)!;
     }
 }

@@ -18,19 +18,19 @@ public class EffectPool : Component
     /// <summary>Copies made up front of each kind.</summary>
     public int prewarm = 2;
 
-    private List<GameObject>[] pools = Array.Empty<List<GameObject>>();
+    private ObjectPool<GameObject>[] pools = Array.Empty<ObjectPool<GameObject>>();
     // Kills and hits each carry their own look, so their copies are pooled per template, made on first use.
-    private readonly Dictionary<GameObject, List<GameObject>?> byTemplate = new();
+    private readonly Dictionary<GameObject, ObjectPool<GameObject>?> byTemplate = new();
 
     /// <inheritdoc />
     protected override void Awake()
     {
         instance = this;
         byTemplate.Clear();
-        pools = new List<GameObject>[templates.Length];
+        pools = new ObjectPool<GameObject>[templates.Length];
         for (int k = 0; k < templates.Length; k++)
         {
-            pools[k] = new List<GameObject>();
+            pools[k] = new ObjectPool<GameObject>();
             for (int i = 0; i < prewarm && templates[k] != null; i++) AddCopy(templates[k]!, pools[k]).SetActive(false);
         }
     }
@@ -66,7 +66,7 @@ public class EffectPool : Component
         int k = (int)kind;
         if (k < 0 || k >= templates.Length || templates[k] == null) return null;
         var pool = pools[k];
-        var fx = FreeIn(pool) ?? AddCopy(templates[k]!, pool);
+        var fx = pool.TakeFree() ?? AddCopy(templates[k]!, pool);
         fx.transform.position = position;
         Begin(fx);
         return fx;
@@ -78,34 +78,22 @@ public class EffectPool : Component
         if (!byTemplate.TryGetValue(template, out var pool))
         {
             // Only an emitter on the outermost object can tell when the whole effect is done.
-            pool = template.GetComponent<ParticleEmitter>() != null ? new List<GameObject>() : null;
+            pool = template.GetComponent<ParticleEmitter>() != null ? new ObjectPool<GameObject>() : null;
             byTemplate[template] = pool;
         }
         if (pool == null) return null;
-        var fx = FreeIn(pool) ?? AddCopy(template, pool);
+        var fx = pool.TakeFree() ?? AddCopy(template, pool);
         fx.transform.SetPositionAndRotation(position, rotation);
         Begin(fx);
         return fx;
     }
 
-    private static GameObject? FreeIn(List<GameObject> pool)
+    private GameObject AddCopy(GameObject template, ObjectPool<GameObject> pool)
     {
-        for (int i = pool.Count - 1; i >= 0; i--)
-        {
-            var fx = pool[i];
-            if (fx.IsDestroyed) pool.RemoveAt(i);
-            else if (!fx.activeSelf) return fx;
-        }
-        return null;
-    }
-
-    private GameObject AddCopy(GameObject template, List<GameObject> pool)
-    {
-        var copy = world.Instantiate(template, transform);
+        var copy = pool.Grow(world, template, parent: transform)!;
         // The outer emitter's end puts the whole effect away; inner ones end with it.
         foreach (var emitter in copy.GetComponentsInChildren<ParticleEmitter>(true))
             emitter.stopAction = emitter.gameObject == copy ? StopAction.Disable : StopAction.None;
-        pool.Add(copy);
         return copy;
     }
 

@@ -44,6 +44,7 @@ public class GunController : Component
     public int gunLevel;
     /// <summary>Bullets made by this gun, reused when inactive.</summary>
     public List<Bullet> bulletPool = new();
+    private ObjectPool<Bullet> bullets = new();
     /// <summary>Current enemy target.</summary>
     public GameObject? target;
 
@@ -112,16 +113,9 @@ public class GunController : Component
     /// <summary>The first free bullet of the pool, or a new one added to it.</summary>
     public Bullet? GetPooledBullets()
     {
-        for (int i = 0; i < bulletPool.Count; i++)
-        {
-            var b = bulletPool[i];
-            if (b != null && !b.gameObject.activeSelf && !b.gameObject.IsDestroyed) return b;
-        }
-        var prefab = currentBulletPrefab ?? FirstPrefab();
-        if (prefab == null) return null;
-        var copy = world.Instantiate(prefab);
-        bulletPool.Add(copy);
-        return copy;
+        // The list is the gun's visible contents; a gun handed a new list pools over that one.
+        if (bullets.Items != bulletPool) bullets = new ObjectPool<Bullet>(bulletPool);
+        return bullets.Take(world, currentBulletPrefab ?? FirstPrefab());
     }
 
     /// <summary>Queues n volleys of Shoot, the i-th after i shooting intervals.</summary>
@@ -188,6 +182,7 @@ public class GunController : Component
         currentShootCountUp = currentShootRate;
         currentBulletPrefab = FirstPrefab();
         bulletPool = new List<Bullet>();
+        bullets = new ObjectPool<Bullet>(bulletPool);
     }
 
     protected override void Update()

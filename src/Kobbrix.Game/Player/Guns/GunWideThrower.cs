@@ -10,6 +10,7 @@ public class GunWideThrower : GunController
     public BulletInvisibleWideThrower? invisibleBulletPrefab;
     /// <summary>The wide flames made so far.</summary>
     public List<BulletInvisibleWideThrower> invisibleBulletPool = new();
+    private ObjectPool<BulletInvisibleWideThrower> flames = new();
     /// <summary>The wide flame of the last volley.</summary>
     public BulletInvisibleWideThrower? invisibleBullet;
     /// <summary>The charge of the last release.</summary>
@@ -63,15 +64,9 @@ public class GunWideThrower : GunController
 
     private BulletInvisibleWideThrower? TakeInvisibleBullet()
     {
-        BulletInvisibleWideThrower? flame = null;
-        foreach (var b in invisibleBulletPool)
-            if (b != null && !b.gameObject.activeSelf && !b.gameObject.IsDestroyed) { flame = b; break; }
-        if (flame == null)
-        {
-            if (invisibleBulletPrefab == null) return null;
-            flame = world.Instantiate(invisibleBulletPrefab);
-            invisibleBulletPool.Add(flame);
-        }
+        if (flames.Items != invisibleBulletPool) flames = new ObjectPool<BulletInvisibleWideThrower>(invisibleBulletPool);
+        var flame = flames.Take(world, invisibleBulletPrefab);
+        if (flame == null) return null;
         flame.transform.KillTweens();
         flame.gameObject.SetActive(true);
         return flame;

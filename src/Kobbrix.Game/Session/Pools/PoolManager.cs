@@ -17,10 +17,13 @@ public class PoolManager : Component
     /// <summary>The pooled objects, in the order they were made.</summary>
     public List<GameObject> pooledObjectsList = new();
 
+    private ObjectPool<GameObject> pool = new();
+
     /// <inheritdoc />
     protected override void Awake()
     {
         pooledObjectsList = new List<GameObject>();
+        pool = new ObjectPool<GameObject>(pooledObjectsList);
         if (pooledObjectPrefab.Count == 0)
         {
             world.LogError($"Pool '{name}' has no templates.");
@@ -39,30 +42,24 @@ public class PoolManager : Component
     public GameObject? AddNewObject(int i)
     {
         if (pooledObjectPrefab.Count == 0) return null;
-        var copy = world.Instantiate(pooledObjectPrefab[i % pooledObjectPrefab.Count]);
-        copy.SetActive(false);
-        pooledObjectsList.Add(copy);
-        return copy;
+        return pool.Grow(world, pooledObjectPrefab[i % pooledObjectPrefab.Count], madeInactive: true);
     }
 
     /// <summary>Makes a copy of a template chosen at random and appends it; it keeps the template's active state.</summary>
     public GameObject? AddNewObjectRandomly()
     {
         if (pooledObjectPrefab.Count == 0) return null;
-        var copy = world.Instantiate(pooledObjectPrefab[world.Random.Range(0, pooledObjectPrefab.Count)]);
-        pooledObjectsList.Add(copy);
-        return copy;
+        return pool.Grow(world, pooledObjectPrefab[world.Random.Range(0, pooledObjectPrefab.Count)]);
     }
 
     /// <summary>Activates and returns the first free object; grows by one when allowed, else nothing.</summary>
     public GameObject? GetPooledObject()
     {
-        for (int i = 0; i < pooledObjectsList.Count; i++)
+        var free = pool.TakeFree();
+        if (free != null)
         {
-            var obj = pooledObjectsList[i];
-            if (obj.activeSelf || obj.IsDestroyed) continue;
-            obj.SetActive(true);
-            return obj;
+            free.SetActive(true);
+            return free;
         }
         if (!willGrow) return null;
         var added = AddNewObjectRandomly();
