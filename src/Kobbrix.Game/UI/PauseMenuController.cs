@@ -2,9 +2,16 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The pause menu over the frozen run: resume, restart, and the music and sound switches.</summary>
+/// <summary>
+/// The pause menu over the frozen run: resume, restart, the tutorial replay, the music and sound switches and
+/// the steering sensitivity, which the tank takes at once.
+/// </summary>
 public class PauseMenuController : Component
 {
+    /// <summary>Steering sensitivity, 0..1.</summary>
+    public Slider? sensitivitySlider;
+    /// <summary>The slider's holder.</summary>
+    public GameObject? sensitivityObj;
     /// <summary>Shown while music is on.</summary>
     public GameObject? musicOnButton;
     /// <summary>Shown while music is off.</summary>
@@ -15,10 +22,18 @@ public class PauseMenuController : Component
     public GameObject? sfxOffButton;
 
     /// <inheritdoc />
-    protected override void Awake() => UpdateAudioPref();
+    protected override void Awake()
+    {
+        UpdateAudioPref();
+        UpdateSensitivitySlider();
+    }
 
     /// <inheritdoc />
-    protected override void OnEnable() => UpdateAudioPref();
+    protected override void OnEnable()
+    {
+        UpdateAudioPref();
+        UpdateSensitivitySlider();
+    }
 
     /// <summary>Shows the on or off button of each switch by the current preferences.</summary>
     public void UpdateAudioPref()
@@ -29,14 +44,25 @@ public class PauseMenuController : Component
         sfxOffButton.SetShown(!SoundManager.IsSFXOn);
     }
 
+    /// <summary>Puts the slider at the stored sensitivity.</summary>
+    public void UpdateSensitivitySlider() => sensitivitySlider?.SetValueWithoutNotify(SavedPreferences.JoystickSensitivity(world));
+
+    /// <summary>Stores the slider's sensitivity and lets the tank steer with it at once.</summary>
+    public void OnPressSensitivitySlider()
+    {
+        if (sensitivitySlider == null) return;
+        GameStores.Prefs(world).SetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY, sensitivitySlider.value);
+        GameManager.UpdateSensitivity();
+    }
+
     /// <summary>Music off.</summary>
-    public void OnPressMusicOnButton() => Switch(() => SoundManager.SetMusicOn(false));
+    public void OnPressMusicOnButton() => Switch(static () => SoundManager.SetMusicOn(false));
     /// <summary>Music on.</summary>
-    public void OnPressMusicOffButton() => Switch(() => SoundManager.SetMusicOn(true));
+    public void OnPressMusicOffButton() => Switch(static () => SoundManager.SetMusicOn(true));
     /// <summary>Sound effects off.</summary>
-    public void OnPressSFXOnButton() => Switch(() => SoundManager.SetSFXOn(false));
+    public void OnPressSFXOnButton() => Switch(static () => SoundManager.SetSFXOn(false));
     /// <summary>Sound effects on.</summary>
-    public void OnPressSFXOffButton() => Switch(() => SoundManager.SetSFXOn(true));
+    public void OnPressSFXOffButton() => Switch(static () => SoundManager.SetSFXOn(true));
 
     private void Switch(Action change)
     {
@@ -45,7 +71,7 @@ public class PauseMenuController : Component
         UpdateAudioPref();
     }
 
-    /// <summary>Resumes the run through the countdown.</summary>
+    /// <summary>Resumes the run through the countdown once the pause placement has played.</summary>
     public void OnPressResumeGame()
     {
         OrvGlobal.StartAds().CallAds("pause", () =>
@@ -55,11 +81,25 @@ public class PauseMenuController : Component
         }, null);
     }
 
+    /// <summary>Resumes the run through the countdown at once.</summary>
+    public void ResumeGame()
+    {
+        SoundManager.PlayTapSFX();
+        GameManager.ResumeGame();
+    }
+
     /// <summary>Gives the run up for a new one.</summary>
-    public void OnPressRestartButton()
+    public void OnPressRestartGame()
     {
         OrvGlobal.StartAds().CallAds("nat_");
         GameManager.instance?.OnPressRestart();
+    }
+
+    /// <summary>Gives the run up and replays the charge tutorial.</summary>
+    public void OnPressTutorialButton()
+    {
+        SoundManager.PlayTapSFX();
+        GameManager.StartTutorialMode();
     }
 
     /// <summary>Closes the menu.</summary>

@@ -68,7 +68,13 @@ public static class MenuContent
         Page[] kinds = { Page.VehiclePage, Page.PowerUpPage, Page.ShopPage, Page.SettingPage, Page.PrestigePage, Page.IdleIncomePage };
         menu.pages = new GameObject?[titles.Length];
         for (int i = 0; i < titles.Length; i++)
-            menu.pages[i] = FramedPage(canvas, kinds[i], titles[i], new Vector2(0f, i == 5 ? 0f : 100f), new Vector2(-60f, i == 5 ? -160f : -420f), UiAnchor.Stretch);
+        {
+            var position = new Vector2(0f, i == 5 ? 0f : 100f);
+            var size = new Vector2(-60f, i == 5 ? -160f : -420f);
+            menu.pages[i] = kinds[i] == Page.SettingPage
+                ? SettingsContent.SettingPage(canvas, position, size)
+                : FramedPage(canvas, kinds[i], titles[i], position, size, UiAnchor.Stretch);
+        }
         TabBar(canvas, menu);
         menu.Sign = FramedPage(canvas, Page.SignInPage, UiTerms.DailyGift, Vector2.Zero, new Vector2(900f, 1200f), UiAnchor.Center);
         menu.getCoinPanel = FramedPage(canvas, Page.GetCoinPage, UiTerms.GetCoins, Vector2.Zero, new Vector2(900f, 1000f), UiAnchor.Center);

@@ -69,16 +69,18 @@ public static class ScreenContent
         return result;
     }
 
-    /// <summary>The pause menu: resume, restart and the music and sound switches over a dimmed run.</summary>
+    /// <summary>The pause menu: resume, restart, the tutorial, sensitivity and the music and sound switches over a dimmed run.</summary>
     public static PauseMenuController Pause(SceneContext ctx, Component canvas)
     {
         var world = ctx.world;
         var dim = UiBuilder.Panel(canvas, "Pause Menu", new Color(0.02f, 0.02f, 0.08f, 0.7f));
         var pause = dim.gameObject.AddComponent<PauseMenuController>();
-        var card = UiBuilder.Panel(dim, "Card", UiPalette.Card, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 900f), world.Ui.RoundedRectSprite);
+        var card = UiBuilder.Panel(dim, "Card", UiPalette.Card, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 1180f), world.Ui.RoundedRectSprite);
         UiKit.Label(card, "Title", UiTerms.Paused, UiPalette.TitleSize, UiPalette.White, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(700f, 130f));
-        UiKit.Button(card, "Resume", UiTerms.Resume, UiPalette.Go, UiAnchor.Top, new Vector2(0f, -220f), new Vector2(600f, 150f), pause.OnPressResumeGame, 60f);
-        UiKit.Button(card, "Restart", UiTerms.Restart, UiPalette.Orange, UiAnchor.Top, new Vector2(0f, -410f), new Vector2(600f, 130f), pause.OnPressRestartButton);
+        UiKit.Button(card, "Resume", UiTerms.Resume, UiPalette.Go, UiAnchor.Top, new Vector2(0f, -210f), new Vector2(600f, 150f), pause.OnPressResumeGame, 60f);
+        UiKit.Button(card, "Restart", UiTerms.Restart, UiPalette.Orange, UiAnchor.Top, new Vector2(0f, -390f), new Vector2(600f, 130f), pause.OnPressRestartGame);
+        UiKit.Button(card, "Tutorial", SettingsTerms.Tutorial, UiPalette.Violet, UiAnchor.Top, new Vector2(0f, -550f), new Vector2(600f, 130f), pause.OnPressTutorialButton);
+        (pause.sensitivitySlider, pause.sensitivityObj) = SettingsContent.Sensitivity(card, -710f, pause.OnPressSensitivitySlider, 760f);
         pause.musicOnButton = Switch(card, "Music On", UiTerms.MusicLabel, true, new Vector2(-150f, 90f), pause.OnPressMusicOnButton);
         pause.musicOffButton = Switch(card, "Music Off", UiTerms.MusicLabel, false, new Vector2(-150f, 90f), pause.OnPressMusicOffButton);
         pause.sfxOnButton = Switch(card, "Sound On", UiTerms.SoundLabel, true, new Vector2(150f, 90f), pause.OnPressSFXOnButton);

@@ -10,6 +10,7 @@ public static class UiContent
     {
         var world = ctx.world;
         UiTerms.Register(world.Services.Localization);
+        SettingsTerms.Register(world.Services.Localization);
         EnsureAdManager(world);
 
         var canvas = UiBuilder.ScreenCanvas(world, "Game Canvas", 10, matchWidthOrHeight: 1f);
