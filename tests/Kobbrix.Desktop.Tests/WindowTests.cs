@@ -51,8 +51,8 @@ public class WindowTests
             var r = doc.RootElement;
             Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
             Assert.Equal(60, r.GetProperty("frames").GetInt32());
-            // raylib's own fallback font has a base size of 10: 64 means the shipped font loaded.
-            Assert.Equal(64, r.GetProperty("fontBaseSize").GetInt32());
+            // raylib's own fallback font has a base size of 10: 64 (or 48, once the font holds over 800 characters) means the shipped font loaded.
+            Assert.Contains(r.GetProperty("fontBaseSize").GetInt32(), new[] { 64, 48 });
         }
 
         var img = Raylib.LoadImage(Path.Combine(dir, "shot.png"));
