@@ -49,6 +49,7 @@ public static class KobbrixGame
             ["startCoins"] = report.startCoins,
             ["startBolts"] = report.startBolts,
             ["enemyKinds"] = report.EnemyKinds(),
+            ["bossKinds"] = new List<string>(report.bossKinds),
             ["enemyBulletsFired"] = report.enemyBulletsFired,
             ["damageTaken"] = report.damageTaken,
             ["upgradesBought"] = report.upgradesBought,

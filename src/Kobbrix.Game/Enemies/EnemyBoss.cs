@@ -22,9 +22,9 @@ public class EnemyBoss : Enemy
     /// <summary>The running timeline.</summary>
     public Sequence? bossSequence;
     /// <summary>The bullet patterns configured on the template.</summary>
-    public List<BulletShotPattern> m_shotObj = new();
+    public List<ShotPattern> m_shotObj = new();
     /// <summary>One shot controller per pattern, in the same order.</summary>
-    public List<BulletShotController> uniBulletShotControllerList = new();
+    public List<ShotController> uniBulletShotControllerList = new();
     /// <summary>Whether the controllers start by themselves at the first activation and loop.</summary>
     public bool shouldLoopShoot;
     /// <summary>Mini-waves the boss can call in.</summary>
@@ -33,6 +33,84 @@ public class EnemyBoss : Enemy
     public int enemyWaveIndex;
 
     private bool growing;
+    private Material? tintMaterial;
+    private Color restingTint;
+    private Func<Color>? getTint;
+    private Action<Color>? setTint;
+    private Action[] startControllerSteps = Array.Empty<Action>();
+    private Action[] miniWaveSteps = Array.Empty<Action>();
+
+    /// <summary>Whether the boss is swelling after a death it grows back from.</summary>
+    public bool IsGrowing => growing;
+
+    /// <summary>Starts controller k; a boss without that controller does nothing.</summary>
+    public void StartController(int k)
+    {
+        if (k >= 0 && k < uniBulletShotControllerList.Count) uniBulletShotControllerList[k].StartShotRoutine();
+    }
+
+    /// <summary>A cached timeline step that starts controller k.</summary>
+    protected Action StartControllerStep(int k) => k < startControllerSteps.Length ? startControllerSteps[k] : () => StartController(k);
+
+    /// <summary>A cached timeline step that calls in mini-wave k.</summary>
+    protected Action MiniWaveStep(int k) => k < miniWaveSteps.Length ? miniWaveSteps[k] : () => SpawnEnemyWaves(k);
+
+    /// <summary>Stops the running timeline and starts a new, empty one kept in <see cref="bossSequence"/>.</summary>
+    protected Sequence NewTimeline()
+    {
+        bossSequence?.Kill();
+        var timeline = world.Tweens.Sequence();
+        bossSequence = timeline;
+        return timeline;
+    }
+
+    /// <summary>The opening of a cycle: z to a line over 1 s and, unless told not to, a turn to face down the screen.</summary>
+    protected void InsertEntry(Sequence timeline, float z = 20f, bool turn = true)
+    {
+        timeline.Insert(0f, transform.TweenMoveZ(z, 1f));
+        if (turn) timeline.Insert(0f, transform.TweenRotate(new Vector3(0f, 180f, 0f), 0.1f));
+    }
+
+    /// <summary>A linear move along x from one time of the cycle to another.</summary>
+    protected void InsertMoveX(Sequence timeline, float from, float until, float x) =>
+        timeline.Insert(from, transform.TweenMoveX(x, until - from).SetEase(Ease.Linear));
+
+    /// <summary>The side-to-side sweep of the left-right bosses: from 5 s to 17 s, ending on the centre line.</summary>
+    protected void InsertSweep(Sequence timeline)
+    {
+        InsertMoveX(timeline, 5f, 6f, -5f);
+        InsertMoveX(timeline, 6f, 8f, 5f);
+        InsertMoveX(timeline, 8f, 10f, -5f);
+        InsertMoveX(timeline, 10f, 12f, 5f);
+        InsertMoveX(timeline, 12f, 14f, -5f);
+        InsertMoveX(timeline, 14f, 16f, 5f);
+        InsertMoveX(timeline, 16f, 17f, 0f);
+    }
+
+    /// <summary>The warning shake before a charge: 1 s, strength 30, fading out.</summary>
+    protected Tween ChargeShake() => transform.TweenShakeRotation(1f, new Vector3(30f), 200, 90f, true);
+
+    /// <summary>Tints the body (the blink renderer) toward a colour over a time.</summary>
+    protected Tween TintTo(Color color, float duration)
+    {
+        var mat = myRenderer?.material;
+        if (mat == null) return world.Tweens.ToValue(0f, 1f, duration, static _ => { });
+        if (mat != tintMaterial) CacheTint(mat);
+        return world.Tweens.To(getTint!, setTint!, color, duration).SetTarget(mat);
+    }
+
+    /// <summary>Back to the body's own colour over a time (the timelines' "white").</summary>
+    protected Tween TintBack(float duration) => tintMaterial == null
+        ? TintTo(Color.white, duration)
+        : world.Tweens.To(getTint!, setTint!, restingTint, duration).SetTarget(tintMaterial);
+
+    private void CacheTint(Material mat)
+    {
+        tintMaterial = mat;
+        restingTint = mat.color;
+        getTint = () => mat.color;
+        setTint = c => mat.color = c;
+    }
 
     /// <summary>Sets the local position; bosses never fly down.</summary>
     public override void SetInitialPosition(Vector3 localPos, bool shouldFlyDown) => transform.localPosition = localPos;
@@ -125,10 +203,23 @@ public class EnemyBoss : Enemy
 
     protected override void Awake()
     {
+        if (myRenderer != null) CacheTint(myRenderer.material);
+        startControllerSteps = new Action[4];
+        for (int i = 0; i < startControllerSteps.Length; i++)
+        {
+            int k = i;
+            startControllerSteps[i] = () => StartController(k);
+        }
+        miniWaveSteps = new Action[4];
+        for (int i = 0; i < miniWaveSteps.Length; i++)
+        {
+            int k = i;
+            miniWaveSteps[i] = () => { if (k < enemyWavePrefab.Count) SpawnEnemyWaves(k); };
+        }
         uniBulletShotControllerList.Clear();
         for (int i = 0; i < m_shotObj.Count; i++)
         {
-            var controller = gameObject.AddComponent<BulletShotController>();
+            var controller = gameObject.AddComponent<ShotController>();
             controller.ResetToKobbrixDefault(shouldLoopShoot);
             controller.AddShot(m_shotObj[i], 0f);
             uniBulletShotControllerList.Add(controller);
@@ -140,6 +231,14 @@ public class EnemyBoss : Enemy
     {
         growing = false;
         base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        bossSequence?.Kill();
+        bossSequence = null;
+        if (tintMaterial != null) tintMaterial.color = restingTint;
     }
 
     protected override void Update()

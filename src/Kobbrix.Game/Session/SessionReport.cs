@@ -43,6 +43,9 @@ public sealed class SessionReport
     /// <summary>Hit points the tank lost (hundredths).</summary>
     public long damageTaken;
 
+    /// <summary>Class names of the bosses that took the field, in order.</summary>
+    public readonly List<string> bossKinds = new();
+
     private readonly bool[] kindsSpawned = new bool[Enum.GetValues<NormalType>().Length];
 
     /// <summary>The counters of a world.</summary>
@@ -63,6 +66,7 @@ public sealed class SessionReport
     internal void CountDeath() => deaths++;
     internal void CountContinue() => continues++;
     internal void CountRun() => runs++;
+    internal void CountBossKind(string className) => bossKinds.Add(className);
     internal void CountEnemyBullet() => enemyBulletsFired++;
     internal void CountDamage(int amount) => damageTaken += amount;
 

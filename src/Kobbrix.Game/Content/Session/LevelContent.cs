@@ -31,21 +31,29 @@ public static class LevelContent
 
         manager.levelWaveManagerList = new[]
         {
-            Level(root, 1, EarlyGroupsBeforeBoss, new[] { a, b, c }, boss[0]),
-            Level(root, 2, EarlyGroupsBeforeBoss, new[] { a, b, c, d }, boss[1]),
-            Level(root, 3, GroupsBeforeBoss, new[] { b, c, d, e }, boss[2]),
-            Level(root, 4, GroupsBeforeBoss, new[] { c, d, e, f }, boss[3]),
-            Level(root, 5, GroupsBeforeBoss, new[] { d, e, f, h }, boss[4]),
-            Level(root, 6, GroupsBeforeBoss, new[] { e, f, g, h }, boss[0], boss[1]),
-            Level(root, 7, GroupsBeforeBoss, new[] { f, g, h, i }, boss[2], boss[3]),
-            Level(root, 8, GroupsBeforeBoss, new[] { g, h, i, j }, boss[4], boss[1]),
-            Level(root, 9, GroupsBeforeBoss, new[] { f, g, h, i, j }, boss[3], boss[2]),
-            Level(root, 10, GroupsBeforeBoss, new[] { g, h, i, j }, boss[4], boss[0]),
-            Level(root, 11, GroupsBeforeBoss, new[] { g, i, j, h }, boss[1], boss[3]),
-            Level(root, 12, GroupsBeforeBoss, new[] { g, i, j, f }, boss[2], boss[4]),
-            Level(root, 13, GroupsBeforeBoss, new[] { g, h, i, j, f }, boss),
+            Level(root, 1, EarlyGroupsBeforeBoss, new[] { a, b, c }, BossFor(boss, bossWaves, 1)),
+            Level(root, 2, EarlyGroupsBeforeBoss, new[] { a, b, c, d }, BossFor(boss, bossWaves, 2)),
+            Level(root, 3, GroupsBeforeBoss, new[] { b, c, d, e }, BossFor(boss, bossWaves, 3)),
+            Level(root, 4, GroupsBeforeBoss, new[] { c, d, e, f }, BossFor(boss, bossWaves, 4)),
+            Level(root, 5, GroupsBeforeBoss, new[] { d, e, f, h }, BossFor(boss, bossWaves, 5)),
+            Level(root, 6, GroupsBeforeBoss, new[] { e, f, g, h }, BossFor(boss, bossWaves, 6)),
+            Level(root, 7, GroupsBeforeBoss, new[] { f, g, h, i }, BossFor(boss, bossWaves, 7)),
+            Level(root, 8, GroupsBeforeBoss, new[] { g, h, i, j }, BossFor(boss, bossWaves, 8)),
+            Level(root, 9, GroupsBeforeBoss, new[] { f, g, h, i, j }, BossFor(boss, bossWaves, 9)),
+            Level(root, 10, GroupsBeforeBoss, new[] { g, h, i, j }, BossFor(boss, bossWaves, 10)),
+            Level(root, 11, GroupsBeforeBoss, new[] { g, i, j, h }, BossFor(boss, bossWaves, 11)),
+            Level(root, 12, GroupsBeforeBoss, new[] { g, i, j, f }, BossFor(boss, bossWaves, 12)),
+            Level(root, 13, GroupsBeforeBoss, new[] { g, h, i, j, f }, BossFor(boss, bossWaves, 13)),
         };
         return manager;
+    }
+
+    private static ManualWavesManager BossFor(ManualWavesManager[] groups, EnemyBossWaveManager[] waves, int level)
+    {
+        var wanted = BossContent.ForLevel(level);
+        for (int i = 0; i < waves.Length; i++)
+            if (waves[i].bossType == wanted) return groups[i];
+        throw new InvalidOperationException($"Level {level} fights {wanted}, which has no boss wave.");
     }
 
     private static ManualWavesManager Group(GameObject parent, string name, params WaveManager[] waves)

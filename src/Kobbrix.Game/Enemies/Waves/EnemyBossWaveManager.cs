@@ -17,7 +17,11 @@ public class EnemyBossWaveManager : WaveManager
         var slot = enemySpawnerLocation[0];
         slot.activeEnemy = bossObject;
         var boss = bossObject.GetComponent<Enemy>();
-        if (boss != null) boss.waveParentInstance = this;
+        if (boss != null)
+        {
+            boss.waveParentInstance = this;
+            SessionReport.For(world).CountBossKind(boss.GetType().Name);
+        }
         bossObject.transform.SetParent(transform, false);
         bossObject.transform.localPosition = slot.transform.localPosition;
         bossObject.SetActive(true);

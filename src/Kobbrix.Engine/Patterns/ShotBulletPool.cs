@@ -1,0 +1,54 @@
+namespace Kobbrix.Engine;
+
+/// <summary>
+/// The copies of one bullet template a pattern fires, on the engine's object pool: made when first needed,
+/// reused once inactive again, whoever put them away (their own flight, a hit or a volume that retires them).
+/// </summary>
+public sealed class ShotBulletPool
+{
+    private readonly World world;
+    private readonly ShotBullet template;
+    private readonly ObjectPool<ShotBullet> pool = new();
+
+    /// <summary>Makes an empty pool for a template; a template without a flight gets one.</summary>
+    public ShotBulletPool(World world, GameObject template)
+    {
+        this.world = world;
+        this.template = template.GetComponent<ShotBullet>() ?? template.AddComponent<ShotBullet>();
+    }
+
+    /// <summary>The template the copies are made from.</summary>
+    public GameObject Template => template.gameObject;
+
+    /// <summary>Copies made so far.</summary>
+    public int Count => pool.Count;
+
+    /// <summary>Copies in flight.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            var items = pool.Items;
+            for (int i = 0; i < items.Count; i++)
+                if (!items[i].gameObject.IsDestroyed && items[i].gameObject.activeSelf) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Makes copies up front so the first volleys make none.</summary>
+    public void Prewarm(int count)
+    {
+        while (pool.Count < count) pool.Grow(world, template, madeInactive: true);
+    }
+
+    /// <summary>An inactive copy to launch (a new one when every copy is in flight).</summary>
+    public ShotBullet Take() => pool.Take(world, template, madeInactive: true)!;
+
+    /// <summary>Puts every copy away.</summary>
+    public void RetireAll()
+    {
+        var items = pool.Items;
+        for (int i = 0; i < items.Count; i++) ObjectPool<ShotBullet>.Return(items[i]);
+    }
+}
