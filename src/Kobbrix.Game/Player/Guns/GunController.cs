@@ -61,8 +61,12 @@ public class GunController : Component
     public virtual void SetAttackLevel(int attackLevel)
     {
         currentAttackLevel = attackLevel;
-        currentBulletDamage = (int)(GameManager.StrengthMultiplier * ((attackLevel * 0.1f + 1f) * baseBulletDamage));
+        currentBulletDamage = BulletDamageAt(attackLevel);
     }
+
+    /// <summary>Damage of one bullet at a level; reading it leaves the gun as it is.</summary>
+    public int BulletDamageAt(int attackLevel) =>
+        (int)(GameManager.StrengthMultiplier * ((attackLevel * 0.1f + 1f) * baseBulletDamage));
 
     /// <summary>Fires the charge shot: one volley per shooting interval, as many as the charge buys.</summary>
     public virtual void ReleaseSecondaryCharge(float amountCharged)
@@ -71,12 +75,9 @@ public class GunController : Component
         QueueVolleys((int)MathF.Ceiling(secondaryMaxNumberOfBullets * amountCharged));
     }
 
-    /// <summary>Damage per volley at a level, as the vehicle page shows it.</summary>
-    public virtual string GetBulletDamageWithAttackLevel(int attackLevel)
-    {
-        SetAttackLevel(attackLevel);
-        return CurrencyFormat.CurrencyToString(currentBulletDamage / 100f);
-    }
+    /// <summary>Damage per volley at a level, as the vehicle page shows it; the page reads templates, so this changes nothing.</summary>
+    public virtual string GetBulletDamageWithAttackLevel(int attackLevel) =>
+        CurrencyFormat.CurrencyToString(BulletDamageAt(attackLevel) / 100f);
 
     /// <summary>One volley: a bullet straight up the field.</summary>
     public virtual void Shoot()

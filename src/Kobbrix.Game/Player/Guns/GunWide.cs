@@ -27,9 +27,6 @@ public class GunWide : GunController
     }
 
     /// <summary>A volley is seven bullets' worth.</summary>
-    public override string GetBulletDamageWithAttackLevel(int attackLevel)
-    {
-        SetAttackLevel(attackLevel);
-        return CurrencyFormat.CurrencyToString(currentBulletDamage * 7 / 100f);
-    }
+    public override string GetBulletDamageWithAttackLevel(int attackLevel) =>
+        CurrencyFormat.CurrencyToString(BulletDamageAt(attackLevel) * 7 / 100f);
 }
