@@ -5,9 +5,10 @@ namespace Kobbrix.Game;
 /// <summary>The game's entry point for hosts: installs the scene builder, loads the scene and reports on the run.</summary>
 public static class KobbrixGame
 {
-    /// <summary>Sets the scene builder on the world and loads the scene.</summary>
-    public static void Install(World world)
+    /// <summary>Sets the scene builder on the world and loads the scene, with the publisher channel whose ads it shows.</summary>
+    public static void Install(World world, Channel channel = Channel.NONE)
     {
+        OrvInit.UseChannel(world, channel);
         world.SetSceneBuilder(SceneBuilder.Build);
         world.LoadScene();
     }
@@ -33,6 +34,7 @@ public static class KobbrixGame
     {
         var report = SessionReport.For(world);
         bool live = GameManager.instance != null && GameManager.instance.world == world;
+        var ads = OrvReport.For(world);
         return new Dictionary<string, object>
         {
             ["state"] = (live ? GameManager.CurrentState : GameState.LoadingState).ToString(),
@@ -57,6 +59,13 @@ public static class KobbrixGame
             ["mainVehicle"] = SavedPreferences.MainVehicle(world).ToString(),
             ["prestiges"] = report.prestiges,
             ["pagesOpened"] = report.pagesOpened.ToArray(),
+            ["channel"] = OrvInit.ChannelOf(world).ToString(),
+            ["adRequests"] = new SortedDictionary<string, int>(ads.adRequests, StringComparer.Ordinal),
+            ["adsShown"] = ads.adsShown,
+            ["adRewards"] = ads.adRewards,
+            ["adFailures"] = ads.adFailures,
+            ["bridgeCalls"] = ads.bridgeCalls,
+            ["bridgeMessages"] = ads.bridgeMessages,
         };
     }
 }

@@ -1,4 +1,5 @@
 using Kobbrix.Desktop.Services;
+using Kobbrix.Game;
 
 namespace Kobbrix.Desktop.Cli;
 
@@ -28,6 +29,7 @@ internal sealed class HostOptions
     public int? Level;
     public AdAnswer? Ads;
     public PurchaseAnswer? Purchases;
+    public Channel Channel = Channel.NONE;
 
     /// <summary>How ads end: asked in the window, played to the end without one or when the bot plays.</summary>
     public AdAnswer EffectiveAds => Ads ?? (Headless || Autoplay ? AdAnswer.Complete : AdAnswer.Ask);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Kobbrix.Desktop.Services;
+using Kobbrix.Game;
 
 namespace Kobbrix.Desktop.Cli;
 
@@ -43,6 +44,9 @@ internal static class OptionParser
         new HostOption<PurchaseAnswer>("--purchases", "HOW",
             "how purchases end: ask (window default), confirm, refuse (headless default)",
             ValueReaders.Choice<PurchaseAnswer>, (o, v) => o.Purchases = v, ValueReaders.Names<PurchaseAnswer>()),
+        new HostOption<Channel>("--channel", "NAME",
+            "the publisher channel whose ads show: none (default), oppo, vivo, xiaomi, huawei, topon, p_233 or p_4399",
+            ValueReaders.Choice<Channel>, (o, v) => o.Channel = v, ValueReaders.Names<Channel>()),
         new HostOption<int>("--quality", "N",
             "graphics quality 0-3 of a fixture scene (3: shadow map; the game sets its own)",
             ValueReaders.Range(0, 3), (o, v) => o.Quality = v, ["0", "1", "2", "3"]),

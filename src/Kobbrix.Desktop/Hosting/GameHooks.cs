@@ -15,8 +15,8 @@ public static class GameHooks
 {
     private const BindingFlags PublicStatic = BindingFlags.Public | BindingFlags.Static;
 
-    /// <summary>Installs the game (its scene builder and first scene load) on a world.</summary>
-    public static void InstallGame(World world) => KobbrixGame.Install(world);
+    /// <summary>Installs the game (its scene builder and first scene load) on a world, showing the ads of a publisher channel.</summary>
+    public static void InstallGame(World world, Channel channel = Channel.NONE) => KobbrixGame.Install(world, channel);
 
     /// <summary>Makes the next scene load start at a level, stored as the level reached.</summary>
     public static void StartAtLevel(World world, int level) => KobbrixGame.StartAtLevel(world, level);

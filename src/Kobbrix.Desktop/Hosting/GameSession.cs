@@ -46,7 +46,7 @@ internal sealed class GameSession
         else
         {
             if (o.Level is { } level) GameHooks.StartAtLevel(world, level);
-            GameHooks.InstallGame(world);
+            GameHooks.InstallGame(world, o.Channel);
         }
         if (o.Autoplay)
         {

@@ -11,7 +11,7 @@ public static class UiContent
         var world = ctx.world;
         UiTerms.Register(world.Services.Localization);
         SettingsTerms.Register(world.Services.Localization);
-        EnsureAdManager(world);
+        OrvInit.AdManageInit(world);
 
         var canvas = UiBuilder.ScreenCanvas(world, "Game Canvas", 10, matchWidthOrHeight: 1f);
         var cm = canvas.gameObject.AddComponent<CanvasManager>();
@@ -35,12 +35,5 @@ public static class UiContent
         gm.countdownInstance = countdown;
         gm.masterMenuManagerInstance = menu;
         gm.transitionScreenInstance = transition;
-    }
-
-    // The ad layer lives for the whole app: it is made with the first scene and kept across reloads.
-    private static void EnsureAdManager(World world)
-    {
-        if (OrvAdManager.IsKeptIn(world)) return;
-        world.CreateObject("OrvAdManager").AddComponent<OrvAdManager>().settings = new OrvAdEditor { channel = Channel.NONE };
     }
 }
