@@ -8,14 +8,8 @@ public class AdRequestTests
 {
     private static (World world, OrvAdManager manager) WithManager(Channel channel)
     {
-        var world = new World(1, ServiceHub.ForTests());
-        var go = world.CreateObject("ads");
-        go.SetActive(false);
-        var manager = go.AddComponent<OrvAdManager>();
-        manager.settings = new OrvAdEditor { channel = channel };
-        go.SetActive(true);
-        world.Step(1f / 60);
-        return (world, manager);
+        var rig = new AdRig(channel);
+        return (rig.world, rig.manager);
     }
 
     [Theory]
