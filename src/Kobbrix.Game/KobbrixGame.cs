@@ -66,6 +66,11 @@ public static class KobbrixGame
             ["adFailures"] = ads.adFailures,
             ["bridgeCalls"] = ads.bridgeCalls,
             ["bridgeMessages"] = ads.bridgeMessages,
+            ["missionsCompleted"] = report.missionsCompleted,
+            ["signInClaims"] = report.signInClaims,
+            ["idleIncomeCoins"] = report.idleIncomeCoins,
+            ["idleIncomeBolts"] = report.idleIncomeBolts,
+            ["chestsOpened"] = report.chestsOpened,
         };
     }
 }

@@ -27,6 +27,8 @@ internal sealed class HostOptions
     public string? Fixture;
     public int? Quality;
     public int? Level;
+    /// <summary>The wall-clock instant the session starts at (--clock), or null for the real clock.</summary>
+    public DateTime? Clock;
     public AdAnswer? Ads;
     public PurchaseAnswer? Purchases;
     public Channel Channel = Channel.NONE;

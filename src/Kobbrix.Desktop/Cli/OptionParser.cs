@@ -47,6 +47,10 @@ internal static class OptionParser
         new HostOption<Channel>("--channel", "NAME",
             "the publisher channel whose ads show: none (default), oppo, vivo, xiaomi, huawei, topon, p_233 or p_4399",
             ValueReaders.Choice<Channel>, (o, v) => o.Channel = v, ValueReaders.Names<Channel>()),
+        new HostOption<DateTime>("--clock", "ISO-8601",
+            "start the session's wall clock at that instant (such as 2027-01-04T09:00:00, local time unless it ends in Z or an offset); " +
+            "idle income, the sign-in, mission countdowns and daily offers follow it",
+            ValueReaders.Instant, (o, v) => o.Clock = v),
         new HostOption<int>("--quality", "N",
             "graphics quality 0-3 of a fixture scene (3: shadow map; the game sets its own)",
             ValueReaders.Range(0, 3), (o, v) => o.Quality = v, ["0", "1", "2", "3"]),

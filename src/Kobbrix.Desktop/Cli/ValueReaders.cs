@@ -32,6 +32,17 @@ internal static class ValueReaders
             ? null
             : $"{option} needs a whole number from {low}, got '{text}'";
 
+    /// <summary>An ISO-8601 date and time (UTC in the result); without Z or an offset it is local time.</summary>
+    public static string? Instant(string option, string text, out DateTime value)
+    {
+        value = default;
+        bool shaped = text.Length >= 16 && text[4] == '-' && text[7] == '-' && (text[10] == 'T' || text[10] == 't');
+        if (!shaped || !DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at))
+            return $"{option} needs a date and time such as 2027-01-04T09:00:00, got '{text}'";
+        value = at.UtcDateTime;
+        return null;
+    }
+
     /// <summary>A member of the enum by its name only (no numbers, no lists), in any case.</summary>
     public static string? Choice<T>(string option, string text, out T value) where T : struct, Enum
     {

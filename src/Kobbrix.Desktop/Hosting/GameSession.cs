@@ -34,12 +34,14 @@ internal sealed class GameSession
         int seed = o.Seed ?? (o.FixedClock ? 1 : Environment.TickCount & int.MaxValue);
         var dataDir = DataFolder.Resolve(o.DataDir);
         static void Log(string m) => Console.Error.WriteLine(m);
-        var services = ServiceHub.ForDesktop(dataDir, new XdgUrlOpener(Log), Log, AppVersion());
+        var clock = o.Clock is { } at ? new SessionClock(at) : null;
+        var services = ServiceHub.ForDesktop(dataDir, new XdgUrlOpener(Log), Log, AppVersion(), clock);
         var ads = new StandInAdService(services.MainThread, o.EffectiveAds, Log);
         services.Ads = ads;
         var prompt = new PurchasePrompt(o.EffectivePurchases);
         if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
+        clock?.Follow(() => world.Time.realtimeSinceStartup);
         var session = new GameSession(o, world, seed, dataDir) { Overlays = [ads, prompt] };
         if (o.Quality is { } q) world.Screen.qualityLevel = q;
         if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
@@ -54,6 +56,19 @@ internal sealed class GameSession
             if (session.Autoplay == null) Console.Error.WriteLine("kobbrix: this build has no autoplay bot; running without one");
         }
         return session;
+    }
+
+    private bool launched;
+
+    /// <summary>
+    /// Runs after every frame: after the first one the app has the screen, as a phone reports when it launches,
+    /// so the game checks what the time away earned.
+    /// </summary>
+    public void AfterFrame()
+    {
+        if (launched) return;
+        launched = true;
+        if (Options.Fixture == null) World.SendApplicationFocus(true);
     }
 
     /// <summary>True when the game asked to close the app.</summary>

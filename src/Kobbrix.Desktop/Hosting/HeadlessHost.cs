@@ -11,7 +11,11 @@ internal static class HeadlessHost
         int frames = HeadlessRunner.FramesFor(seconds);
         var runner = new HeadlessRunner(session.World, frames) { BeforeStep = session.Autoplay };
         using var capture = session.Options.AudioWavFile != null ? new AudioCapture(session.World, session.Options.AudioWavFile) : null;
-        if (capture != null) runner.AfterStep = () => capture.Pull(runner.FrameSeconds);
+        runner.AfterStep = capture == null ? session.AfterFrame : () =>
+        {
+            capture.Pull(runner.FrameSeconds);
+            session.AfterFrame();
+        };
         runner.RunUntil(() => session.QuitRequested, frames);
         session.Finish(runner.Stats);
         return 0;

@@ -94,6 +94,7 @@ internal static class WindowHost
             world.Step(dt);
             stats.EndFrame(t);
             frames++;
+            session.AfterFrame();
             audio.Pump(dt);
             if (!o.FixedClock && world.Time.targetFrameRate != targetFps)
             {

@@ -83,15 +83,16 @@ public sealed class ServiceHub
     }
 
     /// <summary>
-    /// The desktop services: stores and analytics in dataFolder, the steady clock, device facts from the
+    /// The desktop services: stores and analytics in dataFolder, the given clock (the steady clock when none), device facts from the
     /// environment, and the given URL opener. The store confirms purchases once the host sets its
     /// <see cref="ConfirmingAppStore.Confirm"/>; ads are unavailable until the host puts a stand-in in place.
     /// </summary>
-    public static ServiceHub ForDesktop(string dataFolder, IUrlOpener urlOpener, Action<string>? log = null, string? appVersion = null)
+    public static ServiceHub ForDesktop(string dataFolder, IUrlOpener urlOpener, Action<string>? log = null, string? appVersion = null,
+        IClock? clock = null)
     {
         var folder = Path.GetFullPath(dataFolder);
         Directory.CreateDirectory(folder);
-        var clock = new SteadyClock();
+        clock ??= new SteadyClock();
         return new ServiceHub(log ?? Console.Error.WriteLine, folder, clock, new EnvironmentDeviceInfo(appVersion), urlOpener,
             hub => new JsonLinesAnalytics(Path.Combine(folder, "analytics.jsonl"), clock, m => hub.Log(m)),
             new HttpsGetter(), hub => new ConfirmingAppStore(hub.Urls, hub.MainThread), static _ => new UnavailableAdService());

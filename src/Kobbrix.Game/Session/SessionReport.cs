@@ -36,6 +36,16 @@ public sealed class SessionReport
     public int prestiges;
     /// <summary>Menu pages and panels opened, by page name, in order.</summary>
     public readonly List<string> pagesOpened = new();
+    /// <summary>Missions completed.</summary>
+    public int missionsCompleted;
+    /// <summary>Daily sign-in rewards claimed.</summary>
+    public int signInClaims;
+    /// <summary>Coins paid by idle income.</summary>
+    public int idleIncomeCoins;
+    /// <summary>Bolts paid by idle income.</summary>
+    public int idleIncomeBolts;
+    /// <summary>Chests opened on the chest pages.</summary>
+    public int chestsOpened;
     /// <summary>The back key asked the app to close from the main screen.</summary>
     public bool quitRequested;
     /// <summary>Shots enemies fired (gun bullets, missiles, pattern bullets).</summary>
@@ -89,4 +99,13 @@ public sealed class SessionReport
     internal void CountUnlock() => vehiclesUnlocked++;
     internal void CountPrestige() => prestiges++;
     internal void CountPage(Page page) => pagesOpened.Add(page.ToString());
+    internal void CountMission() => missionsCompleted++;
+    internal void CountSignIn() => signInClaims++;
+    internal void CountChest() => chestsOpened++;
+
+    internal void CountIdleIncome(int coins, int bolts)
+    {
+        idleIncomeCoins += coins;
+        idleIncomeBolts += bolts;
+    }
 }

@@ -1,20 +1,270 @@
+using System.Collections;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>Missions and the mission banner.</summary>
+/// <summary>
+/// The mission system: hands each slot its mission (the tutorial templates in order, then at random), shows
+/// the banner at run start, on pause and on the result screen, slides the toaster when a mission completes,
+/// and pays the completed missions at the end of a run before the result screen.
+/// </summary>
 public class MissionManager : Component
 {
-    /// <summary>Turns the mission slots on.</summary>
-    public void EnableMission() { }
-    /// <summary>Shows the banner for a while if a mission is active.</summary>
-    public void ShowMissionBannerIfAnyActiveForDuration(float duration) { }
-    /// <summary>Shows the banner.</summary>
-    public void ShowMissionBanner() { }
-    /// <summary>Hides the banner.</summary>
-    public void HideMissionBanner() { }
-    /// <summary>Whether a mission waits to pay out.</summary>
-    public bool IsAnyMissionCompleted() => false;
-    /// <summary>Pays out the first completed mission.</summary>
-    public void StartMissionToReward() { }
+    /// <summary>Banner height when hidden above the screen.</summary>
+    public const float yHidePos = 155f;
+    /// <summary>Banner height on the pause and result screens.</summary>
+    public const float yShowPosResultScreen = -145f;
+    /// <summary>Banner height of the completion toaster.</summary>
+    public const float yShowPosToaster = 0f;
+    /// <summary>Extra drop under a top notch.</summary>
+    public const float NotchPadding = -80f;
+
+    /// <summary>The banner.</summary>
+    public RectTransform? missionCanvas;
+    /// <summary>Number of tutorial templates, handed out in order before the random ones.</summary>
+    public int startIndexOfRandomisation;
+    /// <summary>The progress pop-up during play.</summary>
+    public Text? missionProgressText;
+    /// <summary>The timer of timed missions.</summary>
+    public MissionTimerController? missionTimerInstance;
+    /// <summary>The banner's OK button.</summary>
+    public GameObject? okButton;
+    /// <summary>The slots.</summary>
+    public MissionSlotManager?[] slotManagerInstance = Array.Empty<MissionSlotManager?>();
+    /// <summary>The mission templates; the first ones are the tutorial missions.</summary>
+    public Mission?[] missionTemplates = Array.Empty<Mission?>();
+
+    /// <summary>The completion toaster is on screen.</summary>
+    public bool isShowingMissionComplete;
+    /// <summary>Slots paid in the current payout.</summary>
+    public int completedMission;
+
+    private float yExtraPadding;
+    private Tween bannerMove;
+
+    private PreferenceStore Prefs => GameStores.Prefs(world);
+
+    /// <inheritdoc />
+    protected override void Awake() => yExtraPadding = GameSingleton.IsiPhoneX ? NotchPadding : 0f;
+
+    /// <summary>Picks a template index: the slot's kept one, else the next tutorial mission, else a random later one.</summary>
+    public static int ChooseTemplateIndex(int? kept, int completedCount, int startIndexOfRandomisation, int templateCount, GameRandom random)
+    {
+        if (kept is { } k && k >= 0 && k < templateCount) return k;
+        int index = Math.Max(completedCount, 0);
+        if (index >= startIndexOfRandomisation) index = random.Range(startIndexOfRandomisation, templateCount);
+        return Math.Clamp(index, 0, templateCount - 1);
+    }
+
+    /// <summary>Seconds after the payout starts at which the i-th paid slot is paid.</summary>
+    public static float RewardDelay(int slotIndex) => slotIndex * 0.5f + 0.25f;
+
+    /// <summary>Seconds after the payout starts at which the banner leaves, for a number of paid slots.</summary>
+    public static float FinishDelay(int paidCount) => paidCount * 0.35f + 1.18f;
+
+    /// <summary>Gives a slot its mission: the kept template, or a new one whose index is kept.</summary>
+    public void GenerateMissionForSlot(int slot)
+    {
+        if (missionTemplates.Length == 0 || slot < 0 || slot >= slotManagerInstance.Length || slotManagerInstance[slot] == null) return;
+        var prefs = Prefs;
+        var key = SavedPreferences.MissionKey(slot);
+        int? kept = prefs.HasKey(key) ? prefs.GetInt(key, 0) : null;
+        int index = ChooseTemplateIndex(kept, prefs.GetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, 0), startIndexOfRandomisation,
+            missionTemplates.Length, world.Random);
+        prefs.SetInt(key, index);
+        var template = missionTemplates[index] ?? throw new InvalidOperationException($"Mission template {index} is not set.");
+        var holder = slotManagerInstance[slot]!;
+        var mission = Instantiate(template, holder.transform);
+        mission.missionManagerInstance = this;
+        mission.slotIndex = slot;
+        holder.activeMission = mission;
+    }
+
+    /// <summary>A mission completed: the toaster slides down and back up.</summary>
+    public void CompleteMission(int index, bool timedMission)
+    {
+        isShowingMissionComplete = true;
+        if (timedMission) missionTimerInstance.SetShown(false);
+        if (missionCanvas == null)
+        {
+            isShowingMissionComplete = false;
+            return;
+        }
+        missionCanvas.gameObject.SetActive(true);
+        MoveBanner(yShowPosToaster + yExtraPadding, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() =>
+            MoveBanner(yHidePos, 0.2f).SetDelay(1.5f).SetEase(Ease.InBack).OnComplete(() => isShowingMissionComplete = false));
+    }
+
+    /// <summary>Shows the progress pop-up ("3/10") and fades it away.</summary>
+    public void UpdateMissionProgress(string progressText)
+    {
+        var text = missionProgressText;
+        if (text == null) return;
+        text.gameObject.SetActive(true);
+        text.Kill();
+        text.text = progressText;
+        text.alpha = 1f;
+        text.Fade(0f, 0.5f).SetDelay(1f).OnComplete(() => text.gameObject.SetActive(false));
+    }
+
+    /// <summary>Whether any slot holds a completed mission.</summary>
+    public bool IsAnyMissionCompleted()
+    {
+        foreach (var s in slotManagerInstance)
+            if (s != null && s.IsActiveMissionCompleted()) return true;
+        return false;
+    }
+
+    /// <summary>Starts the payout once the toaster is gone.</summary>
+    public void StartMissionToReward() => StartCoroutine(WaitForToasterThenReward());
+
+    private IEnumerator WaitForToasterThenReward()
+    {
+        while (isShowingMissionComplete) yield return new WaitForSeconds(0.1f);
+        ShowMissionToReward();
+    }
+
+    /// <summary>Brings the banner down and pays.</summary>
+    public void ShowMissionToReward()
+    {
+        if (missionCanvas == null)
+        {
+            RewardMission();
+            return;
+        }
+        missionCanvas.gameObject.SetActive(true);
+        MoveBanner(yShowPosToaster + yExtraPadding, 0.5f).SetEase(Ease.OutBack).OnComplete(RewardMission);
+    }
+
+    /// <summary>Pays every completed slot in turn, then hides the banner.</summary>
+    public void RewardMission()
+    {
+        completedMission = 0;
+        var prefs = Prefs;
+        for (int i = 0; i < slotManagerInstance.Length; i++)
+        {
+            var s = slotManagerInstance[i];
+            if (s == null || s.activeMission == null || !s.activeMission.isCompleted) continue;
+            prefs.DeleteKey(SavedPreferences.MissionKey(i));
+            s.RewardActiveMissionWithDelay(RewardDelay(i));
+            completedMission++;
+        }
+        Invoke(nameof(FinishedRewardingMission), FinishDelay(completedMission));
+    }
+
+    /// <summary>The payout is done.</summary>
+    public void FinishedRewardingMission() => HideMissionBannerAndRemoveRewardedMission();
+
+    /// <summary>Hides the banner, then refreshes the first slot (the others follow at the next scene load).</summary>
+    public void HideMissionBannerAndRemoveRewardedMission()
+    {
+        void AfterHide()
+        {
+            // A later slot may still be paying when the banner leaves, so only the first is refreshed now.
+            if (slotManagerInstance.Length > 0) slotManagerInstance[0]?.UpdateSlot();
+            if (Prefs.GetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, 0) > 1) GameManager.UpdateAllLocalNotification();
+        }
+        if (missionCanvas == null)
+        {
+            AfterHide();
+            return;
+        }
+        MoveBanner(yHidePos, 0.2f).SetEase(Ease.InBack).OnComplete(AfterHide);
+    }
+
+    /// <summary>At run start: shows the timer and the banner for a while, then hides it.</summary>
+    public void ShowMissionBannerIfAnyActiveForDuration(float duration)
+    {
+        if (slotManagerInstance.Length == 0 || slotManagerInstance[0]?.activeMission == null) return;
+        if (missionTimerInstance != null && missionTimerInstance.currentTime > 0f) missionTimerInstance.ShowTimer();
+        if (missionCanvas != null)
+        {
+            missionCanvas.gameObject.SetActive(true);
+            MoveBanner(yShowPosToaster + yExtraPadding - 150f, 0.3f).SetUpdate(true).OnComplete(() =>
+                MoveBanner(yHidePos, 0.3f).SetDelay(duration).SetUpdate(true));
+        }
+        RefreshSlots();
+    }
+
+    /// <summary>On pause and on the result screen: the banner comes down.</summary>
+    public void ShowMissionBanner()
+    {
+        if (missionCanvas != null)
+        {
+            missionCanvas.gameObject.SetActive(true);
+            MoveBanner(yShowPosResultScreen + yExtraPadding, 0.3f).SetEase(Ease.OutBack).SetUpdate(true);
+        }
+        RefreshSlots();
+    }
+
+    /// <summary>The banner goes back up.</summary>
+    public void HideMissionBanner()
+    {
+        if (missionCanvas == null) return;
+        MoveBanner(yHidePos, 0.2f).SetEase(Ease.InBack).SetUpdate(true);
+    }
+
+    // The banner shows every slot side by side, so all of them are redrawn with it.
+    private void RefreshSlots()
+    {
+        foreach (var s in slotManagerInstance) s?.UpdateProgressBanner();
+    }
+
+    /// <summary>The shortest countdown among the slots, or 0 when none counts down.</summary>
+    public float GetTheEarliestTimeCountdown()
+    {
+        float best = 0f;
+        foreach (var s in slotManagerInstance)
+            if (s != null && s.timeRemaining > 0f && (best == 0f || s.timeRemaining < best)) best = s.timeRemaining;
+        return best;
+    }
+
+    /// <summary>Turns the banner on.</summary>
+    public void EnableMission() => missionCanvas.SetShown(true);
+
+    /// <summary>Turns the banner off.</summary>
+    public void DisableMission() => missionCanvas.SetShown(false);
+
+    /// <summary>Sets the timed missions' timer.</summary>
+    public void SetMissionTimer(float timer) => missionTimerInstance?.SetTimer(timer);
+
+    /// <summary>Puts the banner above the screen at once.</summary>
+    public void ResetPosition()
+    {
+        if (missionCanvas == null) return;
+        bannerMove.Kill();
+        missionCanvas.anchoredPosition = new System.Numerics.Vector2(missionCanvas.anchoredPosition.X, yHidePos);
+    }
+
+    /// <summary>Pops the OK button in.</summary>
+    public void ShowOkButton()
+    {
+        if (okButton == null) return;
+        okButton.SetActive(true);
+        okButton.transform.localScale = System.Numerics.Vector3.Zero;
+        okButton.transform.TweenScale(1f, 0.3f).SetDelay(0.4f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The OK button: tap sound, then the banner leaves.</summary>
+    public void OnPressNextButton()
+    {
+        SoundManager.PlayTapSFX();
+        FinishUpMissionAndCallback();
+    }
+
+    /// <summary>Hides the OK button and sends the banner off the top.</summary>
+    public void FinishUpMissionAndCallback()
+    {
+        okButton.SetShown(false);
+        if (missionCanvas != null) MoveBanner(550f, 0.3f);
+    }
+
+    private Tween MoveBanner(float y, float duration)
+    {
+        var banner = missionCanvas!;
+        bannerMove.Kill();
+        banner.Kill();
+        bannerMove = banner.AnchorTo(new System.Numerics.Vector2(banner.anchoredPosition.X, y), duration);
+        return bannerMove;
+    }
 }

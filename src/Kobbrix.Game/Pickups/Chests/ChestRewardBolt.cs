@@ -1,0 +1,12 @@
+namespace Kobbrix.Game;
+
+/// <summary>Bolts from a chest.</summary>
+public class ChestRewardBolt : RangedChestReward
+{
+    /// <inheritdoc />
+    public override void ActionAfterReward()
+    {
+        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        GameManager.ExtraBolt(outputAmount);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Kobbrix.Game;
+
+/// <summary>Coins from a chest.</summary>
+public class ChestRewardCoin : RangedChestReward
+{
+    /// <inheritdoc />
+    public override void ActionAfterReward()
+    {
+        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        GameManager.ExtraCoin(outputAmount);
+    }
+}

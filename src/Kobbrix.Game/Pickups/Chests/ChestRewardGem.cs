@@ -1,0 +1,12 @@
+namespace Kobbrix.Game;
+
+/// <summary>Gems from a chest, paid as bolts.</summary>
+public class ChestRewardGem : RangedChestReward
+{
+    /// <inheritdoc />
+    public override void ActionAfterReward()
+    {
+        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        GameManager.ExtraBolt(outputAmount);
+    }
+}

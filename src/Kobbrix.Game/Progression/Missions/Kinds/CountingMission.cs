@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Kobbrix.Game;
+
+/// <summary>
+/// A mission that counts one event up to its target, saving its record at every step: the kinds differ by
+/// the event they count and, for a few, by their record and description.
+/// </summary>
+public abstract class CountingMission : Mission
+{
+    private Action? onEvent;
+    private bool listening;
+
+    /// <summary>The event this kind counts.</summary>
+    protected abstract string EventName { get; }
+
+    /// <summary>Stored fields of the record, in order.</summary>
+    protected virtual string[] RecordFields => SavedRecords.MissionFields;
+
+    /// <inheritdoc />
+    public override void LoadMissionProgress() =>
+        SavedRecords.LoadOrCreate(world, savedFileName, this, RecordFields, () =>
+        {
+            fileVersion = SavedRecords.FileVersion;
+            isCompleted = false;
+            progressAmount = 0;
+        });
+
+    /// <inheritdoc />
+    public override void SaveMissionProgress() => SavedRecords.Save(world, savedFileName, this, RecordFields);
+
+    /// <inheritdoc />
+    public override void UpdateDescription() => ShowDescription(successAmount, Remaining);
+
+    /// <inheritdoc />
+    public override void StartListening()
+    {
+        if (listening) return;
+        listening = true;
+        onEvent ??= AddAmount;
+        EventManager.StartListening(EventName, onEvent);
+    }
+
+    /// <inheritdoc />
+    public override void StopListening()
+    {
+        if (!listening) return;
+        listening = false;
+        EventManager.StopListening(EventName, onEvent!);
+    }
+
+    /// <summary>One more: shows the progress pop-up, saves, and completes at the target.</summary>
+    public void AddAmount()
+    {
+        if (isCompleted) return;
+        progressAmount++;
+        Step();
+    }
+
+    /// <summary>After a counted step: the pop-up, the record, the description and the completion check.</summary>
+    protected void Step()
+    {
+        missionManagerInstance?.UpdateMissionProgress(
+            progressAmount.ToString(CultureInfo.InvariantCulture) + "/" + successAmount.ToString(CultureInfo.InvariantCulture));
+        SaveMissionProgress();
+        UpdateDescription();
+        if (progressAmount >= successAmount)
+        {
+            MissionComplete(false);
+            StopListening();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kobbrix.Game;
+
+/// <summary>Pick up bolts, one step per pickup whatever it is worth.</summary>
+public class MissionCollectBoltsTotal : CountingMission
+{
+    /// <inheritdoc />
+    protected override string EventName => CONSTANTS.M_COLLECT_BOLTS;
+}

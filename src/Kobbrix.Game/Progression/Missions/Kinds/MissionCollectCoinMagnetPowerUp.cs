@@ -1,0 +1,21 @@
+namespace Kobbrix.Game;
+
+/// <summary>Collect coins while the magnet pulls them; its record keeps progress before target.</summary>
+public class MissionCollectCoinMagnetPowerUp : CountingMission
+{
+    /// <inheritdoc />
+    protected override string EventName => CONSTANTS.M_COLLECT_COIN_MAGNET_POWER_UP;
+
+    /// <inheritdoc />
+    protected override string[] RecordFields => SavedRecords.MissionCoinMagnetFields;
+
+    /// <inheritdoc />
+    public override void LoadMissionProgress()
+    {
+        base.LoadMissionProgress();
+        UpdateDescription();
+    }
+
+    /// <inheritdoc />
+    public override void UpdateDescription() => ShowDescription(successAmount, Math.Max(0, successAmount - progressAmount));
+}

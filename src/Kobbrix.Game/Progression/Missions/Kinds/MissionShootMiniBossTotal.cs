@@ -1,0 +1,8 @@
+namespace Kobbrix.Game;
+
+/// <summary>Destroy mini-bosses; nothing in the game raises its event, so no template offers it.</summary>
+public class MissionShootMiniBossTotal : CountingMission
+{
+    /// <inheritdoc />
+    protected override string EventName => CONSTANTS.M_SHOOT_MINI_BOSS;
+}

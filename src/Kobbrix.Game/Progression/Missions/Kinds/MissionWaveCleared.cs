@@ -1,0 +1,8 @@
+namespace Kobbrix.Game;
+
+/// <summary>Clear waves.</summary>
+public class MissionWaveCleared : CountingMission
+{
+    /// <inheritdoc />
+    protected override string EventName => CONSTANTS.M_WAVE_CLEARED;
+}

@@ -1,0 +1,217 @@
+using System.Globalization;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>
+/// One mission slot: holds an incomplete mission, a completed one waiting for the end of the run, or counts
+/// down after a payout before it hands out the next mission (buyers never wait; a video skips the wait).
+/// </summary>
+public class MissionSlotManager : Component
+{
+    /// <summary>Term of the countdown text; {0} is the time left.</summary>
+    public const string NewMissionInTerm = "New Mission in {0}";
+
+    /// <summary>The mission system.</summary>
+    public MissionManager? missionManagerInstance;
+    /// <summary>This slot's number.</summary>
+    public int slot;
+    /// <summary>The countdown view.</summary>
+    public GameObject? MissionCountdown;
+    /// <summary>Button that skips the countdown by video, when the view has one.</summary>
+    public GameObject? missionCountdownAdButton;
+    /// <summary>The countdown text.</summary>
+    public Text? description;
+    /// <summary>The countdown fill.</summary>
+    public Image? progressImage;
+    /// <summary>Seconds a paid slot waits.</summary>
+    public float timeCountdownRequirement = 3600f;
+
+    /// <summary>Key of this slot's countdown stamp.</summary>
+    public string savedCountdownTimeString = "";
+    /// <summary>Seconds left; above 0 while counting down.</summary>
+    public float timeRemaining;
+    /// <summary>The slot's mission, if any.</summary>
+    public Mission? activeMission;
+    /// <summary>The countdown format in the current language.</summary>
+    public string localisedDescription = "";
+
+    private Action? onLanguage;
+
+    private PreferenceStore Prefs => GameStores.Prefs(world);
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        onLanguage = OnChangeLanguage;
+        world.Services.Localization.LanguageChanged += onLanguage;
+        localisedDescription = world.Services.Localization.Translate(NewMissionInTerm);
+    }
+
+    /// <inheritdoc />
+    protected override void Start() => UpdateSlot();
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (onLanguage != null) world.Services.Localization.LanguageChanged -= onLanguage;
+    }
+
+    /// <summary>Counts down, holds its mission, or hands out a new one.</summary>
+    public void UpdateSlot()
+    {
+        savedCountdownTimeString = SavedPreferences.CountdownKey(slot);
+        var prefs = Prefs;
+        if (prefs.HasKey(savedCountdownTimeString))
+        {
+            if (!GameManager.HasPlayerPurchasedSomething)
+            {
+                MissionCountdown.SetShown(true);
+                missionCountdownAdButton.SetShown(true);
+                RemoveActiveMission();
+                UpdateTimeRemaining();
+                return;
+            }
+            prefs.DeleteKey(savedCountdownTimeString);
+        }
+        GetMission();
+    }
+
+    /// <summary>Ends any countdown and hands out the slot's mission.</summary>
+    public void GetMission()
+    {
+        RemoveCountdownTime();
+        timeRemaining = 0f;
+        MissionCountdown.SetShown(false);
+        missionManagerInstance?.GenerateMissionForSlot(slot);
+    }
+
+    /// <summary>Seconds left of the countdown from its stamp; a countdown that has run out hands out a mission at once.</summary>
+    public void UpdateTimeRemaining()
+    {
+        if (!Prefs.HasKey(savedCountdownTimeString)) return;
+        long elapsed = TimeStamps.SecondsSince(world, savedCountdownTimeString) ?? long.MaxValue;
+        timeRemaining = elapsed >= (long)timeCountdownRequirement ? 0f : timeCountdownRequirement - elapsed;
+        if (timeRemaining <= 0f) GetMission();
+        else ShowCountdown();
+    }
+
+    /// <summary>Stamps now as the start of this slot's countdown.</summary>
+    public void SaveCountdownTime() => TimeStamps.Stamp(world, savedCountdownTimeString.Length > 0 ? savedCountdownTimeString : SavedPreferences.CountdownKey(slot));
+
+    /// <summary>Forgets this slot's countdown.</summary>
+    public void RemoveCountdownTime() => Prefs.DeleteKey(SavedPreferences.CountdownKey(slot));
+
+    /// <summary>Starts the countdown now.</summary>
+    public void StartCountingDown()
+    {
+        savedCountdownTimeString = SavedPreferences.CountdownKey(slot);
+        SaveCountdownTime();
+        UpdateTimeRemaining();
+    }
+
+    /// <summary>Pays the slot's mission after the delay, deletes its record and starts the countdown.</summary>
+    public void RewardActiveMissionWithDelay(float delay)
+    {
+        if (activeMission == null) return;
+        activeMission.RewardWithDelay(delay);
+        activeMission.DeleteMissionProgress();
+        StartCountingDown();
+    }
+
+    /// <summary>Whether the slot holds a completed mission.</summary>
+    public bool IsActiveMissionCompleted() => activeMission != null && activeMission.isCompleted;
+
+    /// <summary>Redraws the mission's description and bar.</summary>
+    public void UpdateProgressBanner() => activeMission?.UpdateMissionPlaceholder();
+
+    /// <summary>Skips the countdown by watching a video.</summary>
+    public void OnPressRewardedVideo()
+    {
+        var ads = OrvGlobal.StartAds();
+        ads.CallAds("cpat");
+        ads.CallAds("flo");
+        SoundManager.PlayTapSFX();
+        world.Services.Analytics.Send("WatchAdsToSkipCountdown", ("ThisGameCoins", GameManager.ThisGameCoin), ("TotalCoins", GameManager.Coin));
+        ads.CallAds("video", SuccessShownAds);
+    }
+
+    /// <summary>The video was watched: the countdown ends and a new mission comes.</summary>
+    public void SuccessShownAds()
+    {
+        RemoveCountdownTime();
+        GetMission();
+    }
+
+    /// <summary>Drops the slot's mission and its record and hands out a new one.</summary>
+    public void RefreshMission()
+    {
+        if (activeMission != null)
+        {
+            activeMission.DeleteMissionProgress();
+            RemoveActiveMission();
+            missionManagerInstance?.GenerateMissionForSlot(slot);
+            return;
+        }
+        MissionCountdown.SetShown(false);
+        missionManagerInstance?.GenerateMissionForSlot(slot);
+        RemoveCountdownTime();
+    }
+
+    private void RemoveActiveMission()
+    {
+        if (activeMission == null) return;
+        Destroy(activeMission.gameObject);
+        activeMission = null;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (timeRemaining <= 0f) return;
+        timeRemaining -= world.Time.unscaledDeltaTime;
+        if (timeRemaining < 0f)
+        {
+            GetMission();
+            return;
+        }
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
+    {
+        if (description != null) description.text = FormatCountdown(localisedDescription, timeRemaining);
+        if (progressImage != null && timeCountdownRequirement > 0f)
+            progressImage.fillAmount = (timeCountdownRequirement - timeRemaining) / timeCountdownRequirement;
+    }
+
+    /// <summary>The countdown format filled with the time left; a malformed translation gets the time appended.</summary>
+    public static string FormatCountdown(string format, float seconds)
+    {
+        var time = ConvertFloatToTime(seconds);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, time);
+        }
+        catch (FormatException)
+        {
+            return format + " " + time;
+        }
+    }
+
+    /// <summary>Whole seconds as h:mm:ss from an hour up, else mm:ss.</summary>
+    public static string ConvertFloatToTime(float timer)
+    {
+        long s = (long)timer;
+        if (timer >= 3600f)
+            return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}:{2:00}", s / 3600, s % 3600 / 60, s % 60);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
+    }
+
+    /// <summary>Takes the countdown format again in the new language.</summary>
+    public void OnChangeLanguage()
+    {
+        localisedDescription = world.Services.Localization.Translate(NewMissionInTerm);
+        if (timeRemaining > 0f) ShowCountdown();
+    }
+}

@@ -1,0 +1,29 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>The sign-in page's frame: redraws the marks when shown, hides under the idle income page, and sets the menu badge when it closes.</summary>
+public class OnSignInShow : Component
+{
+    /// <summary>The idle income page.</summary>
+    public GameObject? idlePanel;
+    /// <summary>The main menu's sign-in badge.</summary>
+    public GameObject? noti;
+
+    private CanvasGroup? group;
+
+    /// <inheritdoc />
+    protected override void Awake() => group = gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+
+    /// <inheritdoc />
+    protected override void OnEnable() => SignInManager.sign?.UpUI();
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (group != null) group.alpha = idlePanel != null && idlePanel.activeInHierarchy ? 0f : 1f;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => noti?.SetActive(SignInManager.IsClaimAvailable(world));
+}
