@@ -31,11 +31,26 @@ public class CommandLineTests
     [InlineData("--level 0", "--level needs a whole number")]
     [InlineData("--level -2", "--level needs a whole number")]
     [InlineData("--level 2.5", "--level needs a whole number")]
+    [InlineData("--clock", "--clock needs a value")]
+    [InlineData("--clock tomorrow", "--clock needs a date and time")]
+    [InlineData("--clock 2027-01-04", "--clock needs a date and time")]
+    [InlineData("--clock 2027-13-04T09:00:00", "--clock needs a date and time")]
     public void BadCommandLinesAreRefusedWithAReason(string line, string reason)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));
         Assert.Null(options);
         Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void TheClockIsLocalTimeUnlessItNamesItsOffset()
+    {
+        var (local, _) = OptionParser.Parse(["--clock", "2027-01-04T09:00:00"]);
+        Assert.Equal(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Local).ToUniversalTime(), local!.Clock);
+        var (utc, _) = OptionParser.Parse(["--clock", "2027-01-04T09:00:00Z"]);
+        Assert.Equal(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc), utc!.Clock);
+        var (offset, _) = OptionParser.Parse(["--clock", "2027-01-04T09:00:00+02:00"]);
+        Assert.Equal(new DateTime(2027, 1, 4, 7, 0, 0, DateTimeKind.Utc), offset!.Clock);
     }
 
     [Fact]

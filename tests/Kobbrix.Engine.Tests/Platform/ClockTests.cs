@@ -39,4 +39,18 @@ public sealed class ClockTests
         Assert.InRange(first, before, DateTime.UtcNow.ToFileTimeUtc() + TimeSpan.TicksPerSecond);
         Assert.True(second >= first);
     }
+
+    [Fact]
+    public void ASessionClockStandsAtItsStartAndMovesWithTheSessionSeconds()
+    {
+        var start = new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Local);
+        var clock = new SessionClock(start);
+        Assert.Equal(start, clock.DeviceLocalNow);
+        double seconds = 0;
+        clock.Follow(() => seconds);
+        seconds = 3600.5;
+        Assert.Equal(start.AddSeconds(3600.5), clock.TrustedLocalNow);
+        Assert.Equal(clock.TrustedLocalNow, clock.DeviceLocalNow);
+        Assert.Equal(start.ToUniversalTime().AddSeconds(3600.5).ToFileTimeUtc(), clock.FileTimeUtc);
+    }
 }
