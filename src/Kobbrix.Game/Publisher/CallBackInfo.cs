@@ -8,7 +8,7 @@ public sealed record CallBackInfo(string type, string param, string msg)
     /// <summary>Longest payload read; the service's messages are a few dozen characters.</summary>
     public const int MaxLength = 16 * 1024;
 
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 4 };
+    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 4, AllowDuplicateProperties = false };
 
     /// <summary>
     /// Reads a payload: a JSON object whose "type" is text. A missing or non-text "param" or "msg" reads as "";

@@ -22,7 +22,7 @@ public sealed class HttpRes
         if (string.IsNullOrEmpty(body) || body.Length > MaxLength) return null;
         try
         {
-            using var doc = JsonDocument.Parse(body, new JsonDocumentOptions { MaxDepth = 8 });
+            using var doc = JsonDocument.Parse(body, new JsonDocumentOptions { MaxDepth = 8, AllowDuplicateProperties = false });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return null;
             var res = new HttpRes { code = Int(root, "code"), error = Str(root, "error") };

@@ -30,6 +30,8 @@ public sealed class OrvTools : Component
     public string serverHost = "";
     /// <summary>The app's id at the publisher, sent with the start-up request of the switches.</summary>
     public string switchId = "";
+    /// <summary>The GET the request goes through; the world's own unless set.</summary>
+    public IHttpGetter? http;
     /// <summary>The switches of the start-up request, once they arrived.</summary>
     public HttpRes? switches;
 
@@ -162,7 +164,7 @@ public sealed class OrvTools : Component
     {
         var address = SwitchAddress(openId);
         if (address == null) return null;
-        var reply = world.Services.Http.Get(address, RequestTimeout);
+        var reply = (http ?? world.Services.Http).Get(address, RequestTimeout);
         if (!reply.Ok)
         {
             world.LogWarning("orv:::remote switches not fetched: " + reply.Error);
@@ -178,7 +180,7 @@ public sealed class OrvTools : Component
     {
         var address = SwitchAddress(openId);
         if (address == null) return;
-        var http = world.Services.Http;
+        var getter = http ?? world.Services.Http;
         var mainThread = world.Services.MainThread;
         var log = world.Services.Log;
         Task.Run(() =>
@@ -186,7 +188,7 @@ public sealed class OrvTools : Component
             HttpRes? res = null;
             try
             {
-                var reply = http.Get(address, RequestTimeout);
+                var reply = getter.Get(address, RequestTimeout);
                 res = reply.Ok ? HttpRes.Parse(reply.Text) : null;
                 if (res == null) log("orv:::remote switches not used: " + (reply.Ok ? "a bad reply" : reply.Error));
             }
