@@ -72,6 +72,7 @@ public sealed class OrvBtn : Component
     public void Press()
     {
         if (!meant) return;
+        if (btnType != BtnType.ACCOMPANYING) SoundManager.PlayTapSFX();
         switch (btnType)
         {
             case BtnType.AGE: Tools()?.ShowAgeAppropriateTips(); break;

@@ -91,6 +91,7 @@ public abstract class OrvPanel : Component
     public void ClosePanel()
     {
         world.Log("ccc");
+        SoundManager.PlayCancelSFX();
         gameObject.SetActive(false);
     }
 

@@ -38,6 +38,7 @@ public static class MenuContent
         tabs.buttonList = new GameObject?[] { UiKit.Root(vehicle), UiKit.Root(powerUps), UiKit.Root(sign), UiKit.Root(coins), UiKit.Root(bolts) };
         foreach (var b in tabs.buttonList) b!.transform.localScale = Vector3.Zero;
         menu.tabButtonInstance = tabs;
+        PublisherButtons.Build(root);
         return menu;
     }
 
