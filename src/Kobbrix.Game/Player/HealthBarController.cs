@@ -40,7 +40,7 @@ public class HealthBarController : Component
             fillTween = world.Tweens.To(getFill!, setFill!, amount, FillSeconds).SetEase(Ease.Linear).SetTarget(image);
         }
         if (progress <= 0f && IsBossBar(name))
-            OrvGlobal.StartAds().CallAds("pause", () => world.Time.timeScale = 1f, null);
+            OrvGlobal.StartAds().CallAds("pause", () => GameSession.Of(world).Flow.RestoreTimeScale(), null);
     }
 
     /// <inheritdoc />

@@ -1,17 +1,22 @@
-using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
 /// <summary>
-/// The session controller of the game scene: the state of the session and the flow of a run (start, pause,
-/// game over, continue, result, next level, restart, prestige), the wallet, score and charge, the pickup pools,
-/// the menu pages and the app lifecycle. Most operations are static and act on <see cref="instance"/>.
+/// The session controller of the game scene. It holds the scene's references and the session's tuning, and its
+/// static operations act on <see cref="instance"/>: each forwards to one of the session's plain objects
+/// (<see cref="GameSession"/>): the run flow, the wallet, the charge meter and score, the page navigation and the
+/// pickup pools. It also follows the app's lifecycle (idle income on return).
 /// </summary>
-public partial class GameManager : Component
+public class GameManager : Component
 {
     /// <summary>The session of the loaded scene; set when it is created.</summary>
     public static GameManager? instance;
+
+    /// <summary>Seconds away after which the idle income page opens on return.</summary>
+    public const long IdleIncomeMinimumSecondsAway = 300;
 
     /// <summary>Screen-space UI: main menu, HUD, pause, continue and result.</summary>
     public CanvasManager? canvasInstance;
@@ -56,22 +61,65 @@ public partial class GameManager : Component
     /// <summary>Age-tip panel; while visible, a run cannot start.</summary>
     public GameObject? shilingPanel;
 
-    private GameState state;
-    private int continueAmount;
-    private bool rejectContinue;
-    private int slimeBossDestroyedCounter;
-    private Tween? gameOverRamp;
+    /// <summary>Size of the charge bar.</summary>
+    public int maxCharge = 50;
+    /// <summary>Notice shown when a purchase lacks coins.</summary>
+    public GameObject? text1;
+    /// <summary>Notice shown when a purchase lacks bolts.</summary>
+    public GameObject? text2;
+
+    /// <summary>Pickup templates: [0] coin, [1] big coin, [2] bolt.</summary>
+    public GameObject?[] coinPrefab = new GameObject?[3];
+    /// <summary>Chances of coin and big coin (the rest is the bolt); running sums once the session is created.</summary>
+    public float[] coinDropProbability = Array.Empty<float>();
+    /// <summary>The five droppable power-up templates, in table order.</summary>
+    public GameObject?[] powerUpPrefab = new GameObject?[5];
+    /// <summary>Chances of power-ups 0..3 (the rest is 4); running sums once the session is created.</summary>
+    public float[] powerUpDropProbability = Array.Empty<float>();
+    /// <summary>Template of a floating number.</summary>
+    public ExtraScoreController? extraScorePrefab;
+
+    /// <summary>Pool of coins.</summary>
+    public List<GameObject> coinList = new();
+    /// <summary>Pool of big coins.</summary>
+    public List<GameObject> coinBigList = new();
+    /// <summary>Pool of bolts.</summary>
+    public List<GameObject> boltList = new();
+    /// <summary>Pool of power-up 0.</summary>
+    public List<GameObject> powerUpList0 = new();
+    /// <summary>Pool of power-up 1.</summary>
+    public List<GameObject> powerUpList1 = new();
+    /// <summary>Pool of power-up 2.</summary>
+    public List<GameObject> powerUpList2 = new();
+    /// <summary>Pool of power-up 3.</summary>
+    public List<GameObject> powerUpList3 = new();
+    /// <summary>Pool of power-up 4.</summary>
+    public List<GameObject> powerUpList4 = new();
+    /// <summary>Pool of floating numbers.</summary>
+    public List<ExtraScoreController> extraScoreList = new();
+
+    private GameSession? session;
     private int wavesSeen;
+    private Action<Currency>? onShortOf;
+    private Action<float, float>? onChargeChanged;
+
+    private static GameSession? Live => instance?.session;
+
+    /// <summary>This session's plain objects; an error before the session controller woke.</summary>
+    public GameSession Session => session ?? throw new InvalidOperationException($"GameManager '{name}' has not woken yet.");
+
+    /// <summary>The run flow of this session.</summary>
+    public RunFlow Flow => Session.Flow;
 
     /// <summary>The session state.</summary>
     public static GameState CurrentState
     {
-        get => instance?.state ?? GameState.LoadingState;
-        set { if (instance != null) instance.state = value; }
+        get => Live?.Flow.State ?? GameState.LoadingState;
+        set => Live?.Flow.SetState(value);
     }
 
     /// <summary>Continues granted in this session.</summary>
-    public static int ContinueAmount => instance?.continueAmount ?? 0;
+    public static int ContinueAmount => Live?.Flow.ContinueAmount ?? 0;
     /// <summary>The player.</summary>
     public static PlayerController? Player => instance?.playerInstance;
     /// <summary>The camera component of the gameplay camera.</summary>
@@ -87,52 +135,52 @@ public partial class GameManager : Component
             var gm = instance;
             if (gm == null) return 1;
             if (gm.levelManagerInstance != null) return gm.levelManagerInstance.currentLevel;
-            return gm.Prefs.GetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
+            return GameStores.Prefs(gm.world).GetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
         }
     }
 
-    internal PreferenceStore Prefs => GameStores.Prefs(world);
     private HUDMenuController? Hud => canvasInstance?.hudMenuInstance;
-    private static OrvResolve Ads => OrvGlobal.StartAds();
 
     /// <inheritdoc />
     protected override void Awake()
     {
         instance = this;
-        world.Time.targetFrameRate = 60;
-        world.Time.timeScale = 1f;
-        LoadWallet();
-        continueAmount = 0;
-        state = GameState.LoadingState;
+        session = new GameSession(this);
+        session.Install(world);
+        BindSessionNotices(session);
         missionManagerInstance?.EnableMission();
         masterMenuManagerInstance?.gameObject.SetActive(false);
-        LoadPurchaseFlags();
-        ToRunningSums(coinDropProbability);
-        ToRunningSums(powerUpDropProbability);
+        PickupPools.ToRunningSums(coinDropProbability);
+        PickupPools.ToRunningSums(powerUpDropProbability);
         canvasInstance?.ShowMainMenu(true);
         StartPoolingPickUpObjects();
         if (groundManagerInstance != null) groundManagerInstance.shouldScroll = true;
-        LoadPrestige();
+    }
+
+    // The charge bar follows the meter; the notices show when a purchase lacks currency.
+    private void BindSessionNotices(GameSession s)
+    {
+        onShortOf ??= currency => (currency == Currency.Coin ? text1 : text2)?.SetActive(true);
+        onChargeChanged ??= (fraction, seconds) => canvasInstance?.UpdateChargeBar(fraction, seconds);
+        s.Wallet.ShortOf += onShortOf;
+        s.Charge.Changed += onChargeChanged;
     }
 
     /// <inheritdoc />
-    protected override void OnEnable()
-    {
-        EventManager.StartListening(CONSTANTS.M_SHOOT_TOTAL, CountKill);
-    }
+    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.M_SHOOT_TOTAL, CountKill);
 
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        EventManager.StopListening(CONSTANTS.M_SHOOT_TOTAL, CountKill);
-    }
+    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.M_SHOOT_TOTAL, CountKill);
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => session?.Uninstall(world);
 
     /// <inheritdoc />
     protected override void Start()
     {
         if (GameSingleton.IsRestarted)
         {
-            state = GameState.MenuState;
+            Flow.EnterMenu();
             if (transitionScreenInstance != null)
             {
                 transitionScreenInstance.gameObject.SetActive(true);
@@ -161,72 +209,27 @@ public partial class GameManager : Component
         wavesSeen = count;
     }
 
-    /// <summary>The device back key: quit from the menu, pause in play, resume in pause, else the open screen handles it.</summary>
-    public void OnBackKey()
-    {
-        switch (state)
-        {
-            case GameState.MenuState: KobbrixGame.RequestQuit(world); break;
-            case GameState.PlayState: PauseGame(); break;
-            case GameState.PauseState: ResumeGame(); break;
-            default: EventManager.TriggerEvent(CONSTANTS.EVENT_ANDROID_BACK_BUTTON); break;
-        }
-    }
-
     private void CountKill() => SessionReport.For(world).CountKill();
 
+    /// <summary>The device back key: quit from the menu, pause in play, resume in pause, else the open screen handles it.</summary>
+    public void OnBackKey() => Flow.OnBackKey();
+
     /// <summary>Begins a run unless a blocking panel is up or a page just closed over the main screen.</summary>
-    public static void StartGame()
-    {
-        var gm = instance;
-        if (gm == null || gm.IsRunBlocked()) return;
-        // A press held over several frames may queue more than one start; only the first begins a run.
-        if (gm.state == GameState.MenuState) SessionReport.For(gm.world).CountRun();
-        SoundManager.FadeMusicTo(1f, 0.1f, 0f);
-        gm.state = GameState.PlayState;
-        gm.canvasInstance?.ShowGamePlayHUD();
-        gm.mainCamera?.StartGameMode();
-        gm.canvasInstance?.ShowMainMenu(false);
-        gm.missionManagerInstance?.ShowMissionBannerIfAnyActiveForDuration(1.5f);
-    }
-
-    private bool IsRunBlocked() =>
-        IsShown(vehiclePanel) || IsShown(PowerUpPanel) || IsShown(yinsiPanel) || IsShown(shilingPanel)
-        || Prefs.GetInt(CONSTANTS.CLO, 0) != 0;
-
-    private static bool IsShown(GameObject? panel) => panel != null && panel.activeInHierarchy;
+    public static void StartGame() => Live?.Flow.StartGame();
 
     /// <summary>Pauses the run; only in play.</summary>
-    public static void PauseGame()
-    {
-        var gm = instance;
-        if (gm == null || gm.state != GameState.PlayState) return;
-        SoundManager.PlayTapSFX();
-        SoundManager.PauseLoopSFX();
-        gm.state = GameState.PauseState;
-        gm.canvasInstance?.ShowPauseMenu();
-        gm.missionManagerInstance?.ShowMissionBanner();
-        gm.world.Time.timeScale = 0f;
-    }
+    public static void PauseGame() => Live?.Flow.PauseGame();
 
     /// <summary>The HUD's pause button.</summary>
     public void OnPressPauseGame()
     {
-        Ads.CallAds("pause");
+        OrvGlobal.StartAds().CallAds("pause");
         SoundManager.PlayTapSFX();
         PauseGame();
     }
 
     /// <summary>Closes the pause menu and runs the countdown; the run goes on when it ends.</summary>
-    public static void ResumeGame()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        SoundManager.UnPauseLoopSFX();
-        gm.StartCountingDownToResume();
-        gm.canvasInstance?.HidePauseMenu();
-        gm.missionManagerInstance?.HideMissionBanner();
-    }
+    public static void ResumeGame() => Live?.Flow.ResumeGame();
 
     /// <summary>Shows the resume countdown and starts it from "3".</summary>
     public void StartCountingDownToResume()
@@ -242,14 +245,7 @@ public partial class GameManager : Component
     }
 
     /// <summary>End of the resume countdown: back to play at normal speed.</summary>
-    public static void CountdownResumeCompleted()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.playerInstance?.ResetJoystickStarted();
-        gm.state = GameState.PlayState;
-        gm.world.Time.timeScale = 1f;
-    }
+    public static void CountdownResumeCompleted() => Live?.Flow.CountdownResumeCompleted();
 
     /// <summary>Hurt flash and a small camera shake.</summary>
     public static void HurtEffects()
@@ -261,101 +257,25 @@ public partial class GameManager : Component
     }
 
     /// <summary>The tank was destroyed: freeze, ramp back, then offer a continue or go to the result.</summary>
-    public static void SetGameOver()
-    {
-        var gm = instance;
-        if (gm == null || gm.state == GameState.GameOverState) return;
-        gm.mainCamera?.ShakeCamera(0.5f);
-        var time = gm.world.Time;
-        time.timeScale = 0f;
-        gm.Hud?.HurtEffects();
-        gm.gameOverRamp?.Kill();
-        gm.gameOverRamp = gm.world.Tweens.ToValue(0f, 1f, 1f, v => time.timeScale = v).SetDelay(0.1f).SetUpdate(true);
-        gm.state = GameState.GameOverState;
-        gm.sidekickManagerInstance?.StopShooting();
-        SessionReport.For(gm.world).CountDeath();
-        if (gm.continueAmount < 2)
-        {
-            gm.continueAmount++;
-            gm.Invoke(nameof(ShowContinue), 1f);
-        }
-        else gm.Invoke(nameof(CheckMissions), 1f);
-        gm.canvasInstance?.HidePauseButton();
-    }
+    public static void SetGameOver() => Live?.Flow.SetGameOver();
 
     /// <summary>Shows the continue screen.</summary>
-    public void ShowContinue()
-    {
-        var time = world.Time;
-        Ads.CallAds("pause", () =>
-        {
-            time.timeScale = 1f;
-            Ads.CallAds("cflo");
-            Ads.CallAds("pat");
-        });
-        canvasInstance?.ShowContinue();
-    }
+    public void ShowContinue() => Flow.ShowContinue();
 
     /// <summary>A paid, free or video continue: the run resumes after 1 s.</summary>
-    public static void ContinueGame()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.canvasInstance?.HideContinueWithPauseButton(true);
-        SessionReport.For(gm.world).CountContinue();
-        gm.StartCoroutine(gm.ContinueAfterDelay());
-    }
-
-    private IEnumerator ContinueAfterDelay()
-    {
-        yield return new WaitForSeconds(1f);
-        playerInstance?.PrepareToContinueGame();
-        state = GameState.PlayState;
-    }
+    public static void ContinueGame() => Live?.Flow.ContinueGame();
 
     /// <summary>The continue was declined, ran out or failed: mission rewards or the result.</summary>
-    public static void RejectOrContinueCountdownFinish()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        Ads.CallAds("cpat");
-        Ads.CallAds("flo");
-        Ads.CallAds("nat_", static () =>
-        {
-            Ads.CallAds("cflo");
-            Ads.CallAds("pat");
-        });
-        gm.canvasInstance?.HideContinueWithPauseButton(false);
-        gm.CheckMissions();
-    }
+    public static void RejectOrContinueCountdownFinish() => Live?.Flow.RejectOrContinueCountdownFinish();
 
     /// <summary>Declines once per session and shows the result.</summary>
-    public void RejectContinue()
-    {
-        if (rejectContinue) return;
-        rejectContinue = true;
-        canvasInstance?.HideContinueWithPauseButton(false);
-        ShowResult(false);
-    }
+    public void RejectContinue() => Flow.RejectContinue();
 
     /// <summary>Pays a completed mission, or shows the result.</summary>
-    public void CheckMissions()
-    {
-        if (missionManagerInstance != null && missionManagerInstance.IsAnyMissionCompleted())
-            missionManagerInstance.StartMissionToReward();
-        else ShowResult(false);
-    }
+    public void CheckMissions() => Flow.CheckMissions();
 
     /// <summary>The result screen; the next steps follow 1 s later.</summary>
-    public static void ShowResult(bool isStageCleared)
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.Invoke(nameof(ShowNextSteps), 1f);
-        SoundManager.PlayMusic(Music.MainMusic, 0.5f);
-        gm.canvasInstance?.ShowResultWithStageClear(isStageCleared);
-        gm.missionManagerInstance?.ShowMissionBanner();
-    }
+    public static void ShowResult(bool isStageCleared) => Live?.Flow.ShowResult(isStageCleared);
 
     /// <summary>The result screen with the stage cleared.</summary>
     public void ShowResultStageClear() => ShowResult(true);
@@ -367,57 +287,18 @@ public partial class GameManager : Component
     public void FinishedRewardingMissionWithCoins() => ShowResult(false);
 
     /// <summary>A boss fell: the level goes up inside the run; after the tank fell, only once the run continues.</summary>
-    public static void BossDestroyed()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        if (gm.state == GameState.GameOverState && gm.levelManagerInstance != null)
-        {
-            // The level manager calls this again once the run is back in play, so the boss counts once.
-            gm.levelManagerInstance.bossDestroyedWhileDown = true;
-            return;
-        }
-        EventManager.TriggerEvent(CONSTANTS.M_SHOOT_BOSS);
-        SessionReport.For(gm.world).CountBoss();
-        NextLevelShouldHideBanner(false);
-        gm.mainCamera?.ShakeCamera(1f);
-        SoundManager.PlayMusic(Music.MainMusic, 1f);
-    }
+    public static void BossDestroyed() => Live?.Flow.BossDestroyed();
 
     /// <summary>One piece of the splitting boss fell; the boss counts as destroyed when all have.</summary>
-    public static void BossSlimeDestroyed(int requiredAmountToDestroy)
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.slimeBossDestroyedCounter++;
-        if (gm.slimeBossDestroyedCounter < requiredAmountToDestroy) return;
-        gm.slimeBossDestroyedCounter = 0;
-        BossDestroyed();
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOSS_SLIME_DESTROYED);
-    }
+    public static void BossSlimeDestroyed(int requiredAmountToDestroy) => Live?.Flow.BossSlimeDestroyed(requiredAmountToDestroy);
 
     /// <summary>Shows the boss-incoming overlay.</summary>
     public static void WarnBossWave() => instance?.canvasInstance?.WarnBossWave();
 
     /// <summary>Next level; the next wave comes 3 s later.</summary>
-    public static void NextLevelShouldHideBanner(bool hideBanner)
-    {
-        var gm = instance;
-        if (gm == null) return;
-        if (hideBanner)
-        {
-            gm.canvasInstance?.HideResultScreen();
-            gm.missionManagerInstance?.HideMissionBanner();
-            gm.playerInstance?.PlayerEnter();
-        }
-        gm.levelManagerInstance?.NextLevel();
-        gm.groundManagerInstance?.CheckChunks();
-        // Only the result screen's next button leads on from a lost run; a level up alone never revives a fallen tank.
-        if (hideBanner || gm.state != GameState.GameOverState) gm.state = GameState.PlayState;
-        gm.Invoke(nameof(SpawnNextWavePrivate), 3f);
-    }
+    public static void NextLevelShouldHideBanner(bool hideBanner) => Live?.Flow.NextLevelShouldHideBanner(hideBanner);
 
-    private void SpawnNextWavePrivate() => SpawnNextWave();
+    internal void SpawnNextWavePrivate() => SpawnNextWave();
 
     /// <summary>Restarts the level manager's wave timer.</summary>
     public static void SpawnNextWave() => instance?.levelManagerInstance?.SpawnNextWave();
@@ -425,7 +306,13 @@ public partial class GameManager : Component
     /// <summary>Reloads the scene for a new session.</summary>
     public static void RestartGame()
     {
-        var world = instance?.world ?? GameSingleton.instance?.world;
+        if (Live != null)
+        {
+            Live.Flow.RestartGame();
+            return;
+        }
+        // Pages kept across a reload may ask before this load's session controller woke.
+        var world = GameSingleton.instance?.world;
         if (world == null) return;
         GameSingleton.RestartLevel();
         world.LoadScene();
@@ -451,31 +338,10 @@ public partial class GameManager : Component
     }
 
     /// <summary>Replays the charge tutorial: forgets it was done and reloads.</summary>
-    public static void StartTutorialMode()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.Prefs.SetBool(CONSTANTS.COMPLETED_TUTORIAL, false);
-        GameSingleton.RestartLevel();
-        gm.world.LoadScene();
-    }
+    public static void StartTutorialMode() => Live?.Flow.StartTutorialMode();
 
     /// <summary>Prestige: coins, tanks, power-ups and the level reset for a stronger next session.</summary>
-    public static void PlayerPrestige()
-    {
-        var gm = instance;
-        if (gm == null) return;
-        gm.numberOfPrestige++;
-        gm.coin = 0;
-        gm.Prefs.SetInt(CONSTANTS.COIN_COLLECTED, 0);
-        gm.vehicleManagerInstance?.PlayerPrestige();
-        gm.powerUpManagerInstance?.PlayerPrestige();
-        gm.levelManagerInstance?.PlayerPrestige();
-        SavedRecords.ClearForPrestige(gm.world);
-        gm.Prefs.SetInt(CONSTANTS.NUMBER_OF_PLAYER_PRESTIGE, gm.numberOfPrestige);
-        GameSingleton.RestartLevel();
-        gm.world.LoadScene();
-    }
+    public static void PlayerPrestige() => Live?.Flow.PlayerPrestige();
 
     /// <summary>The player rereads the stored steering sensitivity.</summary>
     public static void UpdateSensitivity() => instance?.playerInstance?.UpdateSensitivity();
@@ -506,5 +372,219 @@ public partial class GameManager : Component
         if (fx == null) return;
         fx.gameObject.SetActive(true);
         fx.ActivateSidekickForVehicle(vehicleID);
+    }
+
+    /// <summary>Coins owned.</summary>
+    public static int Coin => Live?.Wallet.Coin ?? 0;
+    /// <summary>Bolts owned.</summary>
+    public static int Bolt => Live?.Wallet.Bolt ?? 0;
+    /// <summary>Coins earned in this session through <see cref="ExtraCoin"/>.</summary>
+    public static int ThisGameCoin => Live?.Wallet.ThisGameCoin ?? 0;
+    /// <summary>Bolts earned in this session through <see cref="ExtraBolt"/>.</summary>
+    public static int ThisGameGem => Live?.Wallet.ThisGameBolt ?? 0;
+    /// <summary>Times the player has prestiged.</summary>
+    public static int NumberOfPrestige => Live?.Wallet.NumberOfPrestige ?? 0;
+    /// <summary>Scale of attack, HP and shield damage earned by prestige, fixed for the session.</summary>
+    public static float StrengthMultiplier => Live?.Wallet.StrengthMultiplier ?? 1f;
+    /// <summary>The free-continue right was bought.</summary>
+    public static bool HasPurchasedFreeContinue => Live?.Wallet.HasPurchasedFreeContinue ?? false;
+    /// <summary>The golden gift box was bought.</summary>
+    public static bool HasPurchasedGoldenGiftBox => Live?.Wallet.HasPurchasedGoldenGiftBox ?? false;
+    /// <summary>Anything was bought.</summary>
+    public static bool HasPlayerPurchasedSomething => Live?.Wallet.HasPurchasedSomething ?? false;
+    /// <summary>The run's score.</summary>
+    public static int CurrentScore => Live?.Score.Points ?? 0;
+    /// <summary>Multiplier of coins earned in play; computed on first read when still unset.</summary>
+    public static int CoinMultiplier => Live?.Wallet.CoinMultiplier ?? 1;
+
+    /// <summary>Coin multiplier for a number of vehicle upgrades bought: 1, then 2 from 2 upgrades, then one more per 3.</summary>
+    public static int CoinMultiplierFor(int vehicleUpgrades) => Wallet.CoinMultiplierFor(vehicleUpgrades);
+
+    /// <summary>Recomputes the coin multiplier from the vehicle upgrades bought.</summary>
+    public void UpdateCoinMultiplier() => Session.Wallet.UpdateCoinMultiplier();
+
+    /// <summary>Coins earned in play, multiplied; counted for this session.</summary>
+    public static void ExtraCoin(int extraCoins) => Live?.Wallet.EarnCoins(extraCoins);
+
+    /// <summary>A coin pickup: shows "+amount" where it was taken, then pays it.</summary>
+    public static void ExtraCoinFromGameplay(int extraCoins, Vector3 position)
+    {
+        if (Live == null) return;
+        int shown = extraCoins * CoinMultiplier;
+        ShowValue("+" + shown.ToString(CultureInfo.InvariantCulture), position, ScoreType.Coin);
+        ExtraCoin(extraCoins);
+    }
+
+    /// <summary>Coins from outside play (shop, sign-in, idle income, videos): no multiplier, not counted for the run.</summary>
+    public static void ExtraCoinExcludeThisGameCoin(int extraCoins) => Live?.Wallet.AddCoins(extraCoins);
+
+    /// <summary>Bolts earned in play; counted for this session.</summary>
+    public static void ExtraBolt(int extraBolts) => Live?.Wallet.EarnBolts(extraBolts);
+
+    /// <summary>Bolts from outside play; not counted for the run.</summary>
+    public static void ExtraBoltExcludeThisGameBolt(int extraGems) => Live?.Wallet.AddBolts(extraGems);
+
+    /// <summary>A mission's coin payout with a burst; the result follows 2.5 s later.</summary>
+    public static void ExtraCoinWithCoinBurstMissionReward(int extraCoins)
+    {
+        var gm = instance;
+        if (gm?.session == null) return;
+        ExtraCoin(extraCoins);
+        gm.Hud?.ShowCoinBurstParticle(extraCoins);
+        gm.Invoke(nameof(FinishedRewardingMissionWithCoins), 2.5f);
+    }
+
+    /// <summary>A mission's bolt payout with a burst; the result follows 2.5 s later.</summary>
+    public static void ExtraBoltWithBoltBurstMissionReward(int extraBolts)
+    {
+        var gm = instance;
+        if (gm?.session == null) return;
+        ExtraBolt(extraBolts);
+        gm.Hud?.ShowBoltBurstParticle(extraBolts);
+        gm.Invoke(nameof(FinishedRewardingMissionWithCoins), 2.5f);
+    }
+
+    /// <summary>Spends coins; false (nothing taken, the notice shown when asked) when the balance is short.</summary>
+    public static bool ReduceCoinByShouldOfferShop(int amount, bool shouldOfferShop) =>
+        Live?.Wallet.TrySpend(Currency.Coin, amount, shouldOfferShop) ?? false;
+
+    /// <summary>Spends bolts; false (nothing taken, the notice shown when asked) when the balance is short.</summary>
+    public static bool ReduceBoltByShouldOfferShop(int amount, bool shouldOfferShop) =>
+        Live?.Wallet.TrySpend(Currency.Bolt, amount, shouldOfferShop) ?? false;
+
+    /// <summary>Empties the coin balance in memory; prestige stores it.</summary>
+    public static void ResetCoin() => Live?.Wallet.ResetCoin();
+
+    /// <summary>The free-continue right was bought.</summary>
+    public static void PurchaseFreeContinue() => Live?.Wallet.PurchaseFreeContinue();
+
+    /// <summary>The golden gift box was bought.</summary>
+    public static void PurchaseGoldenGiftBox() => Live?.Wallet.PurchaseGoldenGiftBox();
+
+    /// <summary>Records that the player bought something.</summary>
+    public static void HasPurchasedSomething() => Live?.Wallet.MarkPurchase();
+
+    /// <summary>Adds to the run's score.</summary>
+    public static void ExtraScore(int extraScore, Vector3 position, string extraText) => Live?.Score.Add(extraScore);
+
+    /// <summary>Adds charge, discarding what does not fit the bar, and moves the bar.</summary>
+    public static void ExtraCharge(int extraCharge)
+    {
+        var gm = instance;
+        gm?.session?.Charge.Add(extraCharge, gm.maxCharge);
+    }
+
+    /// <summary>The charge as a fraction of the bar, 0..1.</summary>
+    public static float GetCurrentCharge()
+    {
+        var gm = instance;
+        return gm?.session?.Charge.Fraction(gm.maxCharge) ?? 0f;
+    }
+
+    /// <summary>Empties the charge bar at once.</summary>
+    public static void ResetCharge() => Live?.Charge.Reset();
+
+    /// <summary>Short text of an amount: 1.23K, 250K, 2.5M and so on.</summary>
+    public static string CurrencyToString(float valueToConvert) => CurrencyFormat.CurrencyToString(valueToConvert);
+
+    /// <summary>A floating number at a position, coloured by its kind.</summary>
+    public static void ShowValue(string damageValue, Vector3 position, ScoreType scoreType) =>
+        Live?.Pickups.ShowValue(damageValue, position, scoreType);
+
+    /// <summary>Fills the pickup pools: one of each pickup, five floating numbers.</summary>
+    public void StartPoolingPickUpObjects() => Session.Pickups.Fill();
+
+    /// <summary>Chooses a coin, big coin or bolt by the drop table and takes one from its pool.</summary>
+    public GameObject? GetPooledCoin() => Session.Pickups.TakeCoin();
+
+    /// <summary>Takes a power-up from pool index; any index outside 0..3 uses pool 4.</summary>
+    public GameObject? GetPooledPowerUp(int index) => Session.Pickups.TakePowerUp(index);
+
+    /// <summary>Takes a free floating number, adding one when all are in use.</summary>
+    public ExtraScoreController? GetPooledExtraScoreController() => Session.Pickups.TakeExtraScore();
+
+    /// <summary>Drops one coin, big coin or bolt near a position.</summary>
+    public static void SpawnCoin(Vector3 coinPos) => Live?.Pickups.SpawnCoin(coinPos);
+
+    /// <summary>Drops one power-up near a position, chosen by the drop table.</summary>
+    public static void SpawnPowerUp(Vector3 powerUpPos) => Live?.Pickups.SpawnPowerUp(powerUpPos);
+
+    /// <summary>Opens the vehicle page.</summary>
+    public static void ShowVehiclePage() => Live?.Pages.Open(static m => m.ShowPage(Page.VehiclePage));
+    /// <summary>Closes the vehicle page.</summary>
+    public static void HideVehiclePage() => Live?.Pages.Close(static m => m.HidePages());
+    /// <summary>Opens the power-up page; it is left by reloading the scene.</summary>
+    public static void ShowPowerUpPage() => Live?.Pages.Open(static m => m.ShowPage(Page.PowerUpPage), cameraOffLast: true);
+    /// <summary>Opens the shop, pointing out which currency was short; it is left by reloading the scene.</summary>
+    public static void ShowShopPageWithNotEnoughCoinOrBolt(bool notEnoughCoins, bool notEnoughBolts) =>
+        Live?.Pages.OpenShop(notEnoughCoins, notEnoughBolts);
+    /// <summary>Opens the settings page.</summary>
+    public static void ShowSettingMenu() => Live?.Pages.Open(static m => m.ShowPage(Page.SettingPage));
+    /// <summary>Closes the settings page.</summary>
+    public static void HideSettingMenu() => Live?.Pages.Close(static m => m.HidePages(), menuOffFirst: true);
+    /// <summary>Opens the prestige page.</summary>
+    public static void ShowPrestigePage() => Live?.Pages.Open(static m => m.ShowPage(Page.PrestigePage));
+    /// <summary>Opens the daily sign-in panel.</summary>
+    public static void ShowSigninPage() => Live?.Pages.Open(static m => m.ShowSign());
+    /// <summary>Closes the daily sign-in panel.</summary>
+    public static void HideSignPage() => Live?.Pages.Close(static m => m.HideSign());
+    /// <summary>Opens the coin offer panel.</summary>
+    public static void ShowGetCoinPage() => Live?.Pages.Open(static m => m.ShowGetCoin());
+    /// <summary>Closes the coin offer panel.</summary>
+    public static void HideGetCoinPage() => Live?.Pages.Close(static m => m.HideGetCoin());
+    /// <summary>Opens the bolt offer panel.</summary>
+    public static void ShowGetBoltPage() => Live?.Pages.Open(static m => m.ShowGetBolt());
+    /// <summary>Closes the bolt offer panel.</summary>
+    public static void HideGetBoltPage() => Live?.Pages.Close(static m => m.HideGetBolt());
+    /// <summary>Opens the idle income page.</summary>
+    public static void ShowIdleIncomePage() => Live?.Pages.Open(static m => m.ShowPage(Page.IdleIncomePage));
+    /// <summary>Closes the idle income page.</summary>
+    public static void HideIdleIncomePage() => Live?.Pages.Close(static m => m.HidePages());
+
+    /// <inheritdoc />
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) return;
+        UpdateIdleTimeStamp();
+        UpdateAllLocalNotification();
+    }
+
+    /// <inheritdoc />
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) return;
+        instance = this;
+        CheckIdleIncome();
+    }
+
+    /// <inheritdoc />
+    protected override void OnApplicationQuit()
+    {
+        var prefs = GameStores.Prefs(world);
+        prefs.SetFloat(CONSTANTS.PLAY_TIME_IN_SECONDS, prefs.GetFloat(CONSTANTS.PLAY_TIME_IN_SECONDS, 0f) + world.Time.realtimeSinceStartup);
+        UpdateIdleTimeStamp();
+        UpdateAllLocalNotification();
+    }
+
+    /// <summary>Stamps now (tamper-resistant clock, file time) as the moment the app left the screen.</summary>
+    public static void UpdateIdleTimeStamp()
+    {
+        var gm = instance;
+        if (gm == null) return;
+        TimeStamps.Stamp(gm.world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME);
+    }
+
+    /// <summary>Reminders are not scheduled with any platform service on this platform.</summary>
+    public static void UpdateAllLocalNotification()
+    {
+    }
+
+    /// <summary>On return after five minutes or more, opens the idle income page with the time away.</summary>
+    public void CheckIdleIncome()
+    {
+        long? away = TimeStamps.SecondsSince(world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME);
+        if (away == null || away.Value < IdleIncomeMinimumSecondsAway) return;
+        ShowIdleIncomePage();
+        idleIncomeManagerInstance?.ShowIdleScreenWithAway(away.Value);
     }
 }

@@ -76,6 +76,8 @@ public class HUDMenuController : Component
     private Action? hideHurt;
     private Action? releaseListener;
     private Action<float>? slowDownStep;
+    private Wallet? wallet;
+    private Action<Currency, int>? onWalletChanged;
 
     private PreferenceStore Prefs => GameStores.Prefs(world);
     private RectTransform Panel => gameObject.Rect();
@@ -102,9 +104,18 @@ public class HUDMenuController : Component
             chargeBarImage.fillAmount = 0f;
         }
         chargeBarGlowImage.SetShown(false);
-        currentCoin = GameManager.Coin;
-        currentBolt = GameManager.Bolt;
+        wallet = GameSession.Of(world).Wallet;
+        currentCoin = wallet.Coin;
+        currentBolt = wallet.Bolt;
+        onWalletChanged ??= RollTo;
+        wallet.Changed += onWalletChanged;
         hasCompletedTutorial = Prefs.GetBool(CONSTANTS.COMPLETED_TUTORIAL);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (wallet != null && onWalletChanged != null) wallet.Changed -= onWalletChanged;
     }
 
     /// <inheritdoc />
@@ -122,19 +133,25 @@ public class HUDMenuController : Component
     }
 
     /// <summary>Rolls the coin counter to the wallet.</summary>
-    public void OnUpdateCoin()
-    {
-        BindCallbacks();
-        coinRoll?.Kill();
-        coinRoll = world.Tweens.To(shownCoin!, showCoin!, GameManager.Coin, 0.2f).SetTarget(this);
-    }
+    public void OnUpdateCoin() => RollTo(Currency.Coin, GameManager.Coin);
 
     /// <summary>Rolls the bolt counter to the wallet.</summary>
-    public void OnUpdateBolts()
+    public void OnUpdateBolts() => RollTo(Currency.Bolt, GameManager.Bolt);
+
+    // The wallet announces each new balance; the counter rolls to it over 0.2 s.
+    private void RollTo(Currency currency, int balance)
     {
         BindCallbacks();
-        boltRoll?.Kill();
-        boltRoll = world.Tweens.To(shownBolt!, showBolt!, GameManager.Bolt, 0.2f).SetTarget(this);
+        if (currency == Currency.Coin)
+        {
+            coinRoll?.Kill();
+            coinRoll = world.Tweens.To(shownCoin!, showCoin!, balance, 0.2f).SetTarget(this);
+        }
+        else
+        {
+            boltRoll?.Kill();
+            boltRoll = world.Tweens.To(shownBolt!, showBolt!, balance, 0.2f).SetTarget(this);
+        }
     }
 
     // Rolls run on every pickup and the red flash on every hit; their delegates are made once per HUD (a copied
@@ -226,18 +243,17 @@ public class HUDMenuController : Component
     // Once the run is paused or lost during the slow-down, the time scale belongs to the pause or the game-over ramp.
     private void SlowDownStep(float scale)
     {
-        if (GameManager.CurrentState == GameState.PlayState) world.Time.timeScale = scale;
+        GameSession.Of(world).Flow.SlowForTutorial(scale);
     }
 
     private void OnSlowDownFinished()
     {
         slowDownTween = null;
-        if (GameManager.CurrentState != GameState.PlayState)
+        if (!GameSession.Of(world).Flow.TryBeginTutorial())
         {
             CancelTutorialStart();
             return;
         }
-        GameManager.CurrentState = GameState.TutorialState;
         SoundManager.PauseLoopSFX();
         tutorialObject.SetShown(true);
     }
@@ -256,8 +272,7 @@ public class HUDMenuController : Component
     {
         slowDownTween?.Kill();
         slowDownTween = null;
-        GameManager.CurrentState = GameState.PlayState;
-        world.Time.timeScale = 1f;
+        GameSession.Of(world).Flow.EndTutorial();
         tutorialObject.SetShown(false);
         if (tutorialOverlay != null)
         {

@@ -23,7 +23,7 @@ public class SplashScreenController : Component
         t.localScale = new Vector3(4f);
         t.TweenScale(0f, 0.5f).SetEase(Ease.InOutQuart).SetDelay(3.25f).OnComplete(() =>
         {
-            GameManager.CurrentState = GameState.MenuState;
+            GameSession.Of(splash.world).Flow.EnterMenu();
             splash.SetActive(false);
         });
     }
