@@ -96,6 +96,8 @@ public static class EnemyContent
         }
         physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY, CONSTANTS.LAYER_ENEMY_BULLET);
         physics.IgnoreLayerCollision(CONSTANTS.LAYER_ENEMY_BOSS, CONSTANTS.LAYER_ENEMY_BULLET);
+        HazardContent.SetContacts(physics);
+        PropContent.SetContacts(physics);
     }
 
     private static void Wall(World world, string name, Vector3 position, Vector3 size)

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The enemies' destruction sounds, made once per world by the synthesizer.</summary>
+/// <summary>The enemies' destruction sounds and the props' sounds, made once per world by the synthesizer.</summary>
 public sealed class EnemySounds
 {
     private static readonly ConditionalWeakTable<World, EnemySounds> Made = new();
@@ -14,6 +14,11 @@ public sealed class EnemySounds
     public readonly AudioClip[] crunches;
     /// <summary>The long boom of a boss.</summary>
     public readonly AudioClip[] bossBooms;
+
+    /// <summary>A capsule popping open.</summary>
+    public readonly AudioClip capsuleOpen;
+    /// <summary>A capsule's springy bounce, looped.</summary>
+    public readonly AudioClip capsuleBounce;
 
     private EnemySounds()
     {
@@ -31,6 +36,8 @@ public sealed class EnemySounds
         {
             s.Layered("boss boom", Noise(700f, 1.1f, 0.6f), Sweep(Waveform.Sine, 90f, 30f, 1f, 0.5f), Noise(3000f, 0.4f, 0.3f)),
         };
+        capsuleOpen = s.Layered("capsule open", Sweep(Waveform.Triangle, 300f, 1200f, 0.25f, 0.35f), Noise(5000f, 0.12f, 0.2f));
+        capsuleBounce = s.Layered("capsule bounce", Sweep(Waveform.Sine, 180f, 420f, 0.3f, 0.25f));
     }
 
     /// <summary>The sounds of a world, made on first use.</summary>

@@ -4,7 +4,7 @@ using static Kobbrix.Game.EnemyLooks;
 
 namespace Kobbrix.Game;
 
-/// <summary>The normal enemy templates: four plain looks of rising toughness, the snake dart and the empty slot filler.</summary>
+/// <summary>The normal enemy templates, one per kind: four plain looks of rising toughness, the snake darts, the empty slot filler, and the moving and armed kinds.</summary>
 public static class NormalEnemyContent
 {
     /// <summary>Level-1 hit points of the plain looks and the dart (damage is in hundredths).</summary>
@@ -25,10 +25,14 @@ public static class NormalEnemyContent
         templates[(int)NormalType.EnemyGalaga] = Dart(world, healthBar, "EnemyGalaga Dart", -1f, Rgb(60, 110, 230), Rgb(255, 80, 255), DartPowerUpChance);
         templates[(int)NormalType.EnemyGalagaBonus] = Dart(world, healthBar, "EnemyGalagaBonus Gold Dart", 1f, Rgb(230, 180, 40), Rgb(120, 255, 255), BonusDartPowerUpChance);
         templates[(int)NormalType.EnemyEmpty] = Empty(world);
+        MovingKindContent.Build(world, healthBar, templates);
+        ArmedKindContent.Build(world, healthBar, templates);
+        for (int i = 0; i < templates.Length; i++)
+            if (templates[i] == null) throw new InvalidOperationException($"No template for the enemy kind {(NormalType)i}.");
         return templates;
     }
 
-    private static T Shell<T>(World world, string name, HealthBarController? healthBar, Vector3 size, int hp, int score,
+    internal static T Shell<T>(World world, string name, HealthBarController? healthBar, Vector3 size, int hp, int score,
         float powerUpChance, float speed, GameObject explosion) where T : Enemy, new()
     {
         var root = world.CreateTemplate(name);

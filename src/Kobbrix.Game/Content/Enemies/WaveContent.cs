@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The wave templates: formations of the plain enemies, snake flights of darts, the boss waves and the bosses' mini-waves.</summary>
+/// <summary>The wave templates: formations of every normal kind, snake flights of darts, the boss waves and the bosses' mini-waves.</summary>
 public sealed class WaveContent
 {
     /// <summary>Single row of five scouts.</summary>
@@ -28,6 +28,42 @@ public sealed class WaveContent
     public EnemyWaveManager snakeLeft = null!;
     /// <summary>Eight gold darts snaking in from the right.</summary>
     public EnemyWaveManager snakeRight = null!;
+    /// <summary>Five plain scouts with three hoppers among them.</summary>
+    public EnemyWaveManager hoppers = null!;
+    /// <summary>Four swayers swinging across the lane.</summary>
+    public EnemyWaveManager swayers = null!;
+    /// <summary>Divers dropping out of the sky in a loose scatter.</summary>
+    public EnemyWaveManager divers = null!;
+    /// <summary>A row of beetles with two gunners.</summary>
+    public EnemyWaveManager gunners = null!;
+    /// <summary>A tight cluster of scouts around a bomb: shoot the bomb to clear them all.</summary>
+    public EnemyWaveManager bombCluster = null!;
+    /// <summary>A row of brutes with two chargers.</summary>
+    public EnemyWaveManager chargers = null!;
+    /// <summary>One glider sweeping across the field.</summary>
+    public EnemyWaveManager sweeper = null!;
+    /// <summary>One looper circling over the field.</summary>
+    public EnemyWaveManager looper = null!;
+    /// <summary>A long laser gate across the lane.</summary>
+    public EnemyWaveManager gateLong = null!;
+    /// <summary>A short laser gate on the left half.</summary>
+    public EnemyWaveManager gateLeft = null!;
+    /// <summary>A short laser gate on the right half.</summary>
+    public EnemyWaveManager gateRight = null!;
+    /// <summary>Beetles with two blinkers among them.</summary>
+    public EnemyWaveManager blinkers = null!;
+    /// <summary>Two snipers wide apart, with scouts between.</summary>
+    public EnemyWaveManager snipers = null!;
+    /// <summary>One coin imp hopping in.</summary>
+    public EnemyWaveManager coinImp = null!;
+    /// <summary>A line of crushers, gunners and a sniper.</summary>
+    public EnemyWaveManager fortress = null!;
+    /// <summary>Chargers, bombs and hoppers mixed.</summary>
+    public EnemyWaveManager stampede = null!;
+    /// <summary>Gunners and snipers in two rows: the late levels' firing line.</summary>
+    public EnemyWaveManager firingLine = null!;
+    /// <summary>The prop waves.</summary>
+    public PropContent props = null!;
     /// <summary>Mini-waves the bosses call in.</summary>
     public EnemyWaveManager[] miniWaves = Array.Empty<EnemyWaveManager>();
 
@@ -57,6 +93,32 @@ public sealed class WaveContent
             Kinds(NormalType.Enemy01, NormalType.Enemy02, NormalType.Enemy03, NormalType.Enemy04), 0, 2, 3, 1);
         w.snakeLeft = Snake(world, "SnakeLeft", -1f, NormalType.EnemyGalaga);
         w.snakeRight = Snake(world, "SnakeRight", 1f, NormalType.EnemyGalagaBonus);
+        w.hoppers = Normal(world, "Hoppers", row5, LightDelay, Kinds(NormalType.Enemy01, NormalType.EnemyJumpy), 0, 3);
+        // Swayers all swing between the same two lanes, so they come one behind the other.
+        w.swayers = Normal(world, "Swayers", new[] { new Vector3(-4.5f, 0f, 0f), new Vector3(4.5f, 0f, 5f), new Vector3(-4.5f, 0f, 10f) },
+            NormalDelay, Kinds(NormalType.EnemySway));
+        w.divers = Normal(world, "Divers", Concat(Row(3, 5f, 0f), Row(2, 5f, 4f)), LightDelay, Kinds(NormalType.EnemyDrop));
+        w.gunners = Normal(world, "Gunners", Row(5, 3.2f, 0f), NormalDelay, Kinds(NormalType.Enemy03, NormalType.EnemyShoot), 0, 2);
+        w.bombCluster = Normal(world, "BombCluster",
+            new[] { new Vector3(0f, 0f, 2f), new Vector3(-2.2f, 0f, 2f), new Vector3(2.2f, 0f, 2f), new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 4.2f),
+                new Vector3(-2.2f, 0f, 4.2f), new Vector3(2.2f, 0f, 4.2f) },
+            NormalDelay, Kinds(NormalType.Enemy01, NormalType.EnemyBomb), 0, 1);
+        w.chargers = Normal(world, "Chargers", Row(4, 3.6f, 0f), HeavyDelay, Kinds(NormalType.Enemy02, NormalType.EnemyAngry), 0, 2);
+        w.sweeper = Normal(world, "Sweeper", new[] { Vector3.Zero }, 1.1f, Kinds(NormalType.EnemySweep));
+        w.looper = Normal(world, "Looper", new[] { Vector3.Zero }, 1.1f, Kinds(NormalType.EnemySweepRound));
+        w.gateLong = Normal(world, "GateLong", new[] { Vector3.Zero }, NormalDelay, Kinds(NormalType.EnemyLazerGateLong));
+        w.gateLeft = Normal(world, "GateLeft", new[] { Vector3.Zero }, 2.2f, Kinds(NormalType.EnemyLazerGateShort));
+        w.gateRight = Normal(world, "GateRight", new[] { Vector3.Zero }, 2.2f, Kinds(NormalType.EnemyLazerGateShortRight));
+        w.blinkers = Normal(world, "Blinkers", Row(4, 3.4f, 0f), NormalDelay, Kinds(NormalType.Enemy03, NormalType.EnemyPortal), 0, 2);
+        w.snipers = Normal(world, "Snipers", Row(4, 4f, 0f), NormalDelay, Kinds(NormalType.Enemy01, NormalType.EnemyShootTarget), 0, 2);
+        w.coinImp = Normal(world, "CoinImp", new[] { new Vector3(0f, 0f, -8f) }, LightDelay, Kinds(NormalType.EnemyCheeky));
+        w.fortress = Normal(world, "Fortress", Row(5, 3.2f, 0f), HeavyDelay,
+            Kinds(NormalType.Enemy04, NormalType.EnemyShoot, NormalType.EnemyShootTarget), 0, 2, 1);
+        w.stampede = Normal(world, "Stampede", Concat(Row(4, 3.4f, 0f), Row(3, 3.4f, 3.5f)), HeavyDelay,
+            Kinds(NormalType.EnemyJumpy, NormalType.EnemyAngry, NormalType.EnemyBomb), 0, 2, 2);
+        w.firingLine = Normal(world, "FiringLine", Concat(Row(4, 3.6f, 0f), Row(3, 3.6f, 3.5f)), HeavyDelay,
+            Kinds(NormalType.EnemyShoot, NormalType.EnemyShootTarget, NormalType.Enemy02), 0, 2, 2);
+        w.props = PropContent.Build(world);
         w.miniWaves = new[]
         {
             Normal(world, "MiniScouts", Row(4, 3.5f, 0f), LightDelay, Kinds(NormalType.Enemy01)),
@@ -120,11 +182,11 @@ public sealed class WaveContent
         for (int i = 0; i < slots.Length; i++) root.CreateChild("Slot" + i, slots[i]).AddComponent<EnemySpawnerLocation>();
     }
 
-    private static Vector3[] Row(int count, float spacing, float z, float shiftX = 0f)
+    private static Vector3[] Row(int count, float spacing, float z, float shiftX = 0f, float stepZ = 0f)
     {
         var row = new Vector3[count];
         float left = -(count - 1) * spacing * 0.5f + shiftX;
-        for (int i = 0; i < count; i++) row[i] = new Vector3(left + i * spacing, 0f, z);
+        for (int i = 0; i < count; i++) row[i] = new Vector3(left + i * spacing, 0f, z + i * stepZ);
         return row;
     }
 

@@ -12,6 +12,11 @@ public class BulletEnemy : Component
     /// <summary>Seconds between repeated damage while the bullet keeps touching the tank.</summary>
     public float shootRate = 0.5f;
 
+    private Action? deactivate;
+
+    /// <summary>Switches the bullet off; cached so flight completions allocate nothing per shot.</summary>
+    public Action DeactivateAction => deactivate ??= () => gameObject.SetActive(false);
+
     /// <summary>Sets the damage from a level-1 amount, scaled by the current level.</summary>
     public virtual void SetDamageAmount(int amount) => damage = Enemy.ScaledByLevel(amount, GameManager.CurrentLevel);
 
@@ -26,6 +31,8 @@ public class BulletEnemy : Component
         damage = Enemy.ScaledByLevel(baseDamage, GameManager.CurrentLevel);
         if (CountsAsShot) SessionReport.For(world).CountEnemyBullet();
     }
+
+    protected override void OnCopied(Component original) => deactivate = null;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,0 +1,8 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>An inert marker component some enemy templates carry; it does nothing.</summary>
+public class EnemyBehaviour : Component
+{
+}

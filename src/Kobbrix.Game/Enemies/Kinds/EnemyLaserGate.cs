@@ -1,0 +1,40 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>The laser gate: two posts with a beam between them; destroying one post switches the beam off.</summary>
+public class EnemyLaserGate : Enemy
+{
+    /// <summary>The beam between the posts.</summary>
+    public BulletEnemyLazer? lazerGateBullet;
+    /// <summary>The posts, found among the children when the gate is created.</summary>
+    public List<EnemyLaserGateChildren> laserGateChildrens = new();
+
+    public override void OnAwakeFunction()
+    {
+        laserGateChildrens.Clear();
+        laserGateChildrens.AddRange(gameObject.GetComponentsInChildren<EnemyLaserGateChildren>(true));
+        if (lazerGateBullet == null) throw new InvalidOperationException($"{name} has no beam.");
+    }
+
+    public override void ExtraFunctionOnEnable()
+    {
+        for (int i = 0; i < laserGateChildrens.Count; i++) laserGateChildrens[i].gameObject.SetActive(true);
+        lazerGateBullet?.gameObject.SetActive(true);
+    }
+
+    /// <summary>Sets the local position; gates never fly down.</summary>
+    public override void SetInitialPosition(Vector3 localPos, bool shouldFlyDown) => transform.localPosition = localPos;
+
+    /// <summary>A post fell: the beam goes off at once.</summary>
+    public void LaserGateChildDestroyed() => lazerGateBullet?.gameObject.SetActive(false);
+
+    public override void SpecialEffectOnFirstHit() { }
+
+    public override void OnEnemyDestroyed() { }
+
+    public override void OnStartFunction() { }
+
+    protected override void Update() => transform.position += new Vector3(0f, 0f, -enemySpeed * world.Time.deltaTime);
+}

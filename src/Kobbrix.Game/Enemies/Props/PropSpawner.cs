@@ -1,0 +1,28 @@
+using System.Numerics;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>Fills the campfire and crate spawn points among its children when the props come onto the field.</summary>
+public class PropSpawner : Component
+{
+    /// <summary>The campfire placed at each campfire spawn point.</summary>
+    public GameObject? campFirePrefab;
+    /// <summary>The crate placed at each crate spawn point.</summary>
+    public GameObject? cratePrefab;
+
+    protected override void Start()
+    {
+        foreach (var spot in gameObject.GetComponentsInChildren<CampFireSpawnerLocation>(true))
+        {
+            if (campFirePrefab == null) throw new InvalidOperationException($"{name} has campfire spots but no campfire.");
+            spot.SpawnCampFire(campFirePrefab);
+            spot.spawnedCampFire?.GetComponent<CampFireController>()?.StartFireParticle();
+        }
+        foreach (var spot in gameObject.GetComponentsInChildren<CrateSpawnerLocation>(true))
+        {
+            if (cratePrefab == null) throw new InvalidOperationException($"{name} has crate spots but no crate.");
+            world.Instantiate(cratePrefab, spot.transform).transform.localPosition = Vector3.Zero;
+        }
+    }
+}
