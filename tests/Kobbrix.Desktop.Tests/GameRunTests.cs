@@ -19,4 +19,23 @@ public class GameRunTests
         Assert.False(string.IsNullOrEmpty(r.GetProperty("state").GetString()));
         Assert.True(r.GetProperty("level").GetInt32() >= 1);
     }
+
+    [Fact]
+    public void ALevelAskedForOnTheCommandLineIsWhereTheSessionStartsAndIsStored()
+    {
+        var dir = RepoPaths.TempDir("level");
+        var report = Path.Combine(dir, "report.json");
+        var (code, _, stderr) = RepoPaths.RunHost(["--headless", "--autoplay", "--seconds", "60", "--seed", "11", "--level", "11", "--data-dir", dir, "--report", report]);
+        Assert.True(code == 0, stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var r = doc.RootElement;
+        Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
+        Assert.Equal(11, r.GetProperty("startLevel").GetInt32());
+        Assert.True(r.GetProperty("level").GetInt32() >= 11);
+        var kinds = r.GetProperty("enemyKinds").EnumerateArray().Select(k => k.GetString()!).ToList();
+        Assert.Equal(kinds.OrderBy(k => k, StringComparer.Ordinal), kinds);
+        Assert.Contains("EnemyShoot", kinds);
+        Assert.True(r.GetProperty("enemyBulletsFired").GetInt32() > 0);
+        Assert.True(r.GetProperty("damageTaken").GetInt64() > 0);
+    }
 }

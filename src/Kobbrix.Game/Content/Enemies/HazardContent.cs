@@ -177,6 +177,9 @@ public static class HazardContent
         marker.radarImage = image.transform;
 
         var blast = Blast(world, "Missile Blast", 2.4f, Rgb(255, 170, 60));
+        blast.layer = CONSTANTS.LAYER_ENEMY_BULLET;
+        blast.AddComponent<SphereCollider>().radius = 2f;
+        blast.AddComponent<BulletEnemyBlast>().baseDamage = EnemyTuning.MissileDamage;
         var boom = EnemySounds.For(world).crunches[0];
         return new MissileParts(missile, marker, blast, boom);
     }

@@ -13,6 +13,8 @@ public class EnemyCheeky : EnemyNormal
     public const float FirstThreshold = 0.9f;
     /// <summary>How much lower each next dodge comes.</summary>
     public const float ThresholdStep = 0.05f;
+    /// <summary>Rounding slack of the dodge test.</summary>
+    public const float ThresholdSlack = 1e-4f;
 
     /// <summary>Hits taken, counting from 1.</summary>
     public int currentHitCount = 1;
@@ -66,7 +68,9 @@ public class EnemyCheeky : EnemyNormal
     /// <summary>Sheds coins and sidesteps when its health has dropped to the next step.</summary>
     public void DodgeCheck()
     {
-        if (healthBarInstance == null || healthBarInstance.progress > currentHitTreshold) return;
+        // The steps are sums of float tenths and twentieths: without the slack, 0.9 - 0.05 lands just under 85 %
+        // and the second dodge would wait for the next hit.
+        if (healthBarInstance == null || healthBarInstance.progress > currentHitTreshold + ThresholdSlack) return;
         currentHitTreshold -= ThresholdStep;
         direction = -direction;
         float x = Math.Clamp(direction * world.Random.Range(3, 5), -6f, 6f);
