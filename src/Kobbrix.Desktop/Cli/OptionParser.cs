@@ -12,7 +12,7 @@ namespace Kobbrix.Desktop.Cli;
 internal static class OptionParser
 {
     /// <summary>Built-in scenes that --fixture accepts.</summary>
-    public static readonly string[] Fixtures = ["render", "stress", "lit600", "ads"];
+    public static readonly string[] Fixtures = ["render", "stress", "lit600", "ads", "publisher"];
 
     private static HostOption[] Table() =>
     [

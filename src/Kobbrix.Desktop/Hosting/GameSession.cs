@@ -44,7 +44,8 @@ internal sealed class GameSession
         clock?.Follow(() => world.Time.realtimeSinceStartup);
         var session = new GameSession(o, world, seed, dataDir) { Overlays = [ads, prompt] };
         if (o.Quality is { } q) world.Screen.qualityLevel = q;
-        if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
+        if (o.Fixture == PublisherShowcase.Name) PublisherShowcase.Install(world, o.Channel, ads);
+        else if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
         else
         {
             if (o.Level is { } level) GameHooks.StartAtLevel(world, level);

@@ -146,7 +146,7 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
         var buttons = kind.Rewarded
             ? new[] { new OverlayButton("Finish"), new OverlayButton("Close early"), new OverlayButton("Fail") }
             : new[] { new OverlayButton("Close"), new OverlayButton("Fail") };
-        var body = kind.Rewarded ? RewardText((int)RewardSeconds) : "A phone would show an ad here.";
+        var body = kind.Rewarded ? RewardText((int)RewardSeconds) : kind.Look;
         clicks.Reset();
         covering = new Covering(kind, param, new OverlayPanel("Stand-in ad", $"{kind.Name} {UnitText(param)}", body, modal: true, buttons));
     }
@@ -165,6 +165,12 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
     {
         strips.RemoveAll(s => s.Param == param && s.Kind == kind);
         if (covering is { } c && c.Kind == kind && c.Param == param) covering = null;
+    }
+
+    /// <summary>Ends the covering ad on screen, if any, the way a press of its buttons would.</summary>
+    internal void EndShown(AdAnswer how)
+    {
+        if (covering != null) Finish(how);
     }
 
     private void Finish(AdAnswer how)

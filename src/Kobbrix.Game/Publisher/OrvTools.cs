@@ -74,7 +74,12 @@ public sealed class OrvTools : Component
     public void ShowToast(string msg, int fontSize)
     {
         if (Toast == null) throw new InvalidOperationException("the publisher tools need their toast template");
+        // A toast that comes while others are up sits above them instead of on top of them.
+        int up = 0;
+        foreach (var child in transform.Children)
+            if (child.gameObject.activeSelf && child.gameObject.GetComponent<OrvToast>() != null) up++;
         var copy = Instantiate(Toast, transform);
+        if (copy.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition += new System.Numerics.Vector2(0f, up * rt.sizeDelta.Y * 1.15f);
         copy.SetActive(true);
         var text = copy.GetComponentInChildren<Text>() ?? throw new InvalidOperationException("the toast template has no text");
         text.text = msg;

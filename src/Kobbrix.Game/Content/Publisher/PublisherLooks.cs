@@ -13,14 +13,14 @@ public sealed class PublisherLooks
     // HUAWEI, XIAOMI, VIVO, OPPO, P_4399: each store's own house colours and margins.
     private static readonly Look[] ChannelLooks =
     [
-        new(new Color(0.97f, 0.97f, 0.98f, 1f), new Color(0.80f, 0.10f, 0.16f, 1f), OrvWordColor.BLACK, 216, 324, 56, 24, 18),
-        new(new Color(1.00f, 0.93f, 0.84f, 1f), new Color(1.00f, 0.41f, 0.00f, 1f), OrvWordColor.BLACK, 220, 320, 58, 22, 20),
-        new(new Color(0.16f, 0.36f, 0.90f, 1f), new Color(1.00f, 1.00f, 1.00f, 1f), OrvWordColor.WHITE, 216, 330, 60, 26, 18),
-        new(new Color(0.10f, 0.55f, 0.36f, 1f), new Color(1.00f, 1.00f, 1.00f, 1f), OrvWordColor.WHITE, 212, 324, 56, 24, 16),
-        new(new Color(0.20f, 0.16f, 0.30f, 1f), new Color(1.00f, 0.80f, 0.20f, 1f), OrvWordColor.WHITE, 216, 324, 58, 24, 18),
+        new(new Color(0.97f, 0.97f, 0.98f, 1f), new Color(0.80f, 0.10f, 0.16f, 1f), OrvWordColor.BLACK, 216, 256, 56, 24, 18),
+        new(new Color(1.00f, 0.93f, 0.84f, 1f), new Color(1.00f, 0.41f, 0.00f, 1f), OrvWordColor.BLACK, 220, 252, 58, 22, 20),
+        new(new Color(0.16f, 0.36f, 0.90f, 1f), new Color(1.00f, 1.00f, 1.00f, 1f), OrvWordColor.WHITE, 216, 262, 60, 26, 18),
+        new(new Color(0.10f, 0.55f, 0.36f, 1f), new Color(1.00f, 1.00f, 1.00f, 1f), OrvWordColor.WHITE, 212, 256, 56, 24, 16),
+        new(new Color(0.20f, 0.16f, 0.30f, 1f), new Color(1.00f, 0.80f, 0.20f, 1f), OrvWordColor.WHITE, 216, 256, 58, 24, 18),
     ];
 
-    private static readonly Look GameLook = new(new Color(0.19f, 0.20f, 0.42f, 1f), new Color(1f, 0.30f, 0.55f, 1f), OrvWordColor.WHITE, 216, 324, 56, 24, 18);
+    private static readonly Look GameLook = new(new Color(0.19f, 0.20f, 0.42f, 1f), new Color(1f, 0.30f, 0.55f, 1f), OrvWordColor.WHITE, 216, 256, 56, 24, 18);
 
     private readonly List<(Sprite panel, Sprite close)> pictures;
     private readonly (Sprite panel, Sprite close) gamePictures;
