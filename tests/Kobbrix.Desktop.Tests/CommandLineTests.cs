@@ -19,13 +19,15 @@ public class CommandLineTests
     [InlineData("--quality 4", "from 0 to 3")]
     [InlineData("--headless true", "Unrecognized command or argument 'true'")]
     [InlineData("--report", "--report needs a value")]
-    [InlineData("--fixture nope", "--fixture needs render, stress, lit600 or ads")]
+    [InlineData("--fixture nope", "--fixture needs render, stress, lit600, ads or publisher")]
     [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'")]
     [InlineData("headless", "Unrecognized command or argument 'headless'")]
     [InlineData("--headless --screenshot a.png", "cannot be combined")]
     [InlineData("--ads 1", "--ads needs ask")]
     [InlineData("--ads ask,fail", "--ads needs ask")]
     [InlineData("--purchases yes", "--purchases needs ask")]
+    [InlineData("--channel nokia", "--channel needs none, oppo")]
+    [InlineData("--channel 3", "--channel needs none, oppo")]
     [InlineData("--headless --ads ask", "asking needs the window")]
     [InlineData("--headless --purchases ask", "asking needs the window")]
     [InlineData("--level 0", "--level needs a whole number")]
@@ -57,7 +59,7 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var (o, error) = OptionParser.Parse(
-            ["--headless", "--seconds", "2.5", "--seed", "-7", "--data-dir", "d", "--report", "r.json", "--autoplay", "--audio-wav", "a.wav", "--fixture", "stress", "--level", "7"]);
+            ["--headless", "--seconds", "2.5", "--seed", "-7", "--data-dir", "d", "--report", "r.json", "--autoplay", "--audio-wav", "a.wav", "--fixture", "stress", "--level", "7", "--channel", "P_4399"]);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.True(o.Headless && o.Autoplay && o.FixedClock);
@@ -65,6 +67,8 @@ public class CommandLineTests
         Assert.Equal(7, o.Level);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(("d", "r.json", "a.wav", "stress"), (o.DataDir, o.ReportFile, o.AudioWavFile, o.Fixture));
+        Assert.Equal(Kobbrix.Game.Channel.P_4399, o.Channel);
+        Assert.Equal(Kobbrix.Game.Channel.NONE, OptionParser.Parse([]).options!.Channel);
     }
 
     [Theory]
@@ -141,8 +145,9 @@ public class CommandLineTests
     [Theory]
     [InlineData("kobbrix --ads ", "ask complete close fail")]
     [InlineData("kobbrix --purchases c", "confirm")]
-    [InlineData("kobbrix --fixture ", "ads lit600 render stress")]
+    [InlineData("kobbrix --fixture ", "ads lit600 publisher render stress")]
     [InlineData("kobbrix --quality ", "0 1 2 3")]
+    [InlineData("kobbrix --channel p_", "p_233 p_4399")]
     public void ShellsCompleteTheValuesOfChoices(string line, string expected)
     {
         var (root, _) = OptionParser.Build();
