@@ -30,6 +30,13 @@ public static class BossContent
     /// <summary>Coins spilled when the cheeky boss dodges.</summary>
     public const int CheekyMinCoins = 2, CheekyMaxCoins = 4;
 
+    /// <summary>Bars in the generator boss's laser grid.</summary>
+    public const int GridBars = 5;
+    /// <summary>Units between the grid's bars.</summary>
+    public const float GridSpacing = 3f;
+    /// <summary>Length of a grid bar down the field.</summary>
+    public const float GridLength = 22f;
+
     /// <summary>Seconds between the slime fight's mini-waves.</summary>
     public const float SlimeWaveSeconds = 6f;
 

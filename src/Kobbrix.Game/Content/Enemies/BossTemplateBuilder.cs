@@ -11,6 +11,11 @@ internal sealed class BossTemplateBuilder
     private readonly BossPatterns kit;
     private readonly Transform? player;
     private readonly EnemyWaveManager[] miniWaves;
+    private EnemyAngryChargeController? chargeWarning;
+    private HazardContent.MissileParts? missileParts;
+
+    private EnemyAngryChargeController ChargeWarning => chargeWarning ??= HazardContent.ChargeWarning(world);
+    private HazardContent.MissileParts MissileParts => missileParts ??= HazardContent.Missiles(world);
 
     public BossTemplateBuilder(World world, BossPatterns kit, Transform? player, EnemyWaveManager[] miniWaves)
     {
@@ -113,7 +118,8 @@ internal sealed class BossTemplateBuilder
 
     public GameObject Angry(string name, int hp, int tier, Palette p)
     {
-        var boss = Shell<EnemyBossLeftRight>(name, new Vector3(4f, 2.5f, 4.5f), hp, false);
+        var boss = Shell<EnemyBossAngry>(name, new Vector3(4f, 2.5f, 4.5f), hp, false);
+        boss.enemyAngryChargePrefab = ChargeWarning;
         boss.myRenderer = BossLooks.Ram(boss.gameObject, p);
         kit.Ring(boss, 14 + 4 * tier, 2, speed: 6.5f);
         kit.Spiral(boss, 3 + tier, 28, 13f, speed: 7f, interval: 0.09f);
@@ -122,18 +128,24 @@ internal sealed class BossTemplateBuilder
 
     public GameObject Missiles(string name, int hp, int tier, Palette p)
     {
-        var boss = Shell<EnemyBossCopter>(name, new Vector3(6f, 3f, 4.5f), hp, false);
-        boss.myRenderer = BossLooks.Launcher(boss.gameObject, p, 3 + tier);
+        var boss = Shell<EnemyBossMissiles>(name, new Vector3(6f, 3f, 4.5f), hp, false);
+        int tubes = 3 + tier;
+        boss.myRenderer = BossLooks.Launcher(boss.gameObject, p, tubes);
+        for (int i = 0; i < tubes; i++)
+        {
+            float x = -1.5f + 3f * i / (tubes - 1);
+            boss.enemyGunMissile.Add(HazardContent.MissileLauncher(boss.gameObject, "Launcher" + i, new Vector3(x, 2.8f, 0f), x * 1.5f, MissileParts));
+        }
         kit.Scatter(boss, 4 + tier, 8, spread: 110f, rest: 0.5f);
-        Waves(boss);
         return boss.gameObject;
     }
 
     public GameObject Target(string name, int hp, int tier, Palette p)
     {
-        var boss = Shell<EnemyBossLeftRightSpiral>(name, new Vector3(6f, 2f, 5f), hp, false);
-        boss.playerTarget = player;
+        var boss = Shell<EnemyBossTargetPlayer>(name, new Vector3(6f, 2f, 5f), hp, false);
+        boss.enemyAngryChargePrefab = ChargeWarning;
         boss.myRenderer = BossLooks.Hunter(boss.gameObject, p);
+        // Bullets leave from the sting, so the boss's turn toward the tank shows where they will go.
         kit.Aimed(boss, 3, 2 + tier, rest: 0.4f);
         kit.Fan(boss, 5 + 2 * tier, 60f, 2, speed: 8.5f, aim: true, rest: 0.4f);
         Waves(boss);
@@ -142,8 +154,13 @@ internal sealed class BossTemplateBuilder
 
     public GameObject Grid(string name, int hp, int tier, Palette p)
     {
-        var boss = Shell<EnemyBossLeftRightSpiral>(name, new Vector3(5f, 2.5f, 3f), hp, false);
+        var boss = Shell<EnemyBossLazerGrid>(name, new Vector3(5f, 2.5f, 3f), hp, false);
         boss.myRenderer = BossLooks.Generator(boss.gameObject, p);
+        var grid = HazardContent.LaserGrid(world, name + " Grid", BossContent.GridBars + tier - 1, BossContent.GridSpacing, BossContent.GridLength);
+        grid.transform.SetParent(boss.transform, false);
+        // Ahead of the boss, so the bars run from it down past the tank's line.
+        grid.transform.localPosition = new Vector3(0f, 0f, BossContent.GridLength * 0.5f - 1f);
+        boss.laserGrid = grid;
         kit.Ring(boss, 16 + 4 * tier, 2, speed: 6f);
         kit.Spiral(boss, 2, 30, -14f, speed: 6.5f, interval: 0.1f);
         Waves(boss);
