@@ -251,4 +251,60 @@ public class AdManagerTests
         Assert.Equal(records.Count, records.Select(r => r.param).Distinct().Count());
         Assert.All(records, r => Assert.True(r.param > 0));
     }
+
+    [Fact]
+    public void An_interstitial_close_without_a_success_action_still_releases_the_pause()
+    {
+        var rig = new AdRig(Channel.OPPO, Record(Interstitial, "pause", extra: "\"isPause\":true"));
+        rig.Ask("pause");
+        rig.world.RunFrames(2);
+        Assert.Equal(0f, rig.world.Time.timeScale);
+        rig.Reply("onAdClose", "30", rig.ParamOf("pause"));
+        Assert.Equal(1f, rig.world.Time.timeScale);
+    }
+
+    [Fact]
+    public void A_scene_banner_comes_up_with_its_scene_and_a_ready_video_is_known_by_key()
+    {
+        var rig = new AdRig(Channel.OPPO,
+            Record(NativeBanner, "ban", extra: $"\"isBannerRefreshForScene\":true,\"sceneName\":\"{PublisherContent.SceneName}\""),
+            Record(Reward, "video", adId: "v"));
+        rig.world.SetSceneBuilder(_ => { });
+        rig.world.LoadScene();
+        rig.world.Step(1f / 60);
+        Assert.Contains($"showNativeBanner {rig.ParamOf("ban")}", rig.Shows);
+        Assert.False(OrvGlobal.IsRewardAdAvaliable("video"));
+        rig.Reply("onAdReady", "40", rig.ParamOf("video"));
+        Assert.True(OrvGlobal.IsRewardAdAvaliable("video"));
+        Assert.False(OrvGlobal.IsRewardAdAvaliable("nope"));
+    }
+
+    [Fact]
+    public void The_back_key_asks_for_the_publishers_quit_prompt()
+    {
+        var rig = new AdRig(Channel.OPPO);
+        rig.world.Input.PressBack();
+        rig.world.Step(1f / 60);
+        Assert.Contains("onQuitGame", rig.Calls);
+    }
+
+    [Fact]
+    public void Without_an_ad_service_no_call_is_made_and_banner_closes_go_to_the_placeholder_ads()
+    {
+        var hub = ServiceHub.ForTests();
+        hub.Ads = new UnavailableAdService();
+        var world = new World(1, hub);
+        OrvInit.UseChannel(world, Channel.OPPO);
+        var manager = OrvInit.AdManageInit(world);
+        world.Step(1f / 60);
+        Assert.False(manager.Bridge.HasService);
+        Assert.Equal(0, OrvReport.For(world).bridgeCalls);
+        var placeholder = world.FindObjectOfType<OrvTestAds>(true);
+        Assert.NotNull(placeholder);
+        placeholder.ShowNativeBanner();
+        Assert.True(placeholder.nativeBanner!.activeSelf);
+        OrvGlobal.StartAds().CallRefreshBanner("ban", true);
+        OrvGlobal.StartAds().CallRefreshBanner("ban", false);
+        Assert.False(placeholder.nativeBanner.activeSelf);
+    }
 }

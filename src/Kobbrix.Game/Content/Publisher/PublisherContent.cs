@@ -35,6 +35,38 @@ public static class PublisherContent
         manager.bridgeTemplate = world.CreateTemplate(OrvBridge.ObjectName);
         manager.bridgeTemplate.AddComponent<OrvBridge>();
         manager.toolsTemplate = Tools(world);
+        if (!world.Services.Ads.IsAvailable) TestAds(world);
+    }
+
+    // Where the platform has no ad service the layer keeps placeholders that say what would be there.
+    private static void TestAds(World world)
+    {
+        var canvas = UiBuilder.ScreenCanvas(world, "OrvTestAds", 59);
+        var ads = canvas.gameObject.AddComponent<OrvTestAds>();
+        GameObject Placeholder(string name, UiAnchor anchor, Vector2 size)
+        {
+            var img = UiBuilder.Image(canvas, name, Color.white, anchor, Vector2.Zero, size);
+            UiBuilder.Text(img, "Label", "Test ad: " + name, 44, UiPalette.Ink);
+            img.gameObject.SetActive(false);
+            return img.gameObject;
+        }
+        ads.nativeBanner = Placeholder("Native banner", UiAnchor.Bottom, new Vector2(1080, 160));
+        ads.nativeInterstitial = Placeholder("Native interstitial", UiAnchor.Center, new Vector2(900, 700));
+        ads.nativePatch = Placeholder("Native patch", UiAnchor.Center, new Vector2(700, 400));
+        ads.fullVideo = Placeholder("Full video", UiAnchor.Stretch, Vector2.Zero);
+        Color[] tints = [UiPalette.Coin, UiPalette.Bolt, UiPalette.Go, UiPalette.Pink];
+        foreach (var tint in tints)
+        {
+            var picture = SpriteShapes.RoundedRect(64, 64, 12);
+            picture.border = new Vector4(16);
+            for (int i = 0; i < picture.pixels.Length; i += 4)
+            {
+                picture.pixels[i] = (byte)(picture.pixels[i] * tint.r);
+                picture.pixels[i + 1] = (byte)(picture.pixels[i + 1] * tint.g);
+                picture.pixels[i + 2] = (byte)(picture.pixels[i + 2] * tint.b);
+            }
+            ads.ads.Add(picture);
+        }
     }
 
     private static GameObject Tools(World world)
