@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Kobbrix.Desktop.Cli;
 using Kobbrix.Desktop.Hosting;
+using Kobbrix.Engine;
 
 namespace Kobbrix.Desktop;
 
@@ -36,7 +37,31 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplay;
         }
-        var session = GameSession.Create(options);
-        return options.Headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        DataFolderLock folderLock;
+        try
+        {
+            folderLock = DataFolderLock.Take(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"kobbrix: the data folder {dataDir} cannot be made: {e.Message}");
+            return UsageError;
+        }
+        using (folderLock)
+        {
+            if (folderLock.HeldElsewhere && options.Headless)
+            {
+                Console.Error.WriteLine($"kobbrix: another copy of the game is using the data folder {dataDir} (it holds {folderLock.FilePath});\n" +
+                                        "a second one would overwrite its saves. Give this run a folder of its own with --data-dir DIR.");
+                return UsageError;
+            }
+            if (folderLock.HeldElsewhere)
+                Console.Error.WriteLine($"kobbrix: another copy of the game is using the data folder {dataDir}; this one runs without saving.");
+            else if (folderLock.Problem != null)
+                Console.Error.WriteLine($"kobbrix: the data folder {dataDir} could not be locked ({folderLock.Problem}); saving may fail.");
+            var session = GameSession.Create(options, dataDir, savesEnabled: !folderLock.HeldElsewhere);
+            return options.Headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
+        }
     }
 }

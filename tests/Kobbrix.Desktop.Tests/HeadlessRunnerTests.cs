@@ -34,9 +34,31 @@ public class HeadlessRunnerTests
     [InlineData(new double[] { 5 }, 0.5, 5)]
     [InlineData(new double[] { 1, 2, 3, 4 }, 0.5, 2)]
     [InlineData(new double[] { 1, 2, 3, 4 }, 0.99, 4)]
+    [InlineData(new double[] { 0.0001, 0.5, 3000, 250000 }, 0.5, 0.5)]
     [InlineData(new double[] { }, 0.5, 0)]
-    public void PercentilesAreNearestRank(double[] sorted, double p, double expected) =>
-        Assert.Equal(expected, FrameStats.Percentile(sorted, p));
+    public void PercentilesAreNearestRankWithinOnePercent(double[] times, double p, double expected)
+    {
+        var stats = new FrameStats();
+        foreach (var t in times) stats.Record(t);
+        Assert.Equal(expected, stats.Percentile(p), expected * 0.01);
+    }
+
+    [Fact]
+    public void FrameStatisticsOfAnyLengthTakeNoMoreMemoryAndKeepTheMeanAndMaximumExact()
+    {
+        var stats = new FrameStats();
+        stats.Record(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Ten million frames, about 46 hours of play: the old record grew by 8 bytes a frame.
+        for (int i = 0; i < 10_000_000; i++) stats.Record(i % 100 == 0 ? 3.0 : 0.5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        stats.Record(41.25);
+        var (mean, p50, p99, max) = stats.Summary();
+        Assert.Equal((1 + 100_000 * 3.0 + 9_900_000 * 0.5 + 41.25) / 10_000_002, mean, 9);
+        Assert.Equal(41.25, max);
+        Assert.Equal(0.5, p50, 0.005);
+        Assert.Equal(3.0, p99, 0.03);
+    }
 
     [Fact]
     public void AHeadlessRunWithNoDisplayWritesTheReport()
@@ -50,7 +72,9 @@ public class HeadlessRunnerTests
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var r = doc.RootElement;
         Assert.Equal(180, r.GetProperty("frames").GetInt32());
+        Assert.Equal(3.0, r.GetProperty("simulatedSeconds").GetDouble(), 6);
         Assert.Equal(3.0, r.GetProperty("gameSeconds").GetDouble(), 2);
+        Assert.InRange(r.GetProperty("wallSeconds").GetDouble(), 0.01, 120);
         Assert.Equal(5, r.GetProperty("seed").GetInt32());
         Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
         var ms = r.GetProperty("frameMs");

@@ -20,7 +20,11 @@ public class WindowTests
             .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 
     /// <summary>Runs the host on its own virtual display; null when there is none and skipping was asked for outside CI.</summary>
-    internal static (int code, string stderr, string dir)? RunWindowed(params string[] args)
+    internal static (int code, string stderr, string dir)? RunWindowed(params string[] args) =>
+        RunWindowedIn(RepoPaths.TempDir("window"), args);
+
+    /// <summary>Runs the host on its own virtual display with dir as its data folder.</summary>
+    internal static (int code, string stderr, string dir)? RunWindowedIn(string dir, params string[] args)
     {
         var xvfb = FindOnPath("Xvfb");
         if (xvfb == null)
@@ -29,7 +33,6 @@ public class WindowTests
             if (!ci && Environment.GetEnvironmentVariable(SkipVariable) == "1") return null;
             Assert.Fail($"Xvfb is not installed (apt-get install -y xvfb); set {SkipVariable}=1 to skip window tests on a machine without it");
         }
-        var dir = RepoPaths.TempDir("window");
         var all = new List<string> { "--data-dir", dir };
         all.AddRange(args.Select(a => a.Replace("{dir}", dir)));
         using var display = VirtualDisplay.Start(xvfb!);

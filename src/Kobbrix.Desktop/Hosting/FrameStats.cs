@@ -4,28 +4,38 @@ namespace Kobbrix.Desktop.Hosting;
 
 /// <summary>
 /// Wall time of each Step call and the managed allocation of the steady part of a run (after the warm-up
-/// frames, when pools are filled and code is jitted).
+/// frames, when pools are filled and code is jitted). A run of any length costs the same memory: the mean and
+/// the maximum are exact, the percentiles come from a fixed histogram whose bins are 2 % wide.
 /// </summary>
 public sealed class FrameStats
 {
-    private double[] samples;
-    private int count;
+    /// <summary>The lower edge of the first bin in milliseconds; shorter frames count in it.</summary>
+    public const double SmallestMs = 0.001;
+    /// <summary>How much wider each bin's upper edge is than its lower one.</summary>
+    public const double BinRatio = 1.02;
+    // From a microsecond to about 100 s; anything longer counts in the last bin (the maximum stays exact).
+    private const int BinCount = 930;
+    private static readonly double LogRatio = Math.Log(BinRatio);
+
+    private readonly long[] bins = new long[BinCount];
     private readonly int warmupFrames;
+    private int count;
+    private double sum;
+    private double max;
     private long steadyStartBytes;
     private int steadyStartGen0;
     private int steadyStartFrame = -1;
     private long steadyEndBytes;
     private int steadyEndGen0;
 
-    /// <summary>Makes an empty record; expectedFrames sizes the buffer so recording does not allocate.</summary>
-    public FrameStats(int expectedFrames = 4096, int warmupFrames = 60)
-    {
-        samples = new double[Math.Max(16, expectedFrames)];
-        this.warmupFrames = warmupFrames;
-    }
+    /// <summary>Makes an empty record whose steady window starts after warmupFrames.</summary>
+    public FrameStats(int warmupFrames = 60) => this.warmupFrames = warmupFrames;
 
     /// <summary>Frames recorded.</summary>
     public int Frames => count;
+
+    /// <summary>Seconds of the clock that drove the world, summed over the recorded frames.</summary>
+    public double SimulatedSeconds { get; private set; }
 
     /// <summary>Call just before a Step; starts the steady window once the warm-up is over.</summary>
     public long BeginFrame()
@@ -39,14 +49,22 @@ public sealed class FrameStats
         return Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Call just after the Step with the value BeginFrame returned.</summary>
-    public void EndFrame(long startTimestamp)
+    /// <summary>Call just after the Step with the value BeginFrame returned and the seconds the Step was given.</summary>
+    public void EndFrame(long startTimestamp, double frameSeconds)
     {
-        var ms = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
-        if (count == samples.Length) Array.Resize(ref samples, samples.Length * 2);
-        samples[count++] = ms;
+        Record(Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds);
+        SimulatedSeconds += frameSeconds;
         steadyEndBytes = GC.GetAllocatedBytesForCurrentThread();
         steadyEndGen0 = GC.CollectionCount(0);
+    }
+
+    /// <summary>Counts one frame time in milliseconds.</summary>
+    public void Record(double ms)
+    {
+        count++;
+        sum += ms;
+        if (ms > max) max = ms;
+        bins[BinOf(ms)]++;
     }
 
     /// <summary>Frames in the steady window.</summary>
@@ -59,22 +77,27 @@ public sealed class FrameStats
     public int Gen0Collections => SteadyFrames == 0 ? 0 : steadyEndGen0 - steadyStartGen0;
 
     /// <summary>Mean, median, 99th percentile and maximum of the frame times in milliseconds.</summary>
-    public (double mean, double p50, double p99, double max) Summary()
+    public (double mean, double p50, double p99, double max) Summary() =>
+        count == 0 ? (0, 0, 0, 0) : (sum / count, Percentile(0.50), Percentile(0.99), max);
+
+    /// <summary>
+    /// The nearest-rank percentile: the middle of the bin that holds the frame of that rank, within 1 % of the
+    /// frame's own time, and never above the maximum.
+    /// </summary>
+    public double Percentile(double p)
     {
-        if (count == 0) return (0, 0, 0, 0);
-        var sorted = new double[count];
-        Array.Copy(samples, sorted, count);
-        Array.Sort(sorted);
-        double sum = 0;
-        for (int i = 0; i < count; i++) sum += sorted[i];
-        return (sum / count, Percentile(sorted, 0.50), Percentile(sorted, 0.99), sorted[count - 1]);
+        if (count == 0) return 0;
+        long rank = Math.Clamp((long)Math.Ceiling(p * count), 1, count);
+        long seen = 0;
+        int bin = 0;
+        for (; bin < BinCount - 1; bin++)
+        {
+            seen += bins[bin];
+            if (seen >= rank) break;
+        }
+        return Math.Min(max, SmallestMs * Math.Pow(BinRatio, bin + 0.5));
     }
 
-    /// <summary>Nearest-rank percentile of sorted values.</summary>
-    public static double Percentile(double[] sorted, double p)
-    {
-        if (sorted.Length == 0) return 0;
-        int rank = (int)Math.Ceiling(p * sorted.Length);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
-    }
+    private static int BinOf(double ms) =>
+        ms <= SmallestMs ? 0 : (int)Math.Min(BinCount - 1, Math.Log(ms / SmallestMs) / LogRatio);
 }

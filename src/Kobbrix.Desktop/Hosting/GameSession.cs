@@ -27,22 +27,27 @@ internal sealed class GameSession
     /// <summary>Measurements the host adds to the report beside the game's fields (window frame rate...).</summary>
     public Dictionary<string, object?> HostFields { get; } = new();
 
-    /// <summary>Builds the world with the desktop services and installs the game or the chosen fixture.</summary>
-    public static GameSession Create(HostOptions o)
+    /// <summary>
+    /// Builds the world with the desktop services and installs the game or the chosen fixture; with savesEnabled
+    /// false (another copy holds the data folder) the game reads its saves but writes nothing, and says so.
+    /// </summary>
+    public static GameSession Create(HostOptions o, string dataDir, bool savesEnabled = true)
     {
         // Runs on the fixed clock are repeatable by default; a player's session gets a fresh seed.
         int seed = o.Seed ?? (o.FixedClock ? 1 : Environment.TickCount & int.MaxValue);
-        var dataDir = DataFolder.Resolve(o.DataDir);
         static void Log(string m) => Console.Error.WriteLine(m);
         var clock = o.Clock is { } at ? new SessionClock(at) : null;
-        var services = ServiceHub.ForDesktop(dataDir, new XdgUrlOpener(Log), Log, AppVersion(), clock);
+        var services = ServiceHub.ForDesktop(dataDir, new XdgUrlOpener(Log), Log, AppVersion(), clock, savesEnabled);
         var ads = new StandInAdService(services.MainThread, o.EffectiveAds, Log);
         services.Ads = ads;
         var prompt = new PurchasePrompt(o.EffectivePurchases);
         if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
         clock?.Follow(() => world.Time.realtimeSinceStartup);
-        var session = new GameSession(o, world, seed, dataDir) { Overlays = [ads, prompt] };
+        var session = new GameSession(o, world, seed, dataDir)
+        {
+            Overlays = savesEnabled ? [ads, prompt] : [new FolderInUseNotice(dataDir), ads, prompt],
+        };
         if (o.Quality is { } q) world.Screen.qualityLevel = q;
         if (o.Fixture == PublisherShowcase.Name) PublisherShowcase.Install(world, o.Channel, ads);
         else if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
@@ -75,8 +80,8 @@ internal sealed class GameSession
     /// <summary>True when the game asked to close the app.</summary>
     public bool QuitRequested => Options.Fixture == null && GameHooks.QuitRequested(World);
 
-    /// <summary>Ends the run: the quit notice, durable stores, then the report.</summary>
-    public void Finish(FrameStats stats)
+    /// <summary>Ends the run: the quit notice, durable stores, then the report; false (and said why) when the report could not be written.</summary>
+    public bool Finish(FrameStats stats)
     {
         World.SendApplicationQuit();
         World.Services.Lifecycle.ReportQuit();
@@ -86,8 +91,13 @@ internal sealed class GameSession
             var fields = new List<KeyValuePair<string, object?>>(HostFields);
             var game = Options.Fixture == null ? GameHooks.GameFields(World) : FixtureScenes.ReportFields(World);
             if (game != null) fields.AddRange(game);
-            RunReport.Write(Options.ReportFile, World, stats, Seed, fields);
+            if (RunReport.Write(Options.ReportFile, World, stats, Seed, fields) is { } problem)
+            {
+                Console.Error.WriteLine($"kobbrix: the report could not be written to {Options.ReportFile}: {problem}");
+                return false;
+            }
         }
+        return true;
     }
 
     private static string AppVersion() =>

@@ -9,7 +9,7 @@ internal static class HeadlessHost
     {
         var seconds = session.Options.EffectiveSeconds ?? Cli.HostOptions.DefaultHeadlessSeconds;
         int frames = HeadlessRunner.FramesFor(seconds);
-        var runner = new HeadlessRunner(session.World, frames) { BeforeStep = session.Autoplay };
+        var runner = new HeadlessRunner(session.World) { BeforeStep = session.Autoplay };
         using var capture = session.Options.AudioWavFile != null ? new AudioCapture(session.World, session.Options.AudioWavFile) : null;
         runner.AfterStep = capture == null ? session.AfterFrame : () =>
         {
@@ -17,7 +17,6 @@ internal static class HeadlessHost
             session.AfterFrame();
         };
         runner.RunUntil(() => session.QuitRequested, frames);
-        session.Finish(runner.Stats);
-        return 0;
+        return session.Finish(runner.Stats) ? 0 : 1;
     }
 }

@@ -11,11 +11,11 @@ public sealed class HeadlessRunner
     /// <summary>Simulated frames per second.</summary>
     public const int FramesPerSecond = 60;
 
-    /// <summary>Makes a runner for a world; expectedFrames sizes the frame-time record.</summary>
-    public HeadlessRunner(World world, int expectedFrames = 4096)
+    /// <summary>Makes a runner for a world.</summary>
+    public HeadlessRunner(World world)
     {
         World = world;
-        Stats = new FrameStats(expectedFrames);
+        Stats = new FrameStats();
     }
 
     /// <summary>The world being run.</summary>
@@ -35,7 +35,7 @@ public sealed class HeadlessRunner
         BeforeStep?.Invoke();
         var t = Stats.BeginFrame();
         World.Step(FrameSeconds);
-        Stats.EndFrame(t);
+        Stats.EndFrame(t, FrameSeconds);
         AfterStep?.Invoke();
     }
 

@@ -4,7 +4,13 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Desktop.Hosting;
 
-/// <summary>Writes the JSON report of a run: the host's own measurements, then the fields the game adds.</summary>
+/// <summary>
+/// Writes the JSON report of a run: the host's own measurements, then the fields the game adds. Its clocks:
+/// simulatedSeconds is the clock that drove the world (frames / 60 on the fixed clock, which is what --seconds
+/// asks, rounded up to a whole frame); unscaledSeconds and gameSeconds are the world's own counts of it before
+/// and after the time scale (game time stands still while paused); wallSeconds is the process's time on the
+/// wall clock, start-up included.
+/// </summary>
 public static class RunReport
 {
     /// <summary>The report as JSON text.</summary>
@@ -16,10 +22,13 @@ public static class RunReport
         {
             w.WriteStartObject();
             w.WriteNumber("frames", stats.Frames);
+            w.WriteNumber("simulatedSeconds", Math.Round(stats.SimulatedSeconds, 4));
+            w.WriteNumber("unscaledSeconds", Math.Round(world.Time.unscaledTime, 4));
             w.WriteNumber("gameSeconds", Math.Round(world.Time.time, 4));
-            w.WriteNumber("realSeconds", Math.Round(world.Time.unscaledTime, 4));
+            w.WriteNumber("wallSeconds", Math.Round(ProcessWallSeconds(), 3));
             w.WriteNumber("seed", seed);
             w.WriteNumber("exceptions", world.ExceptionCount);
+            w.WriteBoolean("savesEnabled", world.Services.SavesEnabled);
             if (world.LastException != null) w.WriteString("lastException", world.LastException.GetType().Name + ": " + world.LastException.Message);
             var (mean, p50, p99, max) = stats.Summary();
             w.WriteStartObject("frameMs");
@@ -45,11 +54,26 @@ public static class RunReport
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Writes the report to a file, making its folder when needed.</summary>
-    public static void Write(string path, World world, FrameStats stats, int seed, IEnumerable<KeyValuePair<string, object?>>? gameFields)
+    /// <summary>Writes the report to a file, making its folder when needed; returns why it could not, or null.</summary>
+    public static string? Write(string path, World world, FrameStats stats, int seed, IEnumerable<KeyValuePair<string, object?>>? gameFields)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, ToJson(world, stats, seed, gameFields));
+        var json = ToJson(world, stats, seed, gameFields);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, json);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static double ProcessWallSeconds()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 }

@@ -28,8 +28,8 @@ internal static class WindowHost
         int targetFps = world.Time.targetFrameRate;
 
         int frameLimit = o.EffectiveSeconds is { } s ? HeadlessRunner.FramesFor(s) : int.MaxValue;
-        var stats = new FrameStats(frameLimit == int.MaxValue ? 1 << 16 : frameLimit);
-        var whole = new FrameStats(frameLimit == int.MaxValue ? 1 << 16 : frameLimit);
+        var stats = new FrameStats();
+        var whole = new FrameStats();
         var font = UiFont.Load();
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
@@ -92,7 +92,7 @@ internal static class WindowHost
             float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
             var t = stats.BeginFrame();
             world.Step(dt);
-            stats.EndFrame(t);
+            stats.EndFrame(t, dt);
             frames++;
             session.AfterFrame();
             audio.Pump(dt);
@@ -119,7 +119,7 @@ internal static class WindowHost
             bool last = frames >= frameLimit;
             if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
             Raylib.EndDrawing();
-            whole.EndFrame(wholeStart);
+            whole.EndFrame(wholeStart, dt);
             if (last || session.QuitRequested) break;
         }
 
@@ -136,7 +136,7 @@ internal static class WindowHost
         session.HostFields["shadowMap"] = scene.UsedShadowMap;
         session.HostFields["audioDevice"] = audio.DeviceReady;
         session.HostFields["fontBaseSize"] = font.BaseSize;
-        session.Finish(stats);
+        if (!session.Finish(stats)) exit = 1;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         audio.Dispose();
         ui.Dispose();

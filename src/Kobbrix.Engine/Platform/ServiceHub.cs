@@ -5,14 +5,15 @@ public sealed class ServiceHub
 {
     private Action<string> log;
 
-    private ServiceHub(Action<string> log, string? dataFolder, IClock clock, IDeviceInfo device, IUrlOpener urls,
+    private ServiceHub(Action<string> log, string? dataFolder, bool writable, IClock clock, IDeviceInfo device, IUrlOpener urls,
         Func<ServiceHub, IAnalytics> analytics, IHttpGetter http, Func<ServiceHub, IAppStore> appStore, Func<ServiceHub, IAdService> ads)
     {
         this.log = log;
         Action<string> viaHub = message => this.log(message);
         DataFolder = dataFolder;
-        Preferences = new PreferenceStore(dataFolder, viaHub);
-        SaveFiles = new SaveFileStore(dataFolder == null ? null : Path.Combine(dataFolder, "records"), viaHub);
+        SavesEnabled = writable;
+        Preferences = new PreferenceStore(dataFolder, viaHub, writable);
+        SaveFiles = new SaveFileStore(dataFolder == null ? null : Path.Combine(dataFolder, "records"), viaHub, writable);
         Clock = clock;
         Device = device;
         Localization = new Localization(Preferences, device.SystemLanguageCode, viaHub);
@@ -25,6 +26,9 @@ public sealed class ServiceHub
 
     /// <summary>The folder the stores write to, or null when everything stays in memory.</summary>
     public string? DataFolder { get; }
+
+    /// <summary>False when the data folder belongs to another instance: the stores read it but keep their changes in memory.</summary>
+    public bool SavesEnabled { get; }
 
     /// <summary>Receives one line for each problem the services meet (unreadable files, refused addresses...).</summary>
     public Action<string> Log
@@ -77,7 +81,7 @@ public sealed class ServiceHub
     public static ServiceHub ForTests(Action<string>? log = null, FixedDeviceInfo? device = null)
     {
         var sink = log ?? (_ => { });
-        return new ServiceHub(sink, null, new ManualClock(), device ?? new FixedDeviceInfo(), new RecordingUrlOpener(sink),
+        return new ServiceHub(sink, null, true, new ManualClock(), device ?? new FixedDeviceInfo(), new RecordingUrlOpener(sink),
             static _ => new RecordingAnalytics(), new CannedHttpGetter(), static _ => new FakeAppStore(),
             static hub => new RecordingAdService(hub.MainThread));
     }
@@ -86,15 +90,19 @@ public sealed class ServiceHub
     /// The desktop services: stores and analytics in dataFolder, the given clock (the steady clock when none), device facts from the
     /// environment, and the given URL opener. The store confirms purchases once the host sets its
     /// <see cref="ConfirmingAppStore.Confirm"/>; ads are unavailable until the host puts a stand-in in place.
+    /// With writable false (another instance holds the folder) nothing is written there: stores keep their
+    /// changes in memory and analytics events are dropped.
     /// </summary>
     public static ServiceHub ForDesktop(string dataFolder, IUrlOpener urlOpener, Action<string>? log = null, string? appVersion = null,
-        IClock? clock = null)
+        IClock? clock = null, bool writable = true)
     {
         var folder = Path.GetFullPath(dataFolder);
         Directory.CreateDirectory(folder);
         clock ??= new SteadyClock();
-        return new ServiceHub(log ?? Console.Error.WriteLine, folder, clock, new EnvironmentDeviceInfo(appVersion), urlOpener,
-            hub => new JsonLinesAnalytics(Path.Combine(folder, "analytics.jsonl"), clock, m => hub.Log(m)),
+        return new ServiceHub(log ?? Console.Error.WriteLine, folder, writable, clock, new EnvironmentDeviceInfo(appVersion), urlOpener,
+            hub => writable
+                ? new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), clock, m => hub.Log(m))
+                : new DroppedAnalytics(),
             new HttpsGetter(), hub => new ConfirmingAppStore(hub.Urls, hub.MainThread), static _ => new UnavailableAdService());
     }
 

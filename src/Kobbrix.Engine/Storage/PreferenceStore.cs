@@ -18,12 +18,17 @@ public sealed class PreferenceStore
     private readonly Action<string> log;
     private readonly ArrayBufferWriter<byte> encoded = new();
     private Utf8JsonWriter? json;
+    private readonly bool writable;
     private bool failing;
 
-    /// <summary>Opens the store in folder (memory only when null); problems go to log.</summary>
-    public PreferenceStore(string? folder, Action<string>? log = null)
+    /// <summary>
+    /// Opens the store in folder (memory only when null); problems go to log. A store that is not writable reads
+    /// the file but keeps every change in memory and leaves the folder as it is (another instance owns it).
+    /// </summary>
+    public PreferenceStore(string? folder, Action<string>? log = null, bool writable = true)
     {
         this.log = log ?? (_ => { });
+        this.writable = writable;
         if (folder == null) return;
         FilePath = Path.Combine(folder, FileName);
         Read();
@@ -77,10 +82,10 @@ public sealed class PreferenceStore
     public void Save()
     {
         if (!IsDirty) return;
-        if (FilePath == null) { IsDirty = false; return; }
+        if (FilePath == null || !writable) { IsDirty = false; return; }
         try
         {
-            AtomicFile.Write(FilePath, Serialize());
+            AtomicFile.Write(FilePath, Serialize(), keepBackup: true);
             IsDirty = false;
             failing = false;
         }
@@ -141,18 +146,45 @@ public sealed class PreferenceStore
         else json.WriteString(key, value.ToString("R", CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The previous good version of the file, kept by every write and read when the file itself is damaged.</summary>
+    public string? BackupPath => FilePath == null ? null : FilePath + AtomicFile.BackupSuffix;
+
+    // One damaged file must not cost the player their progress: the copy the last good write replaced is read
+    // instead, and written back as the main file at the end of the first frame.
     private void Read()
     {
-        var bytes = AtomicFile.ReadOrNull(FilePath!);
-        if (bytes == null) return;
+        var path = FilePath!;
+        var problem = TryLoad(path, removeTemp: writable);
+        if (problem == null) return;
+        var moved = writable ? "; " + AtomicFile.MoveAside(path) : "";
+        var backup = BackupPath!;
+        string outcome;
+        if (!File.Exists(backup) && !Directory.Exists(backup)) outcome = "went on without it (there is no previous copy)";
+        else if (TryLoad(backup, removeTemp: false) is { } backupProblem)
+            outcome = $"went on without it (the previous copy {backup} could not be read either: {backupProblem}" +
+                      (writable ? "; " + AtomicFile.MoveAside(backup) : "") + ")";
+        else
+        {
+            outcome = $"read the previous copy {backup} instead";
+            IsDirty = writable;
+        }
+        log($"The preferences file {path} could not be read ({problem}){moved}; {outcome}.");
+    }
+
+    /// <summary>Loads the file at path; null when it was read or is absent, else why it could not be read.</summary>
+    private string? TryLoad(string path, bool removeTemp)
+    {
+        var bytes = AtomicFile.Read(path, out var problem, removeTemp);
+        if (bytes == null) return problem;
         try
         {
             Parse(bytes);
+            return null;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
         {
             values.Clear();
-            AtomicFile.MoveAside(FilePath!, "The preferences file", e.Message, log);
+            return e.Message;
         }
     }
 

@@ -17,14 +17,22 @@ public sealed class SaveFileStore
     private readonly Action<string> log;
     private readonly Dictionary<string, List<RecordField>?> known = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<RecordField>?> pending = new(StringComparer.Ordinal);
+    private readonly List<string> written = new();
+    private readonly bool writable;
     private bool failing;
 
-    /// <summary>Opens the store in folder (memory only when null); problems go to log.</summary>
-    public SaveFileStore(string? folder, Action<string>? log = null)
+    /// <summary>
+    /// Opens the store in folder (memory only when null); problems go to log. A store that is not writable reads
+    /// the records but keeps every change in memory and leaves the folder as it is (another instance owns it).
+    /// </summary>
+    public SaveFileStore(string? folder, Action<string>? log = null, bool writable = true)
     {
         this.log = log ?? (_ => { });
+        this.writable = writable;
         codec = new RecordCodec(this.log);
         Folder = folder == null ? null : Path.GetFullPath(folder);
+        // A record nobody reads this session would otherwise keep the temp file of an interrupted write forever.
+        if (Folder != null && writable) AtomicFile.RemoveTemps(Folder, "*" + Extension);
     }
 
     /// <summary>The folder of the record files, or null for a store in memory.</summary>
@@ -71,24 +79,28 @@ public sealed class SaveFileStore
     public void Flush()
     {
         if (pending.Count == 0) return;
-        if (Folder == null) { pending.Clear(); return; }
-        try
+        if (Folder == null || !writable) { pending.Clear(); return; }
+        string? problem = null;
+        foreach (var (id, fields) in pending)
         {
-            foreach (var (id, fields) in pending)
+            try
             {
                 var path = PathFor(id);
                 if (fields == null) File.Delete(path);
                 else AtomicFile.Write(path, RecordCodec.Encode(fields));
+                written.Add(id);
             }
-            pending.Clear();
-            failing = false;
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // One record that cannot be written (a folder in its place) must not hold back the others.
+                problem ??= e.Message;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // What was written stays written (each write is whole); the rest is retried next frame.
-            if (!failing) log($"Saved records could not be written to {Folder}: {e.Message}");
-            failing = true;
-        }
+        foreach (var id in written) pending.Remove(id);
+        written.Clear();
+        // What was written stays written (each write is whole); the rest is retried next frame.
+        if (problem != null && !failing) log($"Saved records could not be written to {Folder}: {problem}");
+        failing = problem != null;
     }
 
     private List<RecordField>? Get(string id)
@@ -103,17 +115,22 @@ public sealed class SaveFileStore
     private List<RecordField>? ReadFile(string id)
     {
         var path = PathFor(id);
-        var bytes = AtomicFile.ReadOrNull(path);
-        if (bytes == null) return null;
-        try
+        var bytes = AtomicFile.Read(path, out var problem, removeTemp: writable);
+        if (bytes != null)
         {
-            return RecordCodec.Decode(bytes);
+            try
+            {
+                return RecordCodec.Decode(bytes);
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
+            {
+                problem = e.Message;
+            }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
-        {
-            AtomicFile.MoveAside(path, $"The saved record '{id}' in", e.Message, log);
-            return null;
-        }
+        if (problem == null) return null;
+        var moved = writable ? AtomicFile.MoveAside(path) : "left it in place";
+        log($"The saved record '{id}' in {path} could not be read ({problem}); {moved} and went on without it.");
+        return null;
     }
 
     private string PathFor(string id) => Path.Combine(Folder!, FileNameFor(id));

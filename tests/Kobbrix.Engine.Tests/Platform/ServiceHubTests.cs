@@ -87,6 +87,64 @@ public sealed class ServiceHubTests : IDisposable
         Assert.Equal("2024-01-01T00:00:00Z", first.RootElement.GetProperty("time").GetString());
     }
 
+    [Fact]
+    public void TheAnalyticsLogStartsOverAtItsLimitKeepingOneOlderFile()
+    {
+        var path = folder.File(JsonLinesAnalytics.FileName);
+        var analytics = new JsonLinesAnalytics(path, new ManualClock(), _ => { }, sizeLimit: 1000);
+        for (int i = 0; i < 100; i++) analytics.Send("WaveCleared", ("wave", i));
+
+        Assert.Equal(folder.File("analytics.1.jsonl"), analytics.OlderPath);
+        Assert.Equal(new[] { path, analytics.OlderPath }.Order(), Directory.GetFiles(folder.Path).Order());
+        var newer = File.ReadAllLines(path);
+        var older = File.ReadAllLines(analytics.OlderPath);
+        Assert.InRange(new FileInfo(path).Length, 1, 1000);
+        Assert.InRange(new FileInfo(analytics.OlderPath).Length, 900, 1000);
+        // Nothing is lost or torn between the two: the older file ends just where the newer one begins.
+        int Wave(string line) => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("fields").GetProperty("wave").GetInt32();
+        Assert.Equal(99, Wave(newer[^1]));
+        Assert.Equal(Wave(newer[0]) - 1, Wave(older[^1]));
+        Assert.Equal(Enumerable.Range(Wave(older[0]), older.Length + newer.Length), older.Concat(newer).Select(Wave));
+    }
+
+    [Fact]
+    public void AHubOnAFolderHeldElsewhereReadsItButWritesNothing()
+    {
+        var first = ServiceHub.ForDesktop(folder.Path, new RecordingUrlOpener());
+        first.Preferences.SetInt("CoinCollected", 40);
+        first.SaveFiles.Save("Tank01", new Record { vehicleLevel = 2 });
+        first.Flush();
+        var before = Snapshot();
+
+        var second = ServiceHub.ForDesktop(folder.Path, new RecordingUrlOpener(), writable: false);
+        Assert.False(second.SavesEnabled);
+        Assert.Equal(40, second.Preferences.GetInt("CoinCollected"));
+        second.Preferences.SetInt("CoinCollected", 41);
+        second.SaveFiles.Save("Tank02", new Record { vehicleLevel = 9 });
+        second.Analytics.Send("PayCoinContinue", ("continueAmount", 1));
+        second.Flush();
+        Assert.Equal(41, second.Preferences.GetInt("CoinCollected"));
+        Assert.Equal(before, Snapshot());
+
+        string Snapshot() => string.Join("\n", Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Order()
+            .Select(f => f + "=" + File.ReadAllText(f)));
+    }
+
+    [Fact]
+    public void TheFolderLockIsHeldByOneHolderAtATime()
+    {
+        using (var first = DataFolderLock.Take(folder.Path))
+        {
+            Assert.False(first.HeldElsewhere);
+            Assert.Null(first.Problem);
+            using var second = DataFolderLock.Take(folder.Path);
+            Assert.True(second.HeldElsewhere);
+        }
+        using var third = DataFolderLock.Take(folder.Path);
+        Assert.False(third.HeldElsewhere);
+        Assert.True(File.Exists(folder.File(DataFolderLock.FileName)));
+    }
+
     [Theory]
     [InlineData("http://example.com/index.php")]
     [InlineData("ftp://example.com")]

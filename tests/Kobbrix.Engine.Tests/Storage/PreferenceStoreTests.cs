@@ -112,4 +112,82 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(3, Open().GetInt("CoinCollected"));
         Assert.Single(log);
     }
+
+    [Fact]
+    public void EveryGoodWriteKeepsTheVersionItReplacedAndADamagedFileFallsBackToIt()
+    {
+        var prefs = Open();
+        prefs.SetInt("CoinCollected", 10);
+        prefs.Save();
+        Assert.False(File.Exists(prefs.BackupPath));
+        prefs.SetInt("CoinCollected", 20);
+        prefs.Save();
+        Assert.Contains("\"CoinCollected\": 10", File.ReadAllText(prefs.BackupPath!));
+
+        File.WriteAllText(PrefsFile, "{\"format\":\"kobbrix.preferences\",\"int\":{\"Coin");
+        var again = Open();
+        Assert.Equal(10, again.GetInt("CoinCollected"));
+        var line = Assert.Single(log);
+        Assert.Contains("read the previous copy", line);
+        // The main file is written back from the copy at the next save, with nothing changed.
+        Assert.True(again.IsDirty);
+        again.Save();
+        Assert.Equal(10, Open().GetInt("CoinCollected"));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheBackupAlone()
+    {
+        var prefs = Open();
+        prefs.SetInt("CoinCollected", 10);
+        prefs.Save();
+        prefs.SetInt("CoinCollected", 20);
+        prefs.Save();
+        var kept = File.ReadAllText(prefs.BackupPath!);
+        // A folder where the temp file goes makes every write fail before anything is replaced.
+        Directory.CreateDirectory(PrefsFile + ".tmp");
+        prefs.SetInt("CoinCollected", 30);
+        prefs.Save();
+        Assert.True(prefs.IsDirty);
+        Assert.Equal(kept, File.ReadAllText(prefs.BackupPath!));
+        Assert.Contains("\"CoinCollected\": 20", File.ReadAllText(PrefsFile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderInPlaceOfTheFileCountsAsAbsentAndIsMovedAside(bool withBackup)
+    {
+        if (withBackup) File.WriteAllText(folder.File(PreferenceStore.FileName + ".bak"), "also broken");
+        Directory.CreateDirectory(PrefsFile);
+
+        var prefs = Open();
+        Assert.False(prefs.HasKey("CoinCollected"));
+        var line = Assert.Single(log);
+        Assert.Contains("a folder is in its place", line);
+        Assert.Single(Directory.GetDirectories(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(withBackup ? 1 : 0, Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".bak.corrupt-*").Length);
+        prefs.SetInt("CoinCollected", 3);
+        prefs.Save();
+        Assert.Equal(3, Open().GetInt("CoinCollected"));
+    }
+
+    [Fact]
+    public void AStoreThatIsNotWritableReadsButLeavesTheFolderAsItIs()
+    {
+        var prefs = Open();
+        prefs.SetInt("CoinCollected", 5);
+        prefs.Save();
+        File.WriteAllText(PrefsFile + ".tmp", "another copy is writing this right now");
+
+        var reader = new PreferenceStore(folder.Path, log.Add, writable: false);
+        Assert.Equal(5, reader.GetInt("CoinCollected"));
+        reader.SetInt("CoinCollected", 6);
+        reader.Save();
+        Assert.False(reader.IsDirty);
+        Assert.Equal(6, reader.GetInt("CoinCollected"));
+        Assert.True(File.Exists(PrefsFile + ".tmp"));
+        Assert.Contains("\"CoinCollected\": 5", File.ReadAllText(PrefsFile));
+    }
 }

@@ -207,4 +207,68 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.True(Open().Exists("Tank02"));
         Assert.Single(log);
     }
+
+    [Fact]
+    public void AFolderInPlaceOfARecordCountsAsAbsentAndHoldsBackNoOtherRecord()
+    {
+        var path = Path.Combine(folder.Path, "Tank01" + SaveFileStore.Extension);
+        Directory.CreateDirectory(path);
+
+        var store = Open();
+        Assert.False(store.Load("Tank01", new Everything()));
+        Assert.Contains("a folder is in its place", Assert.Single(log));
+        Assert.Single(Directory.GetDirectories(folder.Path, "Tank01" + SaveFileStore.Extension + ".corrupt-*"));
+
+        // A record that cannot be written (a folder that came back) is retried; the others reach the disk.
+        Directory.CreateDirectory(path);
+        store.Save("Tank01", new Everything { level = 1 });
+        store.Save("Tank02", new Everything { level = 2 });
+        store.Save("Tank03", new Everything { level = 3 });
+        store.Flush();
+        Assert.True(store.IsDirty);
+        var again = Open();
+        var live = new Everything();
+        Assert.True(again.Load("Tank03", live));
+        Assert.Equal(3, live.level);
+        Assert.True(again.Exists("Tank02"));
+        Assert.Equal(2, log.Count(l => l.Contains("could not be written")) + log.Count(l => l.Contains("could not be read")));
+    }
+
+    [Fact]
+    public void OpeningTheStoreRemovesTempFilesOfInterruptedWritesOfEveryRecord()
+    {
+        var store = Open();
+        store.Save("Sidekick", new Everything { level = 2 });
+        store.Flush();
+        File.WriteAllText(Path.Combine(folder.Path, "Sidekick" + SaveFileStore.Extension + ".tmp"), "{\"format\":\"kobb");
+        File.WriteAllText(Path.Combine(folder.Path, "Mission07" + SaveFileStore.Extension + ".tmp"), "");
+
+        Open();
+        Assert.Equal(["Sidekick" + SaveFileStore.Extension], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void AStoreThatIsNotWritableReadsButLeavesTheFolderAsItIs()
+    {
+        var store = Open();
+        store.Save("Tank01", new Everything { level = 5 });
+        store.Flush();
+        var temp = Path.Combine(folder.Path, "Tank01" + SaveFileStore.Extension + ".tmp");
+        File.WriteAllText(temp, "another copy is writing this right now");
+        File.WriteAllText(Path.Combine(folder.Path, "Tank02" + SaveFileStore.Extension), "damaged");
+
+        var reader = new SaveFileStore(folder.Path, log.Add, writable: false);
+        var live = new Everything();
+        Assert.True(reader.Load("Tank01", live));
+        Assert.Equal(5, live.level);
+        Assert.False(reader.Exists("Tank02"));
+        reader.Save("Tank01", new Everything { level = 6 });
+        reader.Delete("Tank02");
+        reader.Flush();
+        Assert.False(reader.IsDirty);
+        Assert.True(File.Exists(temp));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "Tank02" + SaveFileStore.Extension)), "a damaged file of another copy was moved");
+        Assert.True(Open().Load("Tank01", live));
+        Assert.Equal(5, live.level);
+    }
 }

@@ -1,0 +1,130 @@
+using System.Text.Json;
+using Kobbrix.Engine;
+
+namespace Kobbrix.Desktop.Tests;
+
+/// <summary>Damaged, blocked and shared save folders through the real program.</summary>
+public class SaveFolderTests
+{
+    private static (int code, string stderr, JsonElement report) Play(string dataDir, params string[] extra)
+    {
+        var report = Path.Combine(Path.GetDirectoryName(dataDir)!, Path.GetFileName(dataDir) + "-report.json");
+        var args = new List<string> { "--headless", "--autoplay", "--seed", "4", "--data-dir", dataDir, "--report", report };
+        args.AddRange(extra);
+        var (code, _, stderr) = RepoPaths.RunHost(args);
+        Assert.True(code == 0, stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var r = doc.RootElement.Clone();
+        Assert.True(r.GetProperty("exceptions").GetInt32() == 0, r.TryGetProperty("lastException", out var e) ? e.GetString() : stderr);
+        return (code, stderr, r);
+    }
+
+    private static string[] LinesAbout(string stderr, string what) =>
+        stderr.Split('\n').Where(l => l.Contains(what, StringComparison.Ordinal) && l.Contains("could not be read", StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void AFolderInPlaceOfThePreferencesIsMovedAsideAndTheGameStarts()
+    {
+        var dir = Path.Combine(RepoPaths.TempDir("prefs-folder"), "data");
+        Directory.CreateDirectory(Path.Combine(dir, "preferences.json"));
+
+        var (_, stderr, r) = Play(dir, "--seconds", "20");
+        Assert.Single(LinesAbout(stderr, "preferences.json"));
+        Assert.True(r.GetProperty("kills").GetInt32() > 0, stderr);
+        Assert.True(File.Exists(Path.Combine(dir, "preferences.json")), "the new preferences were not written");
+        Assert.Single(Directory.GetDirectories(dir, "preferences.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfARecordIsMovedAsideAndThePlayGoesOn()
+    {
+        var dir = Path.Combine(RepoPaths.TempDir("record-folder"), "data");
+        Directory.CreateDirectory(Path.Combine(dir, "records", "Tank01.rec"));
+
+        var (_, stderr, r) = Play(dir, "--seconds", "60");
+        Assert.Single(LinesAbout(stderr, "Tank01"));
+        Assert.True(r.GetProperty("kills").GetInt32() > 0, stderr);
+        Assert.True(File.Exists(Path.Combine(dir, "records", "Tank01.rec")), "the tank's record was not written again");
+    }
+
+    [Fact]
+    public void ADamagedPreferencesFileFallsBackToThePreviousGoodCopy()
+    {
+        var dir = Path.Combine(RepoPaths.TempDir("prefs-backup"), "data");
+        var (_, _, first) = Play(dir, "--seconds", "120");
+        Assert.True(first.GetProperty("coins").GetInt32() > 0);
+        File.WriteAllText(Path.Combine(dir, "preferences.json"), "{\"format\":\"kobbrix.preferences\",\"int\":{\"CoinColl");
+
+        var (_, stderr, second) = Play(dir, "--seconds", "1");
+        var line = Assert.Single(LinesAbout(stderr, "preferences.json"));
+        Assert.Contains("read the previous copy", line);
+        Assert.Equal(first.GetProperty("coins").GetInt32(), second.GetProperty("startCoins").GetInt32());
+        Assert.Equal(first.GetProperty("level").GetInt32(), second.GetProperty("startLevel").GetInt32());
+
+        // The copy read back became the main file again: a third start needs no fallback.
+        var (_, quiet, third) = Play(dir, "--seconds", "1");
+        Assert.Empty(LinesAbout(quiet, "preferences.json"));
+        Assert.Equal(first.GetProperty("coins").GetInt32(), third.GetProperty("startCoins").GetInt32());
+    }
+
+    [Fact]
+    public void ASecondHeadlessCopyOnTheSameFolderIsRefusedAndAnotherFolderIsFine()
+    {
+        var dir = Path.Combine(RepoPaths.TempDir("shared"), "data");
+        using (var held = DataFolderLock.Take(dir))
+        {
+            Assert.False(held.HeldElsewhere);
+            var (code, _, stderr) = RepoPaths.RunHost(["--headless", "--seconds", "1", "--data-dir", dir]);
+            Assert.Equal(Program.UsageError, code);
+            Assert.Contains("another copy of the game is using the data folder", stderr);
+            Assert.Contains("--data-dir", stderr);
+            Assert.False(File.Exists(Path.Combine(dir, "preferences.json")), "the second copy wrote into the folder");
+
+            var elsewhere = Path.Combine(RepoPaths.TempDir("shared-other"), "data");
+            Play(elsewhere, "--seconds", "1");
+        }
+        // The holder is gone (a crash drops the lock as well): the folder is free again.
+        Play(dir, "--seconds", "1");
+    }
+
+    [Fact]
+    public void ASecondWindowOnTheSameFolderSaysSoAndPlaysWithoutSaving()
+    {
+        var dir = RepoPaths.TempDir("shared-window");
+        using var held = DataFolderLock.Take(dir);
+        var run = WindowTests.RunWindowedIn(dir, "--seconds", "2", "--screenshot", "{dir}/shot.png", "--report", "{dir}/report.json");
+        if (run == null) return;
+        var (code, stderr, _) = run.Value;
+        Assert.True(code == 0, stderr);
+        Assert.Contains("this one runs without saving", stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "report.json")));
+        Assert.False(doc.RootElement.GetProperty("savesEnabled").GetBoolean());
+        Assert.Equal(0, doc.RootElement.GetProperty("exceptions").GetInt32());
+        Assert.False(File.Exists(Path.Combine(dir, "preferences.json")), "the second copy saved");
+        Assert.False(File.Exists(Path.Combine(dir, "analytics.jsonl")), "the second copy logged analytics");
+    }
+
+    [Fact]
+    public async Task AReportThatCannotBeWrittenAtTheEndIsSaidAndFailsTheRun()
+    {
+        var root = RepoPaths.TempDir("late-report");
+        var data = Path.Combine(root, "data");
+        var report = Path.Combine(root, "out", "report.json");
+        var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { RepoPaths.HostDll, "--headless", "--autoplay", "--seconds", "900", "--data-dir", data, "--report", report })
+            psi.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var stderrRead = p.StandardError.ReadToEndAsync();
+        var stdoutRead = p.StandardOutput.ReadToEndAsync();
+        // The paths passed their checks once the lock is taken; then the report's folder becomes a file.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(Path.Combine(data, DataFolderLock.FileName)) && DateTime.UtcNow < deadline) await Task.Delay(20);
+        File.WriteAllText(Path.Combine(root, "out"), "in the way");
+        await p.WaitForExitAsync(new CancellationTokenSource(120_000).Token);
+        var stderr = await stderrRead;
+        await stdoutRead;
+        Assert.Equal(1, p.ExitCode);
+        Assert.Contains($"kobbrix: the report could not be written to {report}", stderr);
+        Assert.DoesNotContain("   at ", stderr);
+    }
+}
