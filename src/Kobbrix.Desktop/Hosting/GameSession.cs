@@ -44,6 +44,9 @@ internal sealed class GameSession
         if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
         clock?.Follow(() => world.Time.realtimeSinceStartup);
+        // A reload leaves the whole previous scene behind as old garbage, which otherwise piles up until a late
+        // full collection; taking it while the new scene loads keeps an eight-hour session at the size of a short one.
+        world.SceneLoaded += static () => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         var session = new GameSession(o, world, seed, dataDir)
         {
             Overlays = savesEnabled ? [ads, prompt] : [new FolderInUseNotice(dataDir), ads, prompt],
