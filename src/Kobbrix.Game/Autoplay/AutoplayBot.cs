@@ -18,6 +18,8 @@ public sealed class AutoplayBot
     private const float LookSecondsMin = 0.6f;
     private const float LookSecondsMax = 1.4f;
     private const float RetrySeconds = 2f;
+    // A video that keeps failing or being closed is given up on, as a player would, and the continue declined.
+    private const int VideoTriesPerScreen = 2;
     private const float ScreenSettleSeconds = 0.8f;
     private const float ResultPatienceSeconds = 8f;
     private const float LiftSecondsMin = 0.08f;
@@ -51,6 +53,7 @@ public sealed class AutoplayBot
     private float releaseChargeAt;
     private float screenSince = -1f;
     private bool payTried;
+    private int videoTries;
     private Vector2 lastTapPoint;
 
     /// <summary>Makes a bot for a world; its choices come from a source seeded by the world's seed.</summary>
@@ -208,9 +211,16 @@ public sealed class AutoplayBot
         GameObject? button;
         if (ContinueButtonShown(2)) button = screens.ContinueButton(2);
         else if (!payTried && GameManager.Bolt >= GameManager.ContinueAmount * 10) button = screens.ContinueButton(0);
+        else if (videoTries >= VideoTriesPerScreen)
+        {
+            world.Input.PressBack();
+            nextActionAt = Now + RetrySeconds;
+            return;
+        }
         else button = screens.ContinueButton(1);
         if (!screens.TryTapPoint(button, out var point) || !Steady(point)) return;
         if (button == screens.ContinueButton(0)) payTried = true;
+        else if (button == screens.ContinueButton(1)) videoTries++;
         Tap(point);
         nextActionAt = Now + RetrySeconds;
     }
@@ -241,6 +251,7 @@ public sealed class AutoplayBot
         {
             screenSince = Now;
             payTried = false;
+            videoTries = 0;
             nextActionAt = Now + ScreenSettleSeconds + random.Range(0f, LookSecondsMax);
         }
         return Now >= nextActionAt;

@@ -76,6 +76,8 @@ public class PublisherToolsTests
         rig.world.Step(1f / 60);
         Assert.Equal(2, rig.Toasts);
         rig.world.Time.timeScale = 0f;
+        rig.world.SetSceneBuilder(_ => { });
+        rig.world.LoadScene();
         rig.world.RunSeconds(3f);
         Assert.Equal(0, rig.Toasts);
     }
