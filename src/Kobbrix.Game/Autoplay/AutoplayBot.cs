@@ -210,7 +210,8 @@ public sealed class AutoplayBot
         if (!Settled()) return;
         GameObject? button;
         if (ContinueButtonShown(2)) button = screens.ContinueButton(2);
-        else if (!payTried && GameManager.Bolt >= GameManager.ContinueAmount * 10) button = screens.ContinueButton(0);
+        else if (!payTried && GameManager.Bolt >= GameManager.ContinueAmount * 10 + ThriftyChoices.BoltReserve(GameManager.instance?.vehicleManagerInstance))
+            button = screens.ContinueButton(0);
         else if (videoTries >= VideoTriesPerScreen)
         {
             world.Input.PressBack();

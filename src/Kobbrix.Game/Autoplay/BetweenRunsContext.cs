@@ -50,6 +50,42 @@ public sealed class BetweenRunsContext
     /// <summary>The scene's first component of a type, shown or hidden.</summary>
     public T? Find<T>() where T : Component => world.FindObjectOfType<T>(true);
 
+    /// <summary>The object at a path of child names under a root, or null when a name is missing.</summary>
+    public static GameObject? Child(Component? root, params string[] path)
+    {
+        if (root == null) return null;
+        var t = root.transform;
+        foreach (var name in path)
+        {
+            Transform? next = null;
+            foreach (var child in t.Children)
+                if (child.gameObject.name == name)
+                {
+                    next = child;
+                    break;
+                }
+            if (next == null) return null;
+            t = next;
+        }
+        return t.gameObject;
+    }
+
+    /// <summary>Taps a menu tab (a toggle of the menu canvas's tab bar).</summary>
+    public bool TryTapTab(int index)
+    {
+        var menu = GameManager.instance?.masterMenuManagerInstance;
+        if (menu == null || (uint)index >= (uint)menu.toggles.Length) return false;
+        return TryTap(menu.toggles[index]?.gameObject);
+    }
+
+    /// <summary>Taps a button of the main screen's row (0 vehicles, 1 power-ups, 2 daily gift, 3 get coins, 4 get bolts).</summary>
+    public bool TryTapMainButton(int index)
+    {
+        var row = GameManager.instance?.canvasInstance?.mainMenuInstance?.tabButtonInstance;
+        if (row == null || (uint)index >= (uint)row.buttonList.Length) return false;
+        return TryTap(row.buttonList[index]);
+    }
+
     /// <summary>Whether an object is shown on screen.</summary>
     public static bool Shown(GameObject? go) => go != null && go.activeInHierarchy;
 

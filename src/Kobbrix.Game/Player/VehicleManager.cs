@@ -30,6 +30,9 @@ public class VehicleManager : Component
         EventManager.StartListening(CONSTANTS.EVENT_BOLT_CHANGES, onWalletChanged);
     }
 
+    // The badges are wired by the menus, which are built after the roster; show them once the scene is whole.
+    protected override void Start() => UpdateNotificationBadge();
+
     protected override void OnDestroy()
     {
         if (onWalletChanged == null) return;

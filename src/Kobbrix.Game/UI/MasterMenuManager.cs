@@ -18,6 +18,8 @@ public class MasterMenuManager : Component
     public GameObject? getCoinPanel;
     /// <summary>The bolt offer panel.</summary>
     public GameObject? getBoltPanel;
+    /// <summary>The plain backdrop behind the pages; the vehicle page shows its 3D row instead.</summary>
+    public GameObject? backdrop;
 
     private ToggleGroup? Group => toggleObj?.GetComponent<ToggleGroup>();
 
@@ -43,11 +45,13 @@ public class MasterMenuManager : Component
             if (group != null) group.allowSwitchOff = true;
             foreach (var t in toggles) t?.SetIsOnWithoutNotify(false);
             toggleObj.SetShown(false);
+            backdrop.SetShown(true);
             for (int i = 0; i < pages.Length; i++) pages[i].SetShown(i == 5);
             return;
         }
         if (group != null) group.allowSwitchOff = false;
         toggleObj.SetShown(true);
+        backdrop.SetShown(page != Page.VehiclePage);
         for (int i = 0; i < pages.Length; i++)
         {
             bool on = i == (int)page;
@@ -84,12 +88,15 @@ public class MasterMenuManager : Component
         {
             ads.CallAds("nat");
             GameStores.Prefs(world).SetInt(CONSTANTS.RES, 1);
-            // The vehicle page puts the chosen tank on the field itself once it is built; until then a reload does it.
-            GameManager.RestartGame();
+            // A locked tank in focus is scrolled back to the main one before the vehicle page reloads.
+            var vehiclePage = IsShown(0) ? pages[0]!.GetComponent<VehiclePageController>() : null;
+            if (vehiclePage != null) vehiclePage.RestartGame();
+            else GameManager.RestartGame();
             return;
         }
         if ((index == 0 || index == 1) && !IsShown(index)) ads.CallAds("nat");
         if (!IsShown(index)) SessionReport.For(world).CountPage((Page)index);
+        backdrop.SetShown(index != (int)Page.VehiclePage);
         for (int i = 0; i < pages.Length; i++)
         {
             bool on = i == index;

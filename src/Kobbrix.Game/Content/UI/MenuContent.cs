@@ -35,11 +35,21 @@ public static class MenuContent
         menu.noti3 = Dot(sign);
         menu.noti1 = Dot(coins);
         menu.noti2 = Dot(bolts);
+        WireBadges(ctx, 0, Dot(vehicle), Dot(powerUps));
         tabs.buttonList = new GameObject?[] { UiKit.Root(vehicle), UiKit.Root(powerUps), UiKit.Root(sign), UiKit.Root(coins), UiKit.Root(bolts) };
         foreach (var b in tabs.buttonList) b!.transform.localScale = Vector3.Zero;
         menu.tabButtonInstance = tabs;
         PublisherButtons.Build(root);
         return menu;
+    }
+
+    // The upgrade badges: [0] on the main menu's buttons, [1] on the menu canvas's tabs.
+    private static void WireBadges(SceneContext ctx, int slot, GameObject vehicleBadge, GameObject powerUpBadge)
+    {
+        var vehicles = ctx.gameManager.vehicleManagerInstance ?? throw new InvalidOperationException("The menus are built before the roster.");
+        var powerUps = ctx.gameManager.powerUpManagerInstance ?? throw new InvalidOperationException("The menus are built before the power-up manager.");
+        vehicles.notificationBadge[slot] = vehicleBadge;
+        powerUps.notificationBadge[slot] = powerUpBadge;
     }
 
     private static GameObject Title(Component root, string name, string text)
@@ -58,30 +68,44 @@ public static class MenuContent
         return dot.gameObject;
     }
 
-    /// <summary>The menu canvas: a backdrop, the framed pages, the tab bar and the three panels; it starts hidden.</summary>
+    /// <summary>
+    /// The menu canvas: a backdrop, the vehicle, power-up, shop and prestige pages, the framed pages of the
+    /// other Parts, the tab bar and the three panels; it starts hidden.
+    /// </summary>
     public static MasterMenuManager MenuCanvas(SceneContext ctx)
     {
         var world = ctx.world;
+        RegisterTerms(world.Services.Localization);
         var canvas = UiBuilder.ScreenCanvas(world, "Menu Canvas", 20);
         var menu = canvas.gameObject.AddComponent<MasterMenuManager>();
-        UiBuilder.Panel(canvas, "Backdrop", UiPalette.Ink);
-        string[] titles = { UiTerms.Vehicles, UiTerms.PowerUps, UiTerms.Shop, UiTerms.Settings, UiTerms.Prestige, UiTerms.IdleIncome };
-        Page[] kinds = { Page.VehiclePage, Page.PowerUpPage, Page.ShopPage, Page.SettingPage, Page.PrestigePage, Page.IdleIncomePage };
-        menu.pages = new GameObject?[titles.Length];
-        for (int i = 0; i < titles.Length; i++)
-        {
-            var position = new Vector2(0f, i == 5 ? 0f : 100f);
-            var size = new Vector2(-60f, i == 5 ? -160f : -420f);
-            menu.pages[i] = kinds[i] == Page.SettingPage
-                ? SettingsContent.SettingPage(canvas, position, size)
-                : FramedPage(canvas, kinds[i], titles[i], position, size, UiAnchor.Stretch);
-        }
-        TabBar(canvas, menu);
+        menu.backdrop = UiBuilder.Panel(canvas, "Backdrop", UiPalette.Ink).gameObject;
+        menu.pages = new GameObject?[6];
+        menu.pages[(int)Page.VehiclePage] = VehiclePageContent.Build(ctx, canvas).gameObject;
+        menu.pages[(int)Page.PowerUpPage] = PowerUpPageContent.Build(ctx, canvas).gameObject;
+        var shop = ShopPageContent.Shop(ctx, canvas);
+        menu.pages[(int)Page.ShopPage] = shop.gameObject;
+        ctx.gameManager.shopPageInstance = shop.gameObject;
+        menu.pages[(int)Page.SettingPage] = SettingsContent.SettingPage(canvas, new Vector2(0f, 100f), new Vector2(-60f, -420f));
+        menu.pages[(int)Page.PrestigePage] = PrestigePageContent.Build(ctx, canvas).gameObject;
+        menu.pages[5] = FramedPage(canvas, Page.IdleIncomePage, UiTerms.IdleIncome, Vector2.Zero, new Vector2(-60f, -160f), UiAnchor.Stretch);
+        TabBar(ctx, canvas, menu);
         menu.Sign = FramedPage(canvas, Page.SignInPage, UiTerms.DailyGift, Vector2.Zero, new Vector2(900f, 1200f), UiAnchor.Center);
-        menu.getCoinPanel = FramedPage(canvas, Page.GetCoinPage, UiTerms.GetCoins, Vector2.Zero, new Vector2(900f, 1000f), UiAnchor.Center);
-        menu.getBoltPanel = FramedPage(canvas, Page.GetBoltPage, UiTerms.GetBolts, Vector2.Zero, new Vector2(900f, 1000f), UiAnchor.Center);
+        menu.getCoinPanel = FramedPage(canvas, Page.GetCoinPage, UiTerms.GetCoins, Vector2.Zero, new Vector2(940f, 1240f), UiAnchor.Center);
+        menu.getBoltPanel = FramedPage(canvas, Page.GetBoltPage, UiTerms.GetBolts, Vector2.Zero, new Vector2(940f, 1240f), UiAnchor.Center);
+        var sprites = UiSprites.For(world);
+        var main = world.FindObjectOfType<MainMenuController>(true);
+        ShopPageContent.Offers<GetCoinsManager>(menu.getCoinPanel, sprites.coin, UiPalette.Coin, main?.noti1);
+        ShopPageContent.Offers<GetBoltsManager>(menu.getBoltPanel, sprites.nut, UiPalette.Bolt, main?.noti2);
         canvas.gameObject.SetActive(false);
         return menu;
+    }
+
+    /// <summary>Adds the texts of the menu pages to the world's localization tables.</summary>
+    public static void RegisterTerms(Localization localization)
+    {
+        VehicleTerms.Register(localization);
+        PowerUpPageTerms.Register(localization);
+        ShopTerms.Register(localization);
     }
 
     private static GameObject FramedPage(Component canvas, Page kind, string title, Vector2 position, Vector2 size, UiAnchor anchor)
@@ -99,7 +123,15 @@ public static class MenuContent
         return frame.gameObject;
     }
 
-    private static void TabBar(Component canvas, MasterMenuManager menu)
+    private static GameObject ToggleDot(Toggle toggle)
+    {
+        var dot = UiBuilder.Image(toggle, "Dot", UiPalette.Alarm, UiAnchor.TopRight, new Vector2(0f, 0f), new Vector2(40f, 40f), UiSprites.For(toggle.world).circle);
+        dot.raycastTarget = false;
+        dot.gameObject.SetActive(false);
+        return dot.gameObject;
+    }
+
+    private static void TabBar(SceneContext ctx, Component canvas, MasterMenuManager menu)
     {
         var ui = canvas.world.Ui;
         var bar = UiBuilder.Panel(canvas, "Tab Bar", UiPalette.InkSoft, UiAnchor.BottomStretch, new Vector2(0f, 30f), new Vector2(-40f, 200f), ui.RoundedRectSprite);
@@ -121,6 +153,7 @@ public static class MenuContent
             });
             menu.toggles[i] = toggle;
         }
+        WireBadges(ctx, 1, ToggleDot(menu.toggles[0]!), ToggleDot(menu.toggles[1]!));
     }
 
     /// <summary>The wipes over every screen: the reload transition (hidden) and the launch splash (shown on a fresh launch only).</summary>

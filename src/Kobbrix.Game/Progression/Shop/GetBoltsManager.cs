@@ -1,0 +1,18 @@
+namespace Kobbrix.Game;
+
+/// <summary>The bolt offer page: up to five video rewards of bolts a day.</summary>
+public class GetBoltsManager : OfferPage
+{
+    /// <inheritdoc />
+    protected override string CounterKey => CONSTANTS.GET_BOLT;
+
+    /// <inheritdoc />
+    public override int RewardFor(int count) => count * 5 + 10;
+
+    /// <inheritdoc />
+    protected override void Pay(int amount)
+    {
+        GameManager.ExtraBoltExcludeThisGameBolt(amount);
+        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Kobbrix.Game;
+
+/// <summary>The coin offer page: up to five video rewards of coins a day.</summary>
+public class GetCoinsManager : OfferPage
+{
+    /// <inheritdoc />
+    protected override string CounterKey => CONSTANTS.GET_COIN;
+
+    /// <inheritdoc />
+    public override int RewardFor(int count) => count * 100 + 300;
+
+    /// <inheritdoc />
+    protected override void Pay(int amount)
+    {
+        GameManager.ExtraCoinExcludeThisGameCoin(amount);
+        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+    }
+}

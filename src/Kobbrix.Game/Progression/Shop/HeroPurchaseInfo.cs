@@ -1,0 +1,10 @@
+using Kobbrix.Engine;
+
+namespace Kobbrix.Game;
+
+/// <summary>The store product a buy button stands for.</summary>
+public class HeroPurchaseInfo : Component
+{
+    /// <summary>The product identifier.</summary>
+    public string purchaseID = "";
+}
