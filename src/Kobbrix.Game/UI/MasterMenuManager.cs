@@ -105,9 +105,12 @@ public class MasterMenuManager : Component
         }
     }
 
+    // A panel stands on its own over the backdrop: the tabs would lead off into pages the panel did not come from.
     private void ShowPanel(GameObject? panel, Page page)
     {
         SessionReport.For(world).CountPage(page);
+        toggleObj.SetShown(false);
+        backdrop.SetShown(true);
         panel.SetShown(true);
     }
 

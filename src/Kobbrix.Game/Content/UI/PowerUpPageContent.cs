@@ -28,7 +28,7 @@ public static class PowerUpPageContent
         controller.infoText = new Text?[n];
         controller.costText = new Text?[n];
         controller.buttonList = new GameObject?[n];
-        var rows = UiBuilder.Rect(page, "Rows", UiAnchor.Stretch, new Vector2(0f, -200f), new Vector2(-40f, -440f));
+        var rows = UiBuilder.Rect(page, "Rows", UiAnchor.Stretch, new Vector2(0f, -230f), new Vector2(-40f, -480f));
         for (int i = 0; i < n; i++)
         {
             var type = manager.powerUpInfoList[i].powerUpType;
@@ -42,13 +42,13 @@ public static class PowerUpPageContent
             rt.offsetMax = new Vector2(0f, -10f);
             var color = RowColors[i % RowColors.Length];
             string name = NameOf(type);
-            var icon = UiBuilder.Button(row, "Icon", "", UiAnchor.Left, new Vector2(100f, 0f), new Vector2(140f, 140f), color, () => banner.ShowPowerUpInfo(name));
+            var icon = UiBuilder.Button(row, "Icon", "", UiAnchor.Left, new Vector2(60f, 0f), new Vector2(160f, 160f), color, () => banner.ShowPowerUpInfo(name));
             icon.targetGraphic!.gameObject.GetComponent<Image>()!.sprite = sprites.circle;
             UiKit.Label(icon.targetGraphic!, "Letter", name, 30f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -40f));
-            UiKit.Label(row, "Name", name, 46f, color, UiAnchor.Left, new Vector2(370f, 40f), new Vector2(380f, 70f), alignment: TextAnchor.MiddleLeft);
-            controller.levelText[i] = UiKit.Label(row, "Level", UiTerms.Level, 38f, UiPalette.White, UiAnchor.Left, new Vector2(370f, -20f), new Vector2(380f, 60f), false, TextAnchor.MiddleLeft);
-            controller.infoText[i] = UiKit.Label(row, "Info", "", 44f, UiPalette.Coin, UiAnchor.Left, new Vector2(370f, -75f), new Vector2(380f, 60f), false, TextAnchor.MiddleLeft);
-            var (button, _, label) = PageKit.SinkButton(row, "Upgrade", "", UiPalette.Go, UiAnchor.Right, new Vector2(-160f, 0f), new Vector2(280f, 130f), PressFor(controller, type), 44f, false);
+            UiKit.Label(row, "Name", name, 46f, color, UiAnchor.Left, new Vector2(260f, 50f), new Vector2(400f, 70f), alignment: TextAnchor.MiddleLeft);
+            controller.levelText[i] = UiKit.Label(row, "Level", UiTerms.Level, 38f, UiPalette.White, UiAnchor.Left, new Vector2(260f, -10f), new Vector2(400f, 60f), false, TextAnchor.MiddleLeft);
+            controller.infoText[i] = UiKit.Label(row, "Info", "", 44f, UiPalette.Coin, UiAnchor.Left, new Vector2(260f, -70f), new Vector2(400f, 60f), false, TextAnchor.MiddleLeft);
+            var (button, _, label) = PageKit.SinkButton(row, "Upgrade", "", UiPalette.Go, UiAnchor.Right, new Vector2(-30f, 0f), new Vector2(280f, 130f), PressFor(controller, type), 44f, false);
             label.gameObject.SetActive(false);
             var box = UiBuilder.Rect(label.transform.parent!, "Cost", UiAnchor.Stretch, Vector2.Zero, new Vector2(-30f, -10f));
             controller.costText[i] = PageKit.PriceLine(box, "Price", sprites.coin, UiPalette.Coin, 48f);

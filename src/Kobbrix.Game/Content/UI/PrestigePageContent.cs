@@ -28,7 +28,7 @@ public static class PrestigePageContent
         PageKit.BoltCounter(page, UiAnchor.Top, new Vector2(0f, -215f), 380f);
         controller.currentLevelText = UiKit.Label(page, "Level", UiTerms.Level, 70f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -340f), new Vector2(900f, 100f), false);
 
-        var card = UiBuilder.Image(page, "Reward Card", UiPalette.InkSoft, UiAnchor.Top, new Vector2(0f, -600f), new Vector2(760f, 380f), world.Ui.RoundedRectSprite);
+        var card = UiBuilder.Image(page, "Reward Card", UiPalette.InkSoft, UiAnchor.Top, new Vector2(0f, -460f), new Vector2(760f, 380f), world.Ui.RoundedRectSprite);
         card.type = ImageType.Sliced;
         UiKit.Label(card, "Caption", VehicleTerms.Reward, 48f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -50f), new Vector2(700f, 80f));
         UiKit.Icon(card, "Bolt", sprites.nut, UiPalette.Bolt, UiAnchor.Center, new Vector2(-170f, -30f), 170f).raycastTarget = false;
@@ -36,12 +36,12 @@ public static class PrestigePageContent
         controller.prestigeParticle = PageKit.Burst(page, "Sparkles", sprites.glow, UiPalette.Coin, 20);
         controller.boltBurstParticle = PageKit.Burst(card, "Bolt Burst", sprites.nut, UiPalette.Bolt, 16);
 
-        controller.prestigeInfo = UiKit.Label(page, "Count", VehicleTerms.PrestigedTimes, 46f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -850f), new Vector2(960f, 80f), false);
-        controller.prestigeRequirementText = UiKit.Label(page, "Requirement", VehicleTerms.PrestigeRequirement, 46f, UiPalette.Alarm, UiAnchor.Top, new Vector2(0f, -940f), new Vector2(960f, 80f), false);
-        UiKit.Label(page, "Explain", VehicleTerms.PrestigeExplain, 38f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -1080f), new Vector2(940f, 170f)).wrap = true;
+        controller.prestigeInfo = UiKit.Label(page, "Count", VehicleTerms.PrestigedTimes, 46f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -870f), new Vector2(960f, 80f), false);
+        controller.prestigeRequirementText = UiKit.Label(page, "Requirement", VehicleTerms.PrestigeRequirement, 46f, UiPalette.Alarm, UiAnchor.Top, new Vector2(0f, -960f), new Vector2(960f, 80f), false);
+        UiKit.Label(page, "Explain", VehicleTerms.PrestigeExplain, 38f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -1060f), new Vector2(940f, 150f)).wrap = true;
 
-        PageKit.SinkButton(page, "Confirm", VehicleTerms.PrestigeNow, UiPalette.Violet, UiAnchor.Bottom, new Vector2(0f, 260f), new Vector2(640f, 170f), controller.OnPressOkToPrestige, 64f);
-        PageKit.SinkButton(page, "Cancel", VehicleTerms.NotNow, UiPalette.Muted, UiAnchor.Bottom, new Vector2(0f, 90f), new Vector2(480f, 120f), controller.OnPressNotToPrestige, 44f);
+        PageKit.SinkButton(page, "Confirm", VehicleTerms.PrestigeNow, UiPalette.Violet, UiAnchor.Bottom, new Vector2(0f, 200f), new Vector2(640f, 160f), controller.OnPressOkToPrestige, 64f);
+        PageKit.SinkButton(page, "Cancel", VehicleTerms.NotNow, UiPalette.Muted, UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(480f, 120f), controller.OnPressNotToPrestige, 44f);
         return controller;
     }
 }

@@ -34,7 +34,7 @@ public static class ShopPageContent
         for (int i = 0; i < 3; i++)
         {
             int tier = i;
-            var (reward, cost, button) = Pack(holder, "Coin Pack " + (i + 1), sprites.coin, UiPalette.Coin, new Vector2(-340f + 340f * i, -360f), new Vector2(320f, 300f),
+            var (reward, cost, button) = Pack(holder, "Coin Pack " + (i + 1), sprites.coin, UiPalette.Coin, new Vector2(-340f + 340f * i, -240f), new Vector2(320f, 300f),
                 () => shop.OnPressBuyCoinButton(tier));
             shop.coinInAppRewardsText[i] = reward;
             shop.coinInAppCostsText[i] = cost;
@@ -45,7 +45,7 @@ public static class ShopPageContent
         for (int i = 0; i < 4; i++)
         {
             int tier = i;
-            var (reward, cost, button) = Pack(holder, "Bolt Pack " + (i + 1), sprites.nut, UiPalette.Bolt, new Vector2(-382f + 255f * i, -750f), new Vector2(240f, 280f),
+            var (reward, cost, button) = Pack(holder, "Bolt Pack " + (i + 1), sprites.nut, UiPalette.Bolt, new Vector2(-382f + 255f * i, -650f), new Vector2(240f, 280f),
                 () => shop.OnPressBuyBoltButton(tier));
             shop.boltInAppRewardsText[i] = reward;
             shop.boltInAppCostsText[i] = cost;
@@ -53,15 +53,15 @@ public static class ShopPageContent
             cost.text = BoltPrices[i];
         }
 
-        var item = UiBuilder.Image(holder, "Free Continue", UiPalette.InkSoft, UiAnchor.Top, new Vector2(0f, -1030f), new Vector2(1000f, 200f), ui.RoundedRectSprite);
+        var item = UiBuilder.Image(holder, "Free Continue", UiPalette.InkSoft, UiAnchor.Top, new Vector2(0f, -960f), new Vector2(1000f, 200f), ui.RoundedRectSprite);
         item.type = ImageType.Sliced;
-        UiKit.Label(item, "Name", ShopTerms.FreeContinue, 44f, UiPalette.Go, UiAnchor.Left, new Vector2(310f, 0f), new Vector2(580f, 160f)).wrap = true;
-        var (buy, _, buyLabel) = PageKit.SinkButton(item, "Buy Free Continue", "", UiPalette.Go, UiAnchor.Right, new Vector2(-180f, 0f), new Vector2(300f, 130f),
+        UiKit.Label(item, "Name", ShopTerms.FreeContinue, 44f, UiPalette.Go, UiAnchor.Left, new Vector2(30f, 0f), new Vector2(600f, 160f)).wrap = true;
+        var (buy, _, buyLabel) = PageKit.SinkButton(item, "Buy Free Continue", "", UiPalette.Go, UiAnchor.Right, new Vector2(-30f, 0f), new Vector2(300f, 130f),
             shop.OnPressPurchaseFreeContinue, 48f, false);
         buyLabel.text = FreeContinuePrice;
         shop.freeContinueCostText = buyLabel;
         shop.buyFreeContinueButton = buy.gameObject;
-        var tick = UiKit.Label(item, "Owned", ShopTerms.Owned, 52f, UiPalette.Go, UiAnchor.Right, new Vector2(-180f, 0f), new Vector2(300f, 130f));
+        var tick = UiKit.Label(item, "Owned", ShopTerms.Owned, 52f, UiPalette.Go, UiAnchor.Right, new Vector2(-30f, 0f), new Vector2(300f, 130f));
         shop.tickFreeContinue = tick.gameObject;
 
         shop.coinBurstParticle = PageKit.Burst(page, "Coin Burst", sprites.coin, UiPalette.Coin, 16);
@@ -94,7 +94,7 @@ public static class ShopPageContent
         ok.button.gameObject.SetActive(false);
         shop.okFromFailButtonObj = ok.button.gameObject;
 
-        var close = PageKit.SinkButton(page, "Close", "X", UiPalette.Ink, UiAnchor.TopRight, new Vector2(-75f, -75f), new Vector2(110f, 110f), shop.OnPressCloseButton, 60f, false);
+        var close = PageKit.SinkButton(page, "Close", "X", UiPalette.Ink, UiAnchor.TopRight, new Vector2(-20f, -20f), new Vector2(110f, 110f), shop.OnPressCloseButton, 60f, false);
         close.button.transform.SetAsLastSibling();
         return shop;
     }
@@ -104,9 +104,9 @@ public static class ShopPageContent
         var ui = parent.world.Ui;
         var card = UiBuilder.Image(parent, name, UiPalette.InkSoft, UiAnchor.Top, position, size, ui.RoundedRectSprite);
         card.type = ImageType.Sliced;
-        UiKit.Icon(card, "Icon", icon, color, UiAnchor.Top, new Vector2(0f, -70f), size.X * 0.32f).raycastTarget = false;
-        var reward = UiKit.Label(card, "Amount", "0", 54f, color, UiAnchor.Center, new Vector2(0f, -5f), new Vector2(size.X - 20f, 70f), false);
-        var (button, _, label) = PageKit.SinkButton(card, "Buy", "", UiPalette.Go, UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(size.X - 40f, 96f), onBuy, 42f, false);
+        UiKit.Icon(card, "Icon", icon, color, UiAnchor.Top, new Vector2(0f, -20f), size.X * 0.32f).raycastTarget = false;
+        var reward = UiKit.Label(card, "Amount", "0", 50f, color, UiAnchor.Center, new Vector2(0f, 0f), new Vector2(size.X - 20f, 56f), false);
+        var (button, _, label) = PageKit.SinkButton(card, "Buy", "", UiPalette.Go, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(size.X - 40f, 86f), onBuy, 40f, false);
         return (reward, label, button);
     }
 
@@ -134,11 +134,11 @@ public static class ShopPageContent
         for (int i = 0; i < OfferRows; i++)
         {
             int count = i;
-            var row = UiBuilder.Image(box, "Offer " + (i + 1), UiPalette.InkSoft, UiAnchor.TopStretch, new Vector2(0f, -90f - 175f * i), new Vector2(0f, 160f), ui.RoundedRectSprite);
+            var row = UiBuilder.Image(box, "Offer " + (i + 1), UiPalette.InkSoft, UiAnchor.TopStretch, new Vector2(0f, -20f - 165f * i), new Vector2(0f, 150f), ui.RoundedRectSprite);
             row.type = ImageType.Sliced;
-            UiKit.Icon(row, "Icon", icon, color, UiAnchor.Left, new Vector2(80f, 0f), 100f).raycastTarget = false;
-            UiKit.Label(row, "Amount", "+" + offers.RewardFor(count), 56f, color, UiAnchor.Left, new Vector2(280f, 0f), new Vector2(250f, 100f), false);
-            PageKit.SinkButton(row, "Watch", ShopTerms.WatchVideo, UiPalette.Go, UiAnchor.Right, new Vector2(-160f, 0f), new Vector2(280f, 120f), () => offers.WatchAd(count), 44f);
+            UiKit.Icon(row, "Icon", icon, color, UiAnchor.Left, new Vector2(30f, 0f), 100f).raycastTarget = false;
+            UiKit.Label(row, "Amount", "+" + offers.RewardFor(count), 56f, color, UiAnchor.Left, new Vector2(160f, 0f), new Vector2(260f, 100f), false, TextAnchor.MiddleLeft);
+            PageKit.SinkButton(row, "Watch", ShopTerms.WatchVideo, UiPalette.Go, UiAnchor.Right, new Vector2(-30f, 0f), new Vector2(280f, 120f), () => offers.WatchAd(count), 44f);
         }
         UiKit.Label(box, "Hint", ShopTerms.OfferHint, 36f, UiPalette.White, UiAnchor.BottomStretch, new Vector2(0f, 40f), new Vector2(-20f, 90f)).wrap = true;
         return offers;

@@ -37,6 +37,8 @@ public static class VehiclePageContent
         controller.upgradeSFX = sounds.upgrade;
         controller.popSFX = sounds.pop;
         controller.swooshSFX = SoundLibrary.For(world).swooshes[0];
+        controller.coveredCanvas = world.FindObjectOfType<CanvasManager>(true)?.gameObject.GetComponent<Canvas>()
+            ?? throw new InvalidOperationException("The vehicle page is built before the game canvas.");
 
         TopBar(page, controller, sprites);
         Showroom(world, page, controller);
@@ -50,12 +52,12 @@ public static class VehiclePageContent
         var ui = page.world.Ui;
         var bar = UiBuilder.Image(page, "Top Bar", UiPalette.Ink, UiAnchor.TopStretch, Vector2.Zero, new Vector2(0f, TopRoom), ui.RoundedRectSprite);
         bar.type = ImageType.Sliced;
-        PageKit.CoinCounter(bar, UiAnchor.TopLeft, new Vector2(190f, -70f), 330f);
-        PageKit.BoltCounter(bar, UiAnchor.TopLeft, new Vector2(540f, -70f), 330f);
-        var (prestige, _, _) = PageKit.SinkButton(bar, "Prestige", UiTerms.Prestige, UiPalette.Violet, UiAnchor.TopRight, new Vector2(-170f, -70f),
+        PageKit.CoinCounter(bar, UiAnchor.TopLeft, new Vector2(30f, -35f), 300f);
+        PageKit.BoltCounter(bar, UiAnchor.TopLeft, new Vector2(350f, -35f), 300f);
+        var (prestige, _, _) = PageKit.SinkButton(bar, "Prestige", UiTerms.Prestige, UiPalette.Violet, UiAnchor.TopRight, new Vector2(-30f, -28f),
             new Vector2(300f, 110f), controller.OnPressPrestige, 40f);
         controller.prestigeButton = prestige;
-        controller.currentLevelText = UiKit.Label(bar, "Level", UiTerms.Level, 64f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -210f),
+        controller.currentLevelText = UiKit.Label(bar, "Level", UiTerms.Level, 64f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -165f),
             new Vector2(900f, 100f), false);
     }
 
@@ -65,7 +67,7 @@ public static class VehiclePageContent
         root.transform.position = ShowroomPosition;
         var camObj = root.CreateChild("Showroom Camera");
         camObj.transform.localPosition = new Vector3(0f, 2.2f, 0f);
-        camObj.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 8f * MathF.PI / 180f);
+        camObj.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 18f * MathF.PI / 180f);
         var camera = camObj.AddComponent<Camera>();
         camera.fieldOfView = 30f;
         camera.depth = 5f;
@@ -76,7 +78,7 @@ public static class VehiclePageContent
         var focus = root.CreateChild("Focus Slot");
         focus.layer = VehiclePageController.CHARACTERPAGELAYER;
         // The tanks turn three quarters toward the viewer.
-        focus.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 205f * MathF.PI / 180f);
+        focus.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 215f * MathF.PI / 180f);
         controller.focusSlotVehicle = focus;
         root.SetActive(false);
 
@@ -116,7 +118,7 @@ public static class VehiclePageContent
     private static void Names(Component page, VehiclePageController controller)
     {
         float bottom = PanelBottom + PanelHeight;
-        var names = UiBuilder.Rect(page, "Names", UiAnchor.BottomStretch, new Vector2(0f, bottom + NameRoom * 0.5f), new Vector2(0f, NameRoom));
+        var names = UiBuilder.Rect(page, "Names", UiAnchor.BottomStretch, new Vector2(0f, bottom), new Vector2(0f, NameRoom));
         controller.vehicleName = UiKit.Label(names, "Name", "", 84f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -10f), new Vector2(900f, 120f), false);
         controller.spcName = UiKit.Label(names, "Charge Shot", "", 48f, UiPalette.Coin, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(900f, 80f), false);
         controller.vehicleNameColor = new Color[TankContent.Roster.Length];
@@ -132,7 +134,7 @@ public static class VehiclePageContent
     {
         var ui = page.world.Ui;
         var panel = UiBuilder.Panel(page, "Upgrades", UiPalette.Card, UiAnchor.BottomStretch,
-            new Vector2(0f, PanelBottom + PanelHeight * 0.5f), new Vector2(-20f, PanelHeight), ui.RoundedRectSprite);
+            new Vector2(0f, PanelBottom), new Vector2(-20f, PanelHeight), ui.RoundedRectSprite);
         panel.type = ImageType.Sliced;
         string[] stats = { VehicleTerms.Attack, VehicleTerms.Hp, VehicleTerms.Charge };
         Color[] colors = { UiPalette.Orange, UiPalette.Go, UiPalette.Charge };
@@ -140,13 +142,13 @@ public static class VehiclePageContent
         float rowHeight = (PanelHeight - 60f) / 3f;
         for (int i = 0; i < 3; i++)
         {
-            float y = -30f - rowHeight * (i + 0.5f);
+            float y = -38f - rowHeight * i;
             var row = UiBuilder.Image(panel, stats[i], UiPalette.InkSoft, UiAnchor.TopStretch, new Vector2(0f, y), new Vector2(-40f, rowHeight - 16f), ui.RoundedRectSprite);
             row.type = ImageType.Sliced;
-            UiKit.Label(row, "Stat", stats[i], 44f, colors[i], UiAnchor.Left, new Vector2(150f, 26f), new Vector2(270f, 70f));
-            controller.levelTexts[i] = UiKit.Label(row, "Level", "Lvl.1", 40f, UiPalette.White, UiAnchor.Left, new Vector2(150f, -34f), new Vector2(270f, 60f), false);
+            UiKit.Label(row, "Stat", stats[i], 44f, colors[i], UiAnchor.Left, new Vector2(30f, 28f), new Vector2(300f, 70f));
+            controller.levelTexts[i] = UiKit.Label(row, "Level", "Lvl.1", 40f, UiPalette.White, UiAnchor.Left, new Vector2(30f, -34f), new Vector2(300f, 60f), false);
             controller.infoTexts[i] = UiKit.Label(row, "Value", "0", 56f, UiPalette.White, UiAnchor.Center, new Vector2(-40f, 0f), new Vector2(300f, 100f), false);
-            var (upgrade, _, label) = PageKit.SinkButton(row, "Upgrade", "", i == 2 ? UiPalette.Bolt : UiPalette.Go, UiAnchor.Right, new Vector2(-160f, 0f),
+            var (upgrade, _, label) = PageKit.SinkButton(row, "Upgrade", "", i == 2 ? UiPalette.Violet : UiPalette.Go, UiAnchor.Right, new Vector2(-30f, 0f),
                 new Vector2(290f, rowHeight - 40f), presses[i], 44f, false);
             controller.upgradeButtons[i] = upgrade;
             controller.costTexts[i] = CostOn(label, i == 2 ? sprites.nut : sprites.coin, i == 2 ? UiPalette.Bolt : UiPalette.Coin);
@@ -162,16 +164,16 @@ public static class VehiclePageContent
         controller.upgradeCover = cover.gameObject.Rect();
         var holder = UiBuilder.Rect(cover, "Requirement", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         controller.requirementHolder = holder.gameObject;
-        UiKit.Icon(holder, "Lock", sprites.ring, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -100f), 120f).raycastTarget = false;
+        UiKit.Icon(holder, "Lock", sprites.ring, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -40f), 120f).raycastTarget = false;
         controller.requirementText = UiKit.Label(holder, "Requirement Text", VehicleTerms.UnlockAtLevel, 60f, UiPalette.Coin, UiAnchor.Center,
             new Vector2(0f, 40f), new Vector2(900f, 110f), false);
-        var (unlock, _, unlockLabel) = PageKit.SinkButton(holder, "Unlock", "", UiPalette.Bolt, UiAnchor.Bottom, new Vector2(0f, 120f),
+        var (unlock, _, unlockLabel) = PageKit.SinkButton(holder, "Unlock", "", UiPalette.Violet, UiAnchor.Bottom, new Vector2(0f, 120f),
             new Vector2(520f, 150f), controller.OnPressUnlockVehicle, 54f, false);
         unlockLabel.gameObject.SetActive(false);
         controller.unlockButton = unlock;
         var face = unlockLabel.transform.parent!;
-        UiKit.Label(face, "Unlock Label", VehicleTerms.Unlock, 44f, UiPalette.White, UiAnchor.Left, new Vector2(130f, 0f), new Vector2(250f, 100f));
-        var costBox = UiBuilder.Rect(face, "Cost", UiAnchor.Right, new Vector2(-120f, 0f), new Vector2(230f, 100f));
+        UiKit.Label(face, "Unlock Label", VehicleTerms.Unlock, 44f, UiPalette.White, UiAnchor.Left, new Vector2(30f, 0f), new Vector2(260f, 100f));
+        var costBox = UiBuilder.Rect(face, "Cost", UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(210f, 100f));
         controller.unlockCostText = PageKit.PriceLine(costBox, "Unlock Cost", sprites.nut, UiPalette.Bolt, 50f);
     }
 

@@ -72,6 +72,8 @@ public class VehiclePageController : Component
     public GameObject? slamParticle;
     /// <summary>The page's 3D corner: its camera, the model slots and the focus holder; shown with the page.</summary>
     public GameObject? showroom;
+    /// <summary>The game's screen canvas, which would show through the row; it is hidden while the page is up.</summary>
+    public Canvas? coveredCanvas;
     /// <summary>Width of a row cell, in canvas units.</summary>
     public float cellWidth = 360f;
     /// <summary>Scrolls one tank back.</summary>
@@ -119,6 +121,7 @@ public class VehiclePageController : Component
     {
         EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
         showroom.SetShown(true);
+        if (coveredCanvas != null) coveredCanvas.enabled = false;
     }
 
     /// <inheritdoc />
@@ -126,6 +129,7 @@ public class VehiclePageController : Component
     {
         EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
         showroom.SetShown(false);
+        if (coveredCanvas != null) coveredCanvas.enabled = true;
     }
 
     /// <inheritdoc />
@@ -227,7 +231,8 @@ public class VehiclePageController : Component
         var rect = focusArea.screenRect;
         if (rect.width <= 0f) return;
         var (position, _) = VehiclePageSlotHolder.Place(showroomCamera, rect, slotTemplate?.rowDepth ?? 20f, 1f, 1f);
-        focusSlotVehicle.transform.position = position;
+        float drop = cells.Count > 0 && cells[0].vehicleSlot != null ? (slotTemplate?.baseDrop ?? 0f) * (slotTemplate?.modelLength ?? 0f) * cells[0].vehicleSlot!.transform.localScale.X * focusScale.X : 0f;
+        focusSlotVehicle.transform.position = position - showroomCamera.transform.up * drop;
         if (cells.Count > 0 && cells[0].vehicleSlot != null && !world.Tweens.IsTweening(focusSlotVehicle.transform))
             focusSlotVehicle.transform.localScale = cells[0].vehicleSlot!.transform.localScale * focusScale.X;
     }

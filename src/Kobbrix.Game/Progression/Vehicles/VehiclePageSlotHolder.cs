@@ -16,7 +16,9 @@ public class VehiclePageSlotHolder : Component
     /// <summary>Distance of the row in front of the camera.</summary>
     public float rowDepth = 20f;
     /// <summary>Share of the cell's width a tank fills.</summary>
-    public float widthShare = 0.62f;
+    public float widthShare = 0.8f;
+    /// <summary>How far below the cell's middle a tank's base sits, in tank lengths, so its body is centred.</summary>
+    public float baseDrop = 0.22f;
     /// <summary>How the model slot turns the tank toward the viewer.</summary>
     public Quaternion slotRotation = Quaternion.Identity;
     /// <summary>Length of a tank model at scale one.</summary>
@@ -39,7 +41,7 @@ public class VehiclePageSlotHolder : Component
         var rect = gameObject.Rect().screenRect;
         if (rect.width <= 0f) return;
         var (position, scale) = Place(showroomCamera, rect, rowDepth, widthShare, modelLength);
-        vehicleSlot.transform.position = position;
+        vehicleSlot.transform.position = position - showroomCamera.transform.up * (baseDrop * modelLength * scale);
         vehicleSlot.transform.localScale = new Vector3(scale);
     }
 }
