@@ -66,6 +66,9 @@ public sealed class AutoplayBot
         chores = new AutoplayChores(world, random, screens, Tap);
     }
 
+    /// <summary>Whether the bot does its between-runs chores (on by default); off, it starts the next run at once.</summary>
+    public bool DoesChores { get; set; } = true;
+
     /// <summary>The between-runs chores the bot does, in the order it asks them.</summary>
     public IReadOnlyList<BetweenRunsChore> Chores => chores.All;
 
@@ -95,7 +98,7 @@ public sealed class AutoplayBot
             return;
         }
         if (state is GameState.MenuState or GameState.UpgradeScreenState) fingerDown = false;
-        if (chores.Tick(state, state == GameState.MenuState && Now >= nextActionAt))
+        if (DoesChores && chores.Tick(state, state == GameState.MenuState && Now >= nextActionAt))
         {
             Feed(fingerDown, finger);
             return;

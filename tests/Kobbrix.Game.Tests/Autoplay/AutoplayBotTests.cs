@@ -95,6 +95,8 @@ public class AutoplayBotTests
         int bolts, string firstContinue, string secondContinue, int boltsLeft)
     {
         var (world, bot) = OnTheMainScreen(seed: 7);
+        // Only the continue choice is watched here: no offer videos or shopping between the runs.
+        bot.DoesChores = false;
         GameManager.ExtraBolt(bolts);
         var analytics = (RecordingAnalytics)world.Services.Analytics;
         bool InPlay() => GameManager.CurrentState == GameState.PlayState;

@@ -41,9 +41,13 @@ public class MenuNavigationTests
         var world = OnMainScreen();
         world.TapOn(Canvas.mainMenuInstance!.Find("Buttons", "Vehicles Holder", "Vehicles"));
         Assert.True(Menu.pages[0]!.activeSelf);
+        var before = GameManager.instance;
 
+        // The vehicle page is left by a reload, which puts the chosen tank on the field.
         world.PressBack();
+        world.Step(1f / 60);
 
+        Assert.NotSame(before, GameManager.instance);
         Assert.Equal(GameState.MenuState, GameManager.CurrentState);
         Assert.False(Menu.gameObject.activeSelf);
         Assert.False(KobbrixGame.IsQuitRequested(world));
