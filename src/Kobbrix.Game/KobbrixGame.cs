@@ -17,7 +17,7 @@ public static class KobbrixGame
     public static void StartAtLevel(World world, int level)
     {
         if (level < 1) throw new ArgumentOutOfRangeException(nameof(level), level, "Levels start at 1.");
-        GameStores.Prefs(world).SetInt(CONSTANTS.ACHIEVED_LEVEL, level);
+        PrefKeys.AchievedLevel.Write(GameStores.Prefs(world), level);
     }
 
     /// <summary>A bot that plays the loaded game through the finger; the host ticks it before every frame.</summary>

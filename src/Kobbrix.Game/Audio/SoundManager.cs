@@ -92,13 +92,13 @@ public class SoundManager : Component
 
     private void ApplyMusicPreference()
     {
-        isMusicOn = Prefs.GetBool(CONSTANTS.PLAYER_PREFS_MUSIC, true);
+        isMusicOn = PrefKeys.MusicOn.Read(Prefs);
         if (musicAudio != null) musicAudio.volume = isMusicOn ? 1f : 0f;
     }
 
     private void ApplySFXPreference()
     {
-        isSFXOn = Prefs.GetBool(CONSTANTS.PLAYER_PREFS_SFX, true);
+        isSFXOn = PrefKeys.SfxOn.Read(Prefs);
         float v = isSFXOn ? 1f : 0f;
         SetVolume(sfxAudio, v);
         SetVolume(ambientSFXAudio, v);
@@ -120,7 +120,7 @@ public class SoundManager : Component
         var m = Live;
         if (m == null) return;
         m.isSFXOn = input;
-        m.Prefs.SetBool(CONSTANTS.PLAYER_PREFS_SFX, input);
+        PrefKeys.SfxOn.Write(m.Prefs, input);
         m.ApplySFXPreference();
     }
 
@@ -130,7 +130,7 @@ public class SoundManager : Component
         var m = Live;
         if (m == null) return;
         m.isMusicOn = input;
-        m.Prefs.SetBool(CONSTANTS.PLAYER_PREFS_MUSIC, input);
+        PrefKeys.MusicOn.Write(m.Prefs, input);
         m.musicFade?.Kill();
         m.ApplyMusicPreference();
     }

@@ -98,8 +98,7 @@ public class PlayerController : Component
     /// <summary>Rereads the steering sensitivity.</summary>
     public void UpdateSensitivity()
     {
-        float sensitivity = PlayerSession.Prefs(world).GetFloat(
-            CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY, CONSTANTS.PLAYER_PREFS_DEFAULT_JOYSTICK_SENSITIVITY);
+        float sensitivity = PrefKeys.JoystickSensitivity.Read(PlayerSession.Prefs(world));
         // A zero sensitivity would make every drag infinitely long; treat it as the slowest usable setting.
         movementRange = 100f / MathF.Max(sensitivity, 0.01f);
     }
@@ -157,9 +156,9 @@ public class PlayerController : Component
         }
         if (!input.GetPointerHeld() || !playerArrived) return;
         var prefs = PlayerSession.Prefs(world);
-        if (prefs.GetInt(CONSTANTS.CLO, 0) != 0)
+        if (PrefKeys.Clo.Read(prefs) != 0)
         {
-            prefs.SetInt(CONSTANTS.CLO, 0);
+            PrefKeys.Clo.Write(prefs, 0);
             return;
         }
         // One pending start at a time: a held press would otherwise queue a StartGame for every frame it lasts.

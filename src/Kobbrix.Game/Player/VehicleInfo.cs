@@ -73,7 +73,7 @@ public class VehicleInfo : Component
     {
         isUnlocked = true;
         PlayerSession.Saves(world).Save(nameof(ID.Tank02), this, StoredFields);
-        PlayerSession.Prefs(world).SetInt(CONSTANTS.TANK02, 1);
+        PrefKeys.Tank02.Write(PlayerSession.Prefs(world), 1);
     }
 
     /// <summary>Owns the tank with all three levels set to the given level, and saves.</summary>

@@ -88,13 +88,13 @@ public class VehicleManager : Component
     public Vehicle? GetMainVehicle() => GetVehicle((ID)GetMainVehicleID());
 
     /// <summary>The chosen main tank's id value.</summary>
-    public int GetMainVehicleID() => PlayerSession.Prefs(world).GetInt(CONSTANTS.MAIN_VEHICLE_PREFS, 0);
+    public int GetMainVehicleID() => PrefKeys.MainVehicle.Read(PlayerSession.Prefs(world));
 
     /// <summary>The chosen main tank's id value.</summary>
     public int GetPreferredVehicleIndex() => GetMainVehicleID();
 
     /// <summary>Chooses the main tank for the next runs.</summary>
-    public void SetMainVehicle(ID vehicleID) => PlayerSession.Prefs(world).SetInt(CONSTANTS.MAIN_VEHICLE_PREFS, (int)vehicleID);
+    public void SetMainVehicle(ID vehicleID) => PrefKeys.MainVehicle.Write(PlayerSession.Prefs(world), (int)vehicleID);
 
     /// <summary>Chooses the main tank by id value.</summary>
     public void SetMainVehicle(int vehicleID) => SetMainVehicle((ID)vehicleID);

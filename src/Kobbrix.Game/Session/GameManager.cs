@@ -135,7 +135,7 @@ public class GameManager : Component
             var gm = instance;
             if (gm == null) return 1;
             if (gm.levelManagerInstance != null) return gm.levelManagerInstance.currentLevel;
-            return GameStores.Prefs(gm.world).GetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
+            return PrefKeys.AchievedLevel.Read(GameStores.Prefs(gm.world));
         }
     }
 
@@ -561,7 +561,7 @@ public class GameManager : Component
     protected override void OnApplicationQuit()
     {
         var prefs = GameStores.Prefs(world);
-        prefs.SetFloat(CONSTANTS.PLAY_TIME_IN_SECONDS, prefs.GetFloat(CONSTANTS.PLAY_TIME_IN_SECONDS, 0f) + world.Time.realtimeSinceStartup);
+        PrefKeys.PlayTimeInSeconds.Write(prefs, PrefKeys.PlayTimeInSeconds.Read(prefs) + world.Time.realtimeSinceStartup);
         UpdateIdleTimeStamp();
         UpdateAllLocalNotification();
     }
@@ -571,7 +571,7 @@ public class GameManager : Component
     {
         var gm = instance;
         if (gm == null) return;
-        TimeStamps.Stamp(gm.world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME);
+        TimeStamps.Stamp(gm.world, PrefKeys.QuitTimeStamp);
     }
 
     /// <summary>Reminders are not scheduled with any platform service on this platform.</summary>
@@ -582,7 +582,7 @@ public class GameManager : Component
     /// <summary>On return after five minutes or more, opens the idle income page with the time away.</summary>
     public void CheckIdleIncome()
     {
-        long? away = TimeStamps.SecondsSince(world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME);
+        long? away = TimeStamps.SecondsSince(world, PrefKeys.QuitTimeStamp);
         if (away == null || away.Value < IdleIncomeMinimumSecondsAway) return;
         ShowIdleIncomePage();
         idleIncomeManagerInstance?.ShowIdleScreenWithAway(away.Value);

@@ -46,7 +46,7 @@ public class GameSingleton : Component
     protected override void Start()
     {
         if (instance != this) return;
-        GameStores.Prefs(world).SetFloat(CONSTANTS.LATEST_VERSION_PLAYED, LatestVersion);
+        PrefKeys.LatestVersionPlayed.Write(GameStores.Prefs(world), LatestVersion);
     }
 
     /// <inheritdoc />
@@ -76,7 +76,7 @@ public class GameSingleton : Component
         var gs = Live;
         if (gs == null) return;
         gs.shadowPreference = !gs.shadowPreference;
-        GameStores.Prefs(gs.world).SetBool(CONSTANTS.SHADOW_PREFERENCE, gs.shadowPreference);
+        PrefKeys.ShadowPreference.Write(GameStores.Prefs(gs.world), gs.shadowPreference);
         gs.ApplyQuality();
     }
 

@@ -109,7 +109,7 @@ public class HUDMenuController : Component
         currentBolt = wallet.Bolt;
         onWalletChanged ??= RollTo;
         wallet.Changed += onWalletChanged;
-        hasCompletedTutorial = Prefs.GetBool(CONSTANTS.COMPLETED_TUTORIAL);
+        hasCompletedTutorial = PrefKeys.CompletedTutorial.Read(Prefs);
     }
 
     /// <inheritdoc />
@@ -281,7 +281,7 @@ public class HUDMenuController : Component
             tutorialOverlay.SetShown(false);
         }
         hasCompletedTutorial = true;
-        Prefs.SetBool(CONSTANTS.COMPLETED_TUTORIAL, true);
+        PrefKeys.CompletedTutorial.Write(Prefs, true);
     }
 
     /// <summary>Slides the HUD in for a run and shows the pause button.</summary>
@@ -391,8 +391,8 @@ public class HUDMenuController : Component
     public void RapidFireClick()
     {
         SoundManager.PlayTapSFX();
-        if (Prefs.GetInt(CONSTANTS.VIDEO, 0) != 0) return;
-        Prefs.SetInt(CONSTANTS.VIDEO, 1);
+        if (PrefKeys.Video.Read(Prefs) != 0) return;
+        PrefKeys.Video.Write(Prefs, 1);
         OrvGlobal.StartAds().CallAds("video", () =>
         {
             int level = GameManager.instance?.powerUpManagerInstance?.GetLevelForPowerUp(PowerUpType.RapidFire) ?? 0;

@@ -29,16 +29,16 @@ public class MainMenuController : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        Prefs.SetInt(CONSTANTS.VIDEO, 0);
+        PrefKeys.Video.Write(Prefs, 0);
         bool signInAvailable = IsSignInAvailable();
-        if (Prefs.GetInt(CONSTANTS.RES, 0) != 0) Prefs.SetInt(CONSTANTS.RES, 0);
+        if (PrefKeys.Res.Read(Prefs) != 0) PrefKeys.Res.Write(Prefs, 0);
         else if (signInAvailable)
         {
             world.Log("Show");
             OnPressSignInButton();
         }
-        noti1.SetShown(Prefs.GetInt(CONSTANTS.GET_COIN, 0) != 5);
-        noti2.SetShown(Prefs.GetInt(CONSTANTS.GET_BOLT, 0) != 5);
+        noti1.SetShown(PrefKeys.GetCoin.Read(Prefs) != 5);
+        noti2.SetShown(PrefKeys.GetBolt.Read(Prefs) != 5);
         noti3.SetShown(signInAvailable);
     }
 

@@ -87,7 +87,7 @@ public class MasterMenuManager : Component
         if (index == 4)
         {
             ads.CallAds("nat");
-            GameStores.Prefs(world).SetInt(CONSTANTS.RES, 1);
+            PrefKeys.Res.Write(GameStores.Prefs(world), 1);
             // A locked tank in focus is scrolled back to the main one before the vehicle page reloads.
             var vehiclePage = IsShown(0) ? pages[0]!.GetComponent<VehiclePageController>() : null;
             if (vehiclePage != null) vehiclePage.RestartGame();

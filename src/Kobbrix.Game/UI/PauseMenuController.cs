@@ -51,7 +51,7 @@ public class PauseMenuController : Component
     public void OnPressSensitivitySlider()
     {
         if (sensitivitySlider == null) return;
-        GameStores.Prefs(world).SetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY, sensitivitySlider.value);
+        PrefKeys.JoystickSensitivity.Write(GameStores.Prefs(world), sensitivitySlider.value);
         GameManager.UpdateSensitivity();
     }
 

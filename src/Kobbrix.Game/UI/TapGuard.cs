@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// </summary>
 internal static class TapGuard
 {
-    public static void Raise(World world) => GameStores.Prefs(world).SetInt(CONSTANTS.CLO, 1);
+    public static void Raise(World world) => PrefKeys.Clo.Write(GameStores.Prefs(world), 1);
 
     public static void Close(World world, Action hidePanel)
     {

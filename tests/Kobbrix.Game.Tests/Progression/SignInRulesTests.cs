@@ -28,11 +28,12 @@ public class SignInRulesTests
     public void Date_texts_read_back_as_written_and_bad_text_reads_as_the_earliest_date()
     {
         var prefs = new Kobbrix.Engine.PreferenceStore(null, _ => { });
-        SignInDates.Write(prefs, "d", Monday2359);
-        Assert.Equal(Monday2359, SignInDates.Read(prefs, "d"));
-        prefs.SetString("d", "yesterday-ish");
-        Assert.Equal(DateTime.MinValue, SignInDates.Read(prefs, "d"));
-        Assert.Equal(DateTime.MinValue, SignInDates.Read(prefs, "absent"));
+        var key = PrefKeys.SignLastDay;
+        SignInDates.Write(prefs, key, Monday2359);
+        Assert.Equal(Monday2359, SignInDates.Read(prefs, key));
+        key.Write(prefs, "yesterday-ish");
+        Assert.Equal(DateTime.MinValue, SignInDates.Read(prefs, key));
+        Assert.Equal(DateTime.MinValue, SignInDates.Read(prefs, PrefKeys.GetTime));
     }
 
     [Theory]

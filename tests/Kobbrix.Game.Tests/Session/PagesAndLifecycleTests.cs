@@ -69,7 +69,7 @@ public class PagesAndLifecycleTests
         world.Clock().Advance(TimeSpan.FromSeconds(secondsAway));
         world.SendApplicationFocus(true);
 
-        Assert.Equal(secondsAway, TimeStamps.SecondsSince(world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME));
+        Assert.Equal(secondsAway, TimeStamps.SecondsSince(world, PrefKeys.QuitTimeStamp));
         Assert.Equal(after, GameManager.CurrentState);
         Assert.Equal(secondsAway >= 300, gm.masterMenuManagerInstance!.gameObject.activeSelf);
     }
@@ -93,7 +93,7 @@ public class PagesAndLifecycleTests
 
         float played = world.Services.Preferences.GetFloat(CONSTANTS.PLAY_TIME_IN_SECONDS);
         Assert.InRange(played, 102f, 102.1f);
-        Assert.NotNull(TimeStamps.Read(world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME));
+        Assert.NotNull(TimeStamps.Read(world, PrefKeys.QuitTimeStamp));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class PagesAndLifecycleTests
     {
         var world = GameWorld.CreateRestarted(arrange: s => s.Preferences.SetString(CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME, "yesterday"));
         world.SendApplicationFocus(true);
-        Assert.Null(TimeStamps.SecondsSince(world, CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME));
+        Assert.Null(TimeStamps.SecondsSince(world, PrefKeys.QuitTimeStamp));
         Assert.Equal(GameState.MenuState, GameManager.CurrentState);
     }
 

@@ -16,7 +16,7 @@ public sealed class OfferVideoChore : BetweenRunsChore
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context)
     {
-        if (GameStores.Prefs(context.world).GetInt(CONSTANTS.VIDEO, 0) == 1) return false;
+        if (PrefKeys.Video.Read(GameStores.Prefs(context.world)) == 1) return false;
         var bolts = context.Find<GetBoltsManager>();
         var coins = context.Find<GetCoinsManager>();
         panel = bolts != null && Left(context, bolts) ? bolts : coins != null && Left(context, coins) ? coins : null;

@@ -180,7 +180,7 @@ public class IdleIncomeManager : Component
     public void RewardEarning()
     {
         var prefs = GameStores.Prefs(world);
-        prefs.SetBool(CONSTANTS.SHOULD_SEND_IDLE_LOCAL_NOTIFICATION, true);
+        PrefKeys.ShouldSendIdleLocalNotification.Write(prefs, true);
         GameManager.UpdateIdleTimeStamp();
         collected = true;
         GameManager.ExtraCoinExcludeThisGameCoin(idleCoin);

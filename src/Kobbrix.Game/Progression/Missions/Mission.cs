@@ -154,7 +154,7 @@ public class Mission : Component
         if (isCompleted) return;
         isCompleted = true;
         var prefs = Prefs;
-        prefs.SetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, prefs.GetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, 0) + 1);
+        PrefKeys.NumberOfMissionCompleted.Write(prefs, PrefKeys.NumberOfMissionCompleted.Read(prefs) + 1);
         SessionReport.For(world).CountMission();
         missionManagerInstance?.CompleteMission(slotIndex, timedMission);
         UpdateProgressImage();

@@ -67,11 +67,11 @@ public class MissionManager : Component
     {
         if (missionTemplates.Length == 0 || slot < 0 || slot >= slotManagerInstance.Length || slotManagerInstance[slot] == null) return;
         var prefs = Prefs;
-        var key = SavedPreferences.MissionKey(slot);
-        int? kept = prefs.HasKey(key) ? prefs.GetInt(key, 0) : null;
-        int index = ChooseTemplateIndex(kept, prefs.GetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, 0), startIndexOfRandomisation,
+        var key = PrefKeys.MissionSlot(slot);
+        int? kept = key.IsStored(prefs) ? key.Read(prefs) : null;
+        int index = ChooseTemplateIndex(kept, PrefKeys.NumberOfMissionCompleted.Read(prefs), startIndexOfRandomisation,
             missionTemplates.Length, world.Random);
-        prefs.SetInt(key, index);
+        key.Write(prefs, index);
         var template = missionTemplates[index] ?? throw new InvalidOperationException($"Mission template {index} is not set.");
         var holder = slotManagerInstance[slot]!;
         var mission = Instantiate(template, holder.transform);
@@ -145,7 +145,7 @@ public class MissionManager : Component
         {
             var s = slotManagerInstance[i];
             if (s == null || s.activeMission == null || !s.activeMission.isCompleted) continue;
-            prefs.DeleteKey(SavedPreferences.MissionKey(i));
+            PrefKeys.MissionSlot(i).Delete(prefs);
             s.RewardActiveMissionWithDelay(RewardDelay(i));
             completedMission++;
         }
@@ -162,7 +162,7 @@ public class MissionManager : Component
         {
             // A later slot may still be paying when the banner leaves, so only the first is refreshed now.
             if (slotManagerInstance.Length > 0) slotManagerInstance[0]?.UpdateSlot();
-            if (Prefs.GetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, 0) > 1) GameManager.UpdateAllLocalNotification();
+            if (PrefKeys.NumberOfMissionCompleted.Read(Prefs) > 1) GameManager.UpdateAllLocalNotification();
         }
         if (missionCanvas == null)
         {

@@ -39,6 +39,7 @@ public class MissionSlotManager : Component
     private Action? onLanguage;
 
     private PreferenceStore Prefs => GameStores.Prefs(world);
+    private TextPref CountdownKey => PrefKeys.CountdownSlot(slot);
 
     /// <inheritdoc />
     protected override void Awake()
@@ -60,9 +61,9 @@ public class MissionSlotManager : Component
     /// <summary>Counts down, holds its mission, or hands out a new one.</summary>
     public void UpdateSlot()
     {
-        savedCountdownTimeString = SavedPreferences.CountdownKey(slot);
+        savedCountdownTimeString = CountdownKey.Name;
         var prefs = Prefs;
-        if (prefs.HasKey(savedCountdownTimeString))
+        if (CountdownKey.IsStored(prefs))
         {
             if (!GameManager.HasPlayerPurchasedSomething)
             {
@@ -72,7 +73,7 @@ public class MissionSlotManager : Component
                 UpdateTimeRemaining();
                 return;
             }
-            prefs.DeleteKey(savedCountdownTimeString);
+            CountdownKey.Delete(prefs);
         }
         GetMission();
     }
@@ -89,23 +90,24 @@ public class MissionSlotManager : Component
     /// <summary>Seconds left of the countdown from its stamp; a countdown that has run out hands out a mission at once.</summary>
     public void UpdateTimeRemaining()
     {
-        if (!Prefs.HasKey(savedCountdownTimeString)) return;
-        long elapsed = TimeStamps.SecondsSince(world, savedCountdownTimeString) ?? long.MaxValue;
+        // Until the slot first looks at its countdown it has none to show.
+        if (savedCountdownTimeString.Length == 0 || !CountdownKey.IsStored(Prefs)) return;
+        long elapsed = TimeStamps.SecondsSince(world, CountdownKey) ?? long.MaxValue;
         timeRemaining = elapsed >= (long)timeCountdownRequirement ? 0f : timeCountdownRequirement - elapsed;
         if (timeRemaining <= 0f) GetMission();
         else ShowCountdown();
     }
 
     /// <summary>Stamps now as the start of this slot's countdown.</summary>
-    public void SaveCountdownTime() => TimeStamps.Stamp(world, savedCountdownTimeString.Length > 0 ? savedCountdownTimeString : SavedPreferences.CountdownKey(slot));
+    public void SaveCountdownTime() => TimeStamps.Stamp(world, CountdownKey);
 
     /// <summary>Forgets this slot's countdown.</summary>
-    public void RemoveCountdownTime() => Prefs.DeleteKey(SavedPreferences.CountdownKey(slot));
+    public void RemoveCountdownTime() => CountdownKey.Delete(Prefs);
 
     /// <summary>Starts the countdown now.</summary>
     public void StartCountingDown()
     {
-        savedCountdownTimeString = SavedPreferences.CountdownKey(slot);
+        savedCountdownTimeString = CountdownKey.Name;
         SaveCountdownTime();
         UpdateTimeRemaining();
     }

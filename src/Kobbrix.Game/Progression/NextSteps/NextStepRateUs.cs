@@ -14,13 +14,13 @@ public class NextStepRateUs : NextStep
 
     /// <inheritdoc />
     public override bool ShouldShow() =>
-        IsOffered(GameSingleton.NumberOfGame, GameStores.Prefs(world).GetBool(CONSTANTS.HAS_CLICKED_ON_RATE_US));
+        IsOffered(GameSingleton.NumberOfGame, PrefKeys.HasClickedOnRateUs.Read(GameStores.Prefs(world)));
 
     /// <summary>Opens the game's page in the store and never asks again.</summary>
     public void OnPressRateUsButton()
     {
         world.Services.AppStore.OpenStorePage(storePageUrl);
         SoundManager.PlayTapSFX();
-        GameStores.Prefs(world).SetBool(CONSTANTS.HAS_CLICKED_ON_RATE_US, true);
+        PrefKeys.HasClickedOnRateUs.Write(GameStores.Prefs(world), true);
     }
 }

@@ -81,10 +81,7 @@ public static class SavedRecords
     /// </summary>
     public static void ClearForPrestige(World world)
     {
-        var prefs = GameStores.Prefs(world);
-        prefs.SetInt(CONSTANTS.COIN_COLLECTED, 0);
-        prefs.SetInt(CONSTANTS.ACHIEVED_LEVEL, SavedPreferences.DefaultAchievedLevel);
-        prefs.SetInt(CONSTANTS.MAIN_VEHICLE_PREFS, (int)ID.Tank01);
+        PrefKeys.ResetForPrestige(GameStores.Prefs(world));
         foreach (var id in Enum.GetValues<ID>()) Delete(world, VehicleId(id));
         foreach (var type in Enum.GetValues<PowerUpType>()) Delete(world, PowerUpId(type));
     }

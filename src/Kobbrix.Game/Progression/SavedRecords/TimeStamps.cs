@@ -10,20 +10,20 @@ public static class TimeStamps
     public static long Now(World world) => GameStores.Clock(world).FileTimeUtc;
 
     /// <summary>Stores now under key.</summary>
-    public static void Stamp(World world, string key) =>
-        GameStores.Prefs(world).SetString(key, Now(world).ToString(CultureInfo.InvariantCulture));
+    public static void Stamp(World world, TextPref key) =>
+        key.Write(GameStores.Prefs(world), Now(world).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The stamp under key, or null when it is absent or unreadable.</summary>
-    public static long? Read(World world, string key)
+    public static long? Read(World world, TextPref key)
     {
         var prefs = GameStores.Prefs(world);
-        if (!prefs.HasKey(key)) return null;
-        return long.TryParse(prefs.GetString(key, ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stamp)
+        if (!key.IsStored(prefs)) return null;
+        return long.TryParse(key.Read(prefs), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stamp)
             ? stamp : null;
     }
 
     /// <summary>Whole seconds from the stamp under key to now (never negative), or null without a readable stamp.</summary>
-    public static long? SecondsSince(World world, string key)
+    public static long? SecondsSince(World world, TextPref key)
     {
         long? stamp = Read(world, key);
         if (stamp == null) return null;

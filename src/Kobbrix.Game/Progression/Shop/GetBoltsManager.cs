@@ -4,7 +4,7 @@ namespace Kobbrix.Game;
 public class GetBoltsManager : OfferPage
 {
     /// <inheritdoc />
-    protected override string CounterKey => CONSTANTS.GET_BOLT;
+    protected override IntPref CounterKey => PrefKeys.GetBolt;
 
     /// <inheritdoc />
     public override int RewardFor(int count) => count * 5 + 10;

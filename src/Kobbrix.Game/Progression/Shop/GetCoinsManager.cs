@@ -4,7 +4,7 @@ namespace Kobbrix.Game;
 public class GetCoinsManager : OfferPage
 {
     /// <inheritdoc />
-    protected override string CounterKey => CONSTANTS.GET_COIN;
+    protected override IntPref CounterKey => PrefKeys.GetCoin;
 
     /// <inheritdoc />
     public override int RewardFor(int count) => count * 100 + 300;

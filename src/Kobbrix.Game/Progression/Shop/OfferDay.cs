@@ -12,7 +12,7 @@ public static class OfferDay
     /// <summary>The stored day, or the earliest date when none is stored or it cannot be read.</summary>
     public static DateTime Last(World world)
     {
-        var text = GameStores.Prefs(world).GetString(CONSTANTS.GET_TIME, "");
+        var text = PrefKeys.GetTime.Read(GameStores.Prefs(world));
         return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : DateTime.MinValue;
     }
 
@@ -21,5 +21,5 @@ public static class OfferDay
 
     /// <summary>Stores now as the day of the last payout.</summary>
     public static void Stamp(World world) =>
-        GameStores.Prefs(world).SetString(CONSTANTS.GET_TIME, GameStores.Clock(world).DeviceLocalNow.ToString(CultureInfo.InvariantCulture));
+        PrefKeys.GetTime.Write(GameStores.Prefs(world), GameStores.Clock(world).DeviceLocalNow.ToString(CultureInfo.InvariantCulture));
 }

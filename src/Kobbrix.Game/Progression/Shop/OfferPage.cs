@@ -19,7 +19,7 @@ public abstract class OfferPage : Component
     public GameObject? noti;
 
     /// <summary>The preference that counts today's offers.</summary>
-    protected abstract string CounterKey { get; }
+    protected abstract IntPref CounterKey { get; }
     /// <summary>What the offer bound to a count pays.</summary>
     public abstract int RewardFor(int count);
     /// <summary>Pays an amount into the wallet and tells the counters.</summary>
@@ -28,12 +28,12 @@ public abstract class OfferPage : Component
     private PreferenceStore Prefs => GameStores.Prefs(world);
 
     /// <summary>Offers taken today.</summary>
-    public int Taken => Prefs.GetInt(CounterKey, 0);
+    public int Taken => CounterKey.Read(Prefs);
 
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (OfferDay.IsNewDay(world)) Prefs.SetInt(CounterKey, 0);
+        if (OfferDay.IsNewDay(world)) CounterKey.Write(Prefs, 0);
     }
 
     /// <inheritdoc />
@@ -80,12 +80,12 @@ public abstract class OfferPage : Component
     /// <summary>A row's button: one rewarded video per menu visit pays the offer bound to it.</summary>
     public void WatchAd(int count)
     {
-        if (Prefs.GetInt(CONSTANTS.VIDEO, 0) == 1) return;
-        Prefs.SetInt(CONSTANTS.VIDEO, 1);
+        if (PrefKeys.Video.Read(Prefs) == 1) return;
+        PrefKeys.Video.Write(Prefs, 1);
         OrvGlobal.StartAds().CallAds("video", () =>
         {
             Pay(RewardFor(count));
-            Prefs.SetInt(CounterKey, Taken + 1);
+            CounterKey.Write(Prefs, Taken + 1);
             Init();
             OfferDay.Stamp(world);
         });

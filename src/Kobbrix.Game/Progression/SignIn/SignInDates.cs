@@ -23,13 +23,13 @@ public static class SignInDates
     public static string ToText(DateTime moment) => moment.ToString(Format, CultureInfo.InvariantCulture);
 
     /// <summary>The date under key; absent or unreadable text reads as the earliest date, so any real date is later.</summary>
-    public static DateTime Read(PreferenceStore prefs, string key)
+    public static DateTime Read(PreferenceStore prefs, TextPref key)
     {
-        if (!prefs.HasKey(key)) return DateTime.MinValue;
-        var text = prefs.GetString(key, "");
+        if (!key.IsStored(prefs)) return DateTime.MinValue;
+        var text = key.Read(prefs);
         return DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at) ? at : DateTime.MinValue;
     }
 
     /// <summary>Stores a moment under key as date text.</summary>
-    public static void Write(PreferenceStore prefs, string key, DateTime moment) => prefs.SetString(key, ToText(moment));
+    public static void Write(PreferenceStore prefs, TextPref key, DateTime moment) => key.Write(prefs, ToText(moment));
 }

@@ -51,7 +51,7 @@ public class SignInManager : Component
 
     /// <summary>Whether a claim is due now on the world's device clock.</summary>
     public static bool IsClaimAvailable(World world) =>
-        SignInDates.IsOneDay(SignInDates.Read(GameStores.Prefs(world), SignDataPrefs), world.Services.Clock.DeviceLocalNow);
+        SignInDates.IsOneDay(SignInDates.Read(GameStores.Prefs(world), PrefKeys.SignLastDay), world.Services.Clock.DeviceLocalNow);
 
     /// <inheritdoc />
     protected override void Awake()
@@ -90,15 +90,15 @@ public class SignInManager : Component
     {
         var prefs = Prefs;
         today = world.Services.Clock.DeviceLocalNow;
-        signNum = prefs.GetInt(SignNumPrefs, 0);
-        lastDay = SignInDates.Read(prefs, SignDataPrefs);
-        lastGetDay = SignInDates.Read(prefs, CONSTANTS.GET_TIME);
+        signNum = PrefKeys.SignNum.Read(prefs);
+        lastDay = SignInDates.Read(prefs, PrefKeys.SignLastDay);
+        lastGetDay = SignInDates.Read(prefs, PrefKeys.GetTime);
         UpUI();
         if (IsOneDay())
         {
             if (signNum > SignInReward.DaysInCycle - 1)
             {
-                prefs.DeleteKey(SignNumPrefs);
+                PrefKeys.SignNum.Delete(prefs);
                 signNum = 0;
                 UpUI();
             }
@@ -128,8 +128,8 @@ public class SignInManager : Component
         signNum++;
         lastDay = today;
         var prefs = Prefs;
-        SignInDates.Write(prefs, SignDataPrefs, today);
-        prefs.SetInt(SignNumPrefs, signNum);
+        SignInDates.Write(prefs, PrefKeys.SignLastDay, today);
+        PrefKeys.SignNum.Write(prefs, signNum);
         SoundManager.PlayTapSFX();
         GetReward();
         SessionReport.For(world).CountSignIn();
@@ -182,7 +182,7 @@ public class SignInManager : Component
     public void GetCoinsOrBolts()
     {
         lastGetDay = today;
-        SignInDates.Write(Prefs, CONSTANTS.GET_TIME, today);
+        SignInDates.Write(Prefs, PrefKeys.GetTime, today);
     }
 
     /// <inheritdoc />

@@ -345,7 +345,7 @@ public class VehiclePageController : Component
     }
 
     private bool IsSignInClaimPending(Vehicle v) =>
-        v.vehicleName == SignInVehicleName && GameStores.Prefs(world).GetInt(CONSTANTS.TANK02, 0) == 1;
+        v.vehicleName == SignInVehicleName && PrefKeys.Tank02.Read(GameStores.Prefs(world)) == 1;
 
     /// <summary>Whether the current tank is the sign-in gift waiting to be claimed.</summary>
     public bool IsClaimPending => currentVehicle != null && IsSignInClaimPending(currentVehicle);
@@ -455,7 +455,7 @@ public class VehiclePageController : Component
         var c = currentVehicle;
         if (c == null || c.vehicleInfoInstance == null) return;
         Own(c);
-        GameStores.Prefs(world).SetInt(CONSTANTS.TANK02, 0);
+        PrefKeys.Tank02.Write(GameStores.Prefs(world), 0);
     }
 
     private void Own(Vehicle c)

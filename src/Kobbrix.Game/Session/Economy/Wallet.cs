@@ -20,12 +20,12 @@ public sealed class Wallet
     {
         this.prefs = prefs;
         this.vehicleUpgrades = vehicleUpgrades;
-        coin = prefs.GetInt(CONSTANTS.COIN_COLLECTED, 0);
-        bolt = prefs.GetInt(CONSTANTS.BOLT_COLLECTED, 0);
-        HasPurchasedFreeContinue = prefs.GetBool(CONSTANTS.HAS_PURCHASED_FREE_CONTINUE, false);
-        HasPurchasedGoldenGiftBox = prefs.GetBool(CONSTANTS.HAS_PURCHASED_GOLDEN_GIFT_BOX, false);
-        HasPurchasedSomething = prefs.GetBool(CONSTANTS.HAS_PURCHASED_SOMETHING, false);
-        NumberOfPrestige = prefs.GetInt(CONSTANTS.NUMBER_OF_PLAYER_PRESTIGE, 0);
+        coin = PrefKeys.CoinCollected.Read(prefs);
+        bolt = PrefKeys.BoltCollected.Read(prefs);
+        HasPurchasedFreeContinue = PrefKeys.HasPurchasedFreeContinue.Read(prefs);
+        HasPurchasedGoldenGiftBox = PrefKeys.HasPurchasedGoldenGiftBox.Read(prefs);
+        HasPurchasedSomething = PrefKeys.HasPurchasedSomething.Read(prefs);
+        NumberOfPrestige = PrefKeys.PrestigeCount.Read(prefs);
         StrengthMultiplier = NumberOfPrestige * 0.5f + 1f;
     }
 
@@ -131,14 +131,14 @@ public sealed class Wallet
     {
         NumberOfPrestige++;
         coin = 0;
-        prefs.SetInt(CONSTANTS.COIN_COLLECTED, 0);
-        prefs.SetInt(CONSTANTS.NUMBER_OF_PLAYER_PRESTIGE, NumberOfPrestige);
+        PrefKeys.CoinCollected.Write(prefs, 0);
+        PrefKeys.PrestigeCount.Write(prefs, NumberOfPrestige);
     }
 
     /// <summary>The free-continue right was bought.</summary>
     public void PurchaseFreeContinue()
     {
-        prefs.SetBool(CONSTANTS.HAS_PURCHASED_FREE_CONTINUE, true);
+        PrefKeys.HasPurchasedFreeContinue.Write(prefs, true);
         MarkPurchase();
         HasPurchasedFreeContinue = true;
     }
@@ -146,7 +146,7 @@ public sealed class Wallet
     /// <summary>The golden gift box was bought.</summary>
     public void PurchaseGoldenGiftBox()
     {
-        prefs.SetBool(CONSTANTS.HAS_PURCHASED_GOLDEN_GIFT_BOX, true);
+        PrefKeys.HasPurchasedGoldenGiftBox.Write(prefs, true);
         MarkPurchase();
         HasPurchasedGoldenGiftBox = true;
     }
@@ -154,19 +154,19 @@ public sealed class Wallet
     /// <summary>Records that the player bought something.</summary>
     public void MarkPurchase()
     {
-        prefs.SetBool(CONSTANTS.HAS_PURCHASED_SOMETHING, true);
+        PrefKeys.HasPurchasedSomething.Write(prefs, true);
         HasPurchasedSomething = true;
     }
 
     private void StoreCoin()
     {
-        prefs.SetInt(CONSTANTS.COIN_COLLECTED, coin);
+        PrefKeys.CoinCollected.Write(prefs, coin);
         Changed?.Invoke(Currency.Coin, coin);
     }
 
     private void StoreBolt()
     {
-        prefs.SetInt(CONSTANTS.BOLT_COLLECTED, bolt);
+        PrefKeys.BoltCollected.Write(prefs, bolt);
         Changed?.Invoke(Currency.Bolt, bolt);
     }
 }

@@ -24,7 +24,7 @@ public sealed class SceneRunStage : IRunStage
     /// <inheritdoc />
     public bool IsRunBlocked() =>
         IsShown(gm.vehiclePanel) || IsShown(gm.PowerUpPanel) || IsShown(gm.yinsiPanel) || IsShown(gm.shilingPanel)
-        || GameStores.Prefs(World).GetInt(CONSTANTS.CLO, 0) != 0;
+        || PrefKeys.Clo.Read(GameStores.Prefs(World)) != 0;
 
     private static bool IsShown(GameObject? panel) => panel != null && panel.activeInHierarchy;
 
@@ -192,7 +192,7 @@ public sealed class SceneRunStage : IRunStage
     public void ScheduleNextWave() => gm.Invoke(nameof(GameManager.SpawnNextWavePrivate), 3f);
 
     /// <inheritdoc />
-    public void ForgetTutorial() => GameStores.Prefs(World).SetBool(CONSTANTS.COMPLETED_TUTORIAL, false);
+    public void ForgetTutorial() => PrefKeys.CompletedTutorial.Write(GameStores.Prefs(World), false);
 
     /// <inheritdoc />
     public void ResetForPrestige()

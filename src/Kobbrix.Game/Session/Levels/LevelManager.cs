@@ -68,14 +68,14 @@ public class LevelManager : Component
     }
 
     /// <summary>Stores the level reached.</summary>
-    public void SaveLevel() => GameStores.Prefs(world).SetInt(CONSTANTS.ACHIEVED_LEVEL, currentLevel);
+    public void SaveLevel() => PrefKeys.AchievedLevel.Write(GameStores.Prefs(world), currentLevel);
 
     /// <summary>Stores level 1 for the next run after a prestige.</summary>
-    public void PlayerPrestige() => GameStores.Prefs(world).SetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
+    public void PlayerPrestige() => PrefKeys.AchievedLevel.WriteDefault(GameStores.Prefs(world));
 
     protected override void Awake()
     {
-        currentLevel = GameStores.Prefs(world).GetInt(CONSTANTS.ACHIEVED_LEVEL, 1);
+        currentLevel = PrefKeys.AchievedLevel.Read(GameStores.Prefs(world));
         currentLevelIndex = currentLevel - 1;
         var session = GameManager.instance;
         hudMenuInstance = session?.canvasInstance?.hudMenuInstance;

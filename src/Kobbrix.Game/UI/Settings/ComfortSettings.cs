@@ -22,23 +22,23 @@ public static class ComfortSettings
     public const float ReducedFlash = 0.3f;
 
     /// <summary>The screen shake choice.</summary>
-    public static ComfortLevel ScreenShake(World world) => Clamp(GameStores.Prefs(world).GetInt(SCREEN_SHAKE, 0), ComfortLevel.Off);
+    public static ComfortLevel ScreenShake(World world) => Clamp(PrefKeys.ScreenShake.Read(GameStores.Prefs(world)), ComfortLevel.Off);
 
     /// <summary>Stores the screen shake choice.</summary>
-    public static void SetScreenShake(World world, ComfortLevel level) => GameStores.Prefs(world).SetInt(SCREEN_SHAKE, (int)level);
+    public static void SetScreenShake(World world, ComfortLevel level) => PrefKeys.ScreenShake.Write(GameStores.Prefs(world), (int)level);
 
     /// <summary>The flashes choice (full or reduced).</summary>
-    public static ComfortLevel Flashes(World world) => Clamp(GameStores.Prefs(world).GetInt(FLASHES, 0), ComfortLevel.Reduced);
+    public static ComfortLevel Flashes(World world) => Clamp(PrefKeys.Flashes.Read(GameStores.Prefs(world)), ComfortLevel.Reduced);
 
     /// <summary>Stores the flashes choice; flashes are toned down at most, never off, so hits stay readable.</summary>
     public static void SetFlashes(World world, ComfortLevel level) =>
-        GameStores.Prefs(world).SetInt(FLASHES, (int)(level == ComfortLevel.Full ? ComfortLevel.Full : ComfortLevel.Reduced));
+        PrefKeys.Flashes.Write(GameStores.Prefs(world), (int)(level == ComfortLevel.Full ? ComfortLevel.Full : ComfortLevel.Reduced));
 
     /// <summary>True when damage numbers float up.</summary>
-    public static bool DamageNumbers(World world) => GameStores.Prefs(world).GetInt(DAMAGE_NUMBERS, 1) != 0;
+    public static bool DamageNumbers(World world) => PrefKeys.DamageNumbers.Read(GameStores.Prefs(world)) != 0;
 
     /// <summary>Stores whether damage numbers float up.</summary>
-    public static void SetDamageNumbers(World world, bool shown) => GameStores.Prefs(world).SetInt(DAMAGE_NUMBERS, shown ? 1 : 0);
+    public static void SetDamageNumbers(World world, bool shown) => PrefKeys.DamageNumbers.Write(GameStores.Prefs(world), shown ? 1 : 0);
 
     /// <summary>The share of a camera shake's strength that plays.</summary>
     public static float ShakeScale(World world) => ScreenShake(world) switch

@@ -83,7 +83,7 @@ public class SettingManager : Component
     public void OnPressSensitivitySlider()
     {
         if (sensitivitySlider == null) return;
-        GameStores.Prefs(world).SetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY, sensitivitySlider.value);
+        PrefKeys.JoystickSensitivity.Write(GameStores.Prefs(world), sensitivitySlider.value);
     }
 
     /// <summary>Shows the text that matches the shadow setting.</summary>
