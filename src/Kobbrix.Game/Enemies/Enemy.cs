@@ -97,7 +97,7 @@ public abstract class Enemy : Component
         if (destroyed) return;
         PlayDestroyedEffects();
         OnEnemyDestroyed();
-        EventManager.TriggerEvent("ShootTotal");
+        EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
         destroyed = true;
         var pos = transform.position;
         HideHealthBar();

@@ -189,7 +189,7 @@ public class EnemyBoss : Enemy
         CancelInvoke();
         OnEnemyDestroyed();
         PlayDestroyedEffects();
-        EventManager.TriggerEvent("ShootTotal");
+        EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
         destroyed = true;
         var pos = transform.position;
         int coins = world.Random.Range(minCoinDrop, maxCoinDrop);

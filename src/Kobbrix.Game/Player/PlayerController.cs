@@ -200,7 +200,7 @@ public class PlayerController : Component
         vehicleInstance.StopShooting();
         float charge = GameManager.GetCurrentCharge();
         if (charge <= ChargeReleaseThreshold) return;
-        EventManager.TriggerEvent(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC);
+        EventManager.TriggerEvent(EventNames.RELEASE_FINGER_TO_RELEASE_SPC);
         vehicleInstance.ReleaseSecondaryCharge(charge);
         GameManager.ResetCharge();
     }
@@ -341,7 +341,7 @@ public class PlayerController : Component
     {
         transform.position = Vector3.Zero;
         vehicleInstance?.RessurectVehicle();
-        EventManager.TriggerEvent(CONSTANTS.M_CONTINUE_TOTAL);
+        EventManager.TriggerEvent(EventNames.M_CONTINUE_TOTAL);
         shouldContinueInMagnetMode = false;
         PlayParticle(runningParticle);
         SetInvincibleFor(ContinueInvincibility);

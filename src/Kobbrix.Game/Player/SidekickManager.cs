@@ -18,7 +18,7 @@ public class SidekickManager : Component
         if (!s.gameObject.activeSelf)
         {
             s.gameObject.SetActive(true);
-            EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, PowerUpType.TwinBee);
+            EventManager.TriggerEventPowerUp(EventNames.M_COLLECT_POWER_UP, PowerUpType.TwinBee);
         }
         else if (s.vehicleInstance != null && s.vehicleInstance.vehicleID != vehicleID)
         {

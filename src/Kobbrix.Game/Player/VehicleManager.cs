@@ -26,8 +26,8 @@ public class VehicleManager : Component
         UpdateCheapestUpgradeCost();
         UpdateNotificationBadge();
         onWalletChanged = UpdateNotificationBadge;
-        EventManager.StartListening(CONSTANTS.EVENT_COIN_CHANGES, onWalletChanged);
-        EventManager.StartListening(CONSTANTS.EVENT_BOLT_CHANGES, onWalletChanged);
+        EventManager.StartListening(EventNames.EVENT_COIN_CHANGES, onWalletChanged);
+        EventManager.StartListening(EventNames.EVENT_BOLT_CHANGES, onWalletChanged);
     }
 
     // The badges are wired by the menus, which are built after the roster; show them once the scene is whole.
@@ -36,8 +36,8 @@ public class VehicleManager : Component
     protected override void OnDestroy()
     {
         if (onWalletChanged == null) return;
-        EventManager.StopListening(CONSTANTS.EVENT_COIN_CHANGES, onWalletChanged);
-        EventManager.StopListening(CONSTANTS.EVENT_BOLT_CHANGES, onWalletChanged);
+        EventManager.StopListening(EventNames.EVENT_COIN_CHANGES, onWalletChanged);
+        EventManager.StopListening(EventNames.EVENT_BOLT_CHANGES, onWalletChanged);
     }
 
     private void LoadRoster()

@@ -167,10 +167,10 @@ public class GameManager : Component
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.M_SHOOT_TOTAL, CountKill);
+    protected override void OnEnable() => EventManager.StartListening(EventNames.M_SHOOT_TOTAL, CountKill);
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.M_SHOOT_TOTAL, CountKill);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.M_SHOOT_TOTAL, CountKill);
 
     /// <inheritdoc />
     protected override void OnDestroy() => session?.Uninstall(world);

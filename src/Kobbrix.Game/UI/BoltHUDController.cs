@@ -19,7 +19,7 @@ public class BoltHUDController : CurrencyCounter
     /// <inheritdoc />
     protected override Text?[] Texts => boltTextList;
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.EVENT_BOLT_CHANGES;
+    protected override string EventName => EventNames.EVENT_BOLT_CHANGES;
     /// <inheritdoc />
     protected override int WalletTotal => GameManager.Bolt;
 

@@ -19,7 +19,7 @@ public class CoinHUDController : CurrencyCounter
     /// <inheritdoc />
     protected override Text?[] Texts => coinTextList;
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.EVENT_COIN_CHANGES;
+    protected override string EventName => EventNames.EVENT_COIN_CHANGES;
     /// <inheritdoc />
     protected override int WalletTotal => GameManager.Coin;
     /// <inheritdoc />

@@ -63,13 +63,13 @@ public class ContinueMenuManager : Component
         if (continueButtonList.Length > 1) continueButtonList[1].SetShown(!free);
         if (continueButtonList.Length > 2) continueButtonList[2].SetShown(free);
         feedbackText.SetShown(false);
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
     }
 
     /// <inheritdoc />

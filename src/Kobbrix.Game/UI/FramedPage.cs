@@ -18,10 +18,10 @@ public class FramedPage : Component
     protected override void Awake() => onBack = OnPressCloseButton;
 
     /// <inheritdoc />
-    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnEnable() => EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <summary>Closes the page.</summary>
     public void OnPressCloseButton()
@@ -34,7 +34,7 @@ public class FramedPage : Component
             case Page.SettingPage:
             case Page.ShopPage:
                 GameManager.HideSettingMenu();
-                EventManager.TriggerEvent(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
+                EventManager.TriggerEvent(EventNames.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
                 break;
             case Page.SignInPage:
                 TapGuard.Close(world, GameManager.HideSignPage);

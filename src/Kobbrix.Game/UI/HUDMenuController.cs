@@ -227,7 +227,7 @@ public class HUDMenuController : Component
         // filled by shots landing after the tank fell, or while paused, keeps its glow and waits for the next fill.
         if (hasCompletedTutorial || GameManager.CurrentState != GameState.PlayState) return;
         releaseListener ??= ReleaseFingerTriggered;
-        EventManager.StartListening(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC, releaseListener);
+        EventManager.StartListening(EventNames.RELEASE_FINGER_TO_RELEASE_SPC, releaseListener);
         if (tutorialOverlay != null)
         {
             tutorialOverlay.Kill();
@@ -260,7 +260,7 @@ public class HUDMenuController : Component
 
     private void CancelTutorialStart()
     {
-        if (releaseListener != null) EventManager.StopListening(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC, releaseListener);
+        if (releaseListener != null) EventManager.StopListening(EventNames.RELEASE_FINGER_TO_RELEASE_SPC, releaseListener);
         if (tutorialOverlay == null) return;
         tutorialOverlay.Kill();
         tutorialOverlay.alpha = 0f;

@@ -35,24 +35,24 @@ public class ResultManager : Component
         gm?.powerUpManagerInstance?.UpdateNotificationBadge();
         gm?.vehicleManagerInstance?.UpdateNotificationBadge();
         ListenToBackButton();
-        EventManager.StartListening(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+        EventManager.StartListening(EventNames.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
         StopListeningToBackButton();
-        EventManager.StopListening(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+        EventManager.StopListening(EventNames.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
     }
 
     private void ListenToBackButton()
     {
         // Subscribing twice would restart the game twice on one key press.
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
     }
 
-    private void StopListeningToBackButton() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    private void StopListeningToBackButton() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <summary>Darkens the screen and shows "GAME OVER" or "STAGE CLEARED"; the buttons wait for <see cref="ShowNextSteps"/>.</summary>
     public void ShowStageClearResult(bool isStageCleared)

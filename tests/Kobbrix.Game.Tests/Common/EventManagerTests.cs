@@ -62,10 +62,10 @@ public class EventManagerTests
         SceneWithBus();
         var seen = new List<PowerUpType>();
         int plain = 0;
-        EventManager.StartListening(CONSTANTS.M_COLLECT_POWER_UP, () => plain++);
-        EventManager.StartListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, seen.Add);
+        EventManager.StartListening(EventNames.M_COLLECT_POWER_UP, () => plain++);
+        EventManager.StartListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, seen.Add);
 
-        EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, PowerUpType.TwinBee);
+        EventManager.TriggerEventPowerUp(EventNames.M_COLLECT_POWER_UP, PowerUpType.TwinBee);
 
         Assert.Equal(new[] { PowerUpType.TwinBee }, seen);
         Assert.Equal(0, plain);

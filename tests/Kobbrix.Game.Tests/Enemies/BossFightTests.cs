@@ -67,7 +67,7 @@ public class BossFightTests
     {
         var rig = new EnemyRig();
         int shootBoss = 0;
-        EventManager.StartListening(CONSTANTS.M_SHOOT_BOSS, () => shootBoss++);
+        EventManager.StartListening(EventNames.M_SHOOT_BOSS, () => shootBoss++);
         var slime = Take<EnemyBossSlime>(BossType.Boss13);
         Assert.Equal(2, slime.slimeIteration);
         Assert.Equal(4, slime.numberOfFinalSlimeNeedToBeDestroyed);

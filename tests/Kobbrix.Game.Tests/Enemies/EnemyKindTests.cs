@@ -117,7 +117,7 @@ public class EnemyKindTests
     {
         var rig = new EnemyRig();
         int bombHits = 0;
-        EventManager.StartListening("EnemyBomb", () => bombHits++);
+        EventManager.StartListening(EventNames.M_SHOOT_ENEMY_BOMB_TOTAL, () => bombHits++);
         var near = rig.Enemy(EnemyRig.InsideDetector + new Vector3(2f, 0f, 0f), 100000);
         var far = rig.Enemy(EnemyRig.InsideDetector + new Vector3(9f, 0f, 0f), 100000);
         var bomb = Take<EnemyBomb>(rig, NormalType.EnemyBomb, EnemyRig.InsideDetector);

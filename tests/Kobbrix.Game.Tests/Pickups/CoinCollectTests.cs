@@ -46,8 +46,8 @@ public class CoinCollectTests
         var world = PickupRig.InPlay();
         UseUpgrades(world, 5);
         var gm = GameManager.instance!;
-        var magnetCoins = PickupRig.Count(CONSTANTS.M_COLLECT_COIN_MAGNET_POWER_UP);
-        var bolts = PickupRig.Count(CONSTANTS.M_COLLECT_BOLTS);
+        var magnetCoins = PickupRig.Count(EventNames.M_COLLECT_COIN_MAGNET_POWER_UP);
+        var bolts = PickupRig.Count(EventNames.M_COLLECT_BOLTS);
         int coinsBefore = GameManager.Coin, boltsBefore = GameManager.Bolt;
         var bolt = PickupRig.Free(gm.boltList);
         bolt.GetComponent<CoinController>()!.value = 2;

@@ -15,7 +15,7 @@ public class MagnetTests
     {
         var world = PickupRig.InPlay();
         var gm = GameManager.instance!;
-        var pulled = PickupRig.Count(CONSTANTS.M_COLLECT_COIN_MAGNET_POWER_UP);
+        var pulled = PickupRig.Count(EventNames.M_COLLECT_COIN_MAGNET_POWER_UP);
         var near = PickupRig.Place(PickupRig.Free(gm.coinList), PickupRig.Tank + InRange);
         world.Advance(0.5f);
         Assert.True(near.activeSelf);

@@ -22,7 +22,7 @@ public class PowerUpTests
         var magnet = PickupRig.Free(gm.powerUpList1);
         magnet.GetComponent<PowerUpMagnet>()!.durationAmount = new[] { 1f, 2f, 3f, 4f, 5f, 6f, 7f, 8f, 9f, 10f };
         var collected = new List<PowerUpType>();
-        EventManager.StartListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, collected.Add);
+        EventManager.StartListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, collected.Add);
 
         PickupRig.Place(magnet, PickupRig.Tank);
         Assert.True(world.RunUntil(() => GameManager.Player!.isMagnetMode, 5));
@@ -73,18 +73,18 @@ public class PowerUpTests
         GameManager.ExtraCoinExcludeThisGameCoin(90 - GameManager.Coin);
 
         manager.UpdateCheapestUpgradeCost();
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         Assert.Equal(80, manager.cheapestUpgradeCost);
         Assert.All(badges, b => Assert.True(b.activeSelf));
 
         GameManager.ReduceCoinByShouldOfferShop(20, false);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         Assert.All(badges, b => Assert.False(b.activeSelf));
 
         foreach (var info in manager.powerUpInfoList) info.level = PowerUpManager.MaxLevel;
         manager.UpdateCheapestUpgradeCost();
         GameManager.ExtraCoinExcludeThisGameCoin(1000);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         Assert.True(manager.allUpgradeMaxed);
         Assert.All(badges, b => Assert.False(b.activeSelf));
     }

@@ -77,7 +77,7 @@ public class TwinBeeTests
         Assert.True(entry.GetComponent<Collider>()!.enabled);
 
         var collected = new List<PowerUpType>();
-        EventManager.StartListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, collected.Add);
+        EventManager.StartListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, collected.Add);
         twin.transform.KillTweens();
         twin.transform.position = PickupRig.Tank - new Vector3(0f, 1f, 0f);
         Assert.True(world.RunUntil(() => !entry.activeSelf, 10));
@@ -90,7 +90,7 @@ public class TwinBeeTests
     {
         var (world, twin, _) = Capsule();
         var collected = new List<PowerUpType>();
-        EventManager.StartListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, collected.Add);
+        EventManager.StartListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, collected.Add);
         twin.transform.KillTweens();
         twin.transform.position = PickupRig.Tank;
 

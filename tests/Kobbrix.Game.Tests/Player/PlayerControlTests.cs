@@ -57,7 +57,7 @@ public class PlayerControlTests
     {
         var world = InPlay();
         int raised = 0;
-        EventManager.StartListening(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC, () => raised++);
+        EventManager.StartListening(EventNames.RELEASE_FINGER_TO_RELEASE_SPC, () => raised++);
         world.Input.SetPointer(true, FingerStart);
         world.Step(1f / 60);
         GameManager.ExtraCharge(chargePoints);

@@ -102,7 +102,7 @@ public class PlayerLifeTests
     {
         var world = InPlay();
         int continues = 0;
-        EventManager.StartListening(CONSTANTS.M_CONTINUE_TOTAL, () => continues++);
+        EventManager.StartListening(EventNames.M_CONTINUE_TOTAL, () => continues++);
         Player.ActivateMagnetMode(30f);
         Player.transform.position = new Vector3(5f, 0f, 6f);
         EnemyBulletOnTank(world, Tank.maxHP);

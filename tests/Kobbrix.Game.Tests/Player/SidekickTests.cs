@@ -12,7 +12,7 @@ public class SidekickTests
     {
         var world = InPlay();
         int arrivals = 0;
-        EventManager.StartListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, t => { if (t == PowerUpType.TwinBee) arrivals++; });
+        EventManager.StartListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, t => { if (t == PowerUpType.TwinBee) arrivals++; });
         var slot = GameManager.instance!.sidekickManagerInstance!.sidekickList[(int)ID.Tank03]!;
 
         GameManager.ActivateSidekick((int)ID.Tank03, 3f);

@@ -122,7 +122,7 @@ public class RunFlowTests
     {
         var world = InPlay();
         int shootBoss = 0;
-        EventManager.StartListening(CONSTANTS.M_SHOOT_BOSS, () => shootBoss++);
+        EventManager.StartListening(EventNames.M_SHOOT_BOSS, () => shootBoss++);
         var gm = GameManager.instance!;
 
         GameManager.BossDestroyed();
@@ -140,7 +140,7 @@ public class RunFlowTests
     {
         var world = InPlay();
         int shootBoss = 0;
-        EventManager.StartListening(CONSTANTS.M_SHOOT_BOSS, () => shootBoss++);
+        EventManager.StartListening(EventNames.M_SHOOT_BOSS, () => shootBoss++);
         int level = GameManager.CurrentLevel;
         GameManager.SetGameOver();
 
@@ -174,8 +174,8 @@ public class RunFlowTests
     {
         InPlay();
         int boss = 0, slime = 0;
-        EventManager.StartListening(CONSTANTS.M_SHOOT_BOSS, () => boss++);
-        EventManager.StartListening(CONSTANTS.EVENT_BOSS_SLIME_DESTROYED, () => slime++);
+        EventManager.StartListening(EventNames.M_SHOOT_BOSS, () => boss++);
+        EventManager.StartListening(EventNames.EVENT_BOSS_SLIME_DESTROYED, () => slime++);
 
         GameManager.BossSlimeDestroyed(3);
         GameManager.BossSlimeDestroyed(3);
@@ -195,7 +195,7 @@ public class RunFlowTests
     {
         var world = GameWorld.CreateRestarted();
         int routed = 0;
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, () => routed++);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, () => routed++);
         GameManager.CurrentState = from;
 
         GameManager.instance!.OnBackKey();

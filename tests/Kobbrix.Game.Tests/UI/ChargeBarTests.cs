@@ -47,7 +47,7 @@ public class ChargeBarTests
         Assert.Equal(GameState.TutorialState, GameManager.CurrentState);
         Assert.True(Hud.tutorialObject!.activeSelf);
 
-        EventManager.TriggerEvent(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC);
+        EventManager.TriggerEvent(EventNames.RELEASE_FINGER_TO_RELEASE_SPC);
 
         Assert.Equal(1f, world.Time.timeScale);
         Assert.Equal(GameState.PlayState, GameManager.CurrentState);
@@ -78,7 +78,7 @@ public class ChargeBarTests
         // Game time stands still while paused and crawls in the game-over freeze, so the late fill lands at once.
         if (!duringSlowDown) Hud.UpdateChargeBar(1f, 0f);
         world.RunSeconds(0.5f);
-        EventManager.TriggerEvent(CONSTANTS.RELEASE_FINGER_TO_RELEASE_SPC);
+        EventManager.TriggerEvent(EventNames.RELEASE_FINGER_TO_RELEASE_SPC);
 
         Assert.Equal(interruption, GameManager.CurrentState);
         Assert.False(Hud.tutorialObject!.activeSelf);

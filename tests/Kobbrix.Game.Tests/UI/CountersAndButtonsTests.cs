@@ -20,7 +20,7 @@ public class CountersAndButtonsTests
         Assert.Equal("950", counter.coinsText!.text);
 
         GameManager.ExtraCoin(300);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         var seen = new List<string>();
         float peak = 0f;
         for (int i = 0; i < 90; i++)
@@ -48,10 +48,10 @@ public class CountersAndButtonsTests
         world.Advance(1f);
         Assert.Equal("0", counter.boltsText!.text);
 
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
         world.Advance(0.05f);
         GameManager.ExtraBolt(60);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
         world.Advance(2f);
         Assert.Equal("100", counter.boltsText.text);
     }

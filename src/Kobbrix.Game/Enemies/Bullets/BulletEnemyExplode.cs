@@ -16,7 +16,7 @@ public class BulletEnemyExplode : Bullet
     /// <summary>Counts the bomb hit for its mission and removes the blast after this step.</summary>
     public override void AfterHitEnemy()
     {
-        EventManager.TriggerEvent("EnemyBomb");
+        EventManager.TriggerEvent(EventNames.M_SHOOT_ENEMY_BOMB_TOTAL);
         Destroy(gameObject);
     }
 

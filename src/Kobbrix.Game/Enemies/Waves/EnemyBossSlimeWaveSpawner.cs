@@ -31,11 +31,11 @@ public class EnemyBossSlimeWaveSpawner : Component
     {
         InvokeRepeating(nameof(SpawnEnemyWaves), 1f, delayBetweenWaves);
         onBossGone = () => Destroy(gameObject);
-        EventManager.StartListening("EventBossSlimeDestroyed", onBossGone);
+        EventManager.StartListening(EventNames.EVENT_BOSS_SLIME_DESTROYED, onBossGone);
     }
 
     protected override void OnDestroy()
     {
-        if (onBossGone != null) EventManager.StopListening("EventBossSlimeDestroyed", onBossGone);
+        if (onBossGone != null) EventManager.StopListening(EventNames.EVENT_BOSS_SLIME_DESTROYED, onBossGone);
     }
 }

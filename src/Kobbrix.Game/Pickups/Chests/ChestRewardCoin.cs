@@ -6,7 +6,7 @@ public class ChestRewardCoin : RangedChestReward
     /// <inheritdoc />
     public override void ActionAfterReward()
     {
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         GameManager.ExtraCoin(outputAmount);
     }
 }

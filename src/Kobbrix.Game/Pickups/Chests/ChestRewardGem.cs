@@ -6,7 +6,7 @@ public class ChestRewardGem : RangedChestReward
     /// <inheritdoc />
     public override void ActionAfterReward()
     {
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
         GameManager.ExtraBolt(outputAmount);
     }
 }

@@ -113,7 +113,7 @@ public class CoinController : Component
         isTaken = true;
         if (magnetInstance != null)
         {
-            EventManager.TriggerEvent(CONSTANTS.M_COLLECT_COIN_MAGNET_POWER_UP);
+            EventManager.TriggerEvent(EventNames.M_COLLECT_COIN_MAGNET_POWER_UP);
             magnetInstance = null;
         }
         EffectPool.Play(CollectEffect, transform.position);

@@ -9,7 +9,7 @@ public class GemController : CoinController
     /// <inheritdoc />
     public override void DeliverValueToGM()
     {
-        EventManager.TriggerEvent(CONSTANTS.M_COLLECT_BOLTS);
+        EventManager.TriggerEvent(EventNames.M_COLLECT_BOLTS);
         GameManager.ExtraBolt(value);
     }
 }

@@ -32,7 +32,7 @@ public abstract class PowerUp : Component
             SoundManager.PlaySFXInArray(powerUpCollectSFX[world.Random.Range(0, powerUpCollectSFX.Count)], transform.position, 1f);
         EffectPool.Play(EffectKind.PowerUpCollect, transform.position);
         if (powerUpType != PowerUpType.TwinBee)
-            EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, powerUpType);
+            EventManager.TriggerEventPowerUp(EventNames.M_COLLECT_POWER_UP, powerUpType);
         CancelInvoke();
         transform.KillTweens();
         // A power-up reused from the pool must not fly to a magnet that caught it in an earlier life.

@@ -24,11 +24,11 @@ public class PowerUpManager : Component
     {
         UpdateCheapestUpgradeCost();
         UpdateNotificationBadge();
-        EventManager.StartListening(CONSTANTS.EVENT_COIN_CHANGES, UpdateNotificationBadge);
+        EventManager.StartListening(EventNames.EVENT_COIN_CHANGES, UpdateNotificationBadge);
     }
 
     /// <inheritdoc />
-    protected override void OnDestroy() => EventManager.StopListening(CONSTANTS.EVENT_COIN_CHANGES, UpdateNotificationBadge);
+    protected override void OnDestroy() => EventManager.StopListening(EventNames.EVENT_COIN_CHANGES, UpdateNotificationBadge);
 
     private PowerUpInfo? Find(PowerUpType type)
     {

@@ -61,12 +61,12 @@ public class IdleIncomeManager : Component
     protected override void Awake() => onBack = OnPressBackButtonAndroid;
 
     /// <inheritdoc />
-    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnEnable() => EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         collected = false;
         maxed = false;
     }
@@ -195,7 +195,7 @@ public class IdleIncomeManager : Component
     {
         Burst(coinBurstParticle);
         yield return new WaitForSecondsRealtime(0.1f);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         yield return new WaitForSecondsRealtime(1.8f);
         HidePage();
     }
@@ -204,7 +204,7 @@ public class IdleIncomeManager : Component
     {
         Burst(boltBurstParticle);
         yield return new WaitForSecondsRealtime(0.1f);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
     }
 
     private void Burst(GameObject? template)

@@ -27,7 +27,7 @@ public class MissionTimerController : Component
         currentTime -= world.Time.deltaTime;
         if (timerText != null) timerText.text = Format(currentTime);
         if (currentTime > 0f) return;
-        EventManager.TriggerEvent(CONSTANTS.M_TIMER_END);
+        EventManager.TriggerEvent(EventNames.M_TIMER_END);
         gameObject.SetActive(false);
     }
 

@@ -75,14 +75,14 @@ public class NextStepDoubleEarnings : NextStep
                 icon.TweenScale(1.75f, 0.2f).SetDelay(0.2f).OnComplete(() =>
                 {
                     GameManager.ExtraCoinExcludeThisGameCoin(runCoins);
-                    EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+                    EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
                     icon.TweenScale(Vector3.One, 0.2f).SetDelay(0.8f);
                 });
             }
             else
             {
                 GameManager.ExtraCoinExcludeThisGameCoin(runCoins);
-                EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+                EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
             }
         }
         if (n == 0) OnChangeLanguage();

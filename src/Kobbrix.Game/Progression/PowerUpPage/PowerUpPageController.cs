@@ -37,12 +37,12 @@ public class PowerUpPageController : Component
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         if (powerUpManagerInstance != null) UpdateInfo();
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <inheritdoc />
     protected override void Start() => UpdateInfo();
@@ -98,7 +98,7 @@ public class PowerUpPageController : Component
         manager.UpgradePowerUp(type);
         SessionReport.For(world).CountUpgrade();
         UpdateInfo();
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
     }
 
     /// <summary>The back key leaves the page with a reload.</summary>

@@ -59,10 +59,10 @@ public class PrestigeScreenController : Component
     private static string Format(string pattern, int value) => string.Format(CultureInfo.InvariantCulture, pattern, value);
 
     /// <inheritdoc />
-    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnEnable() => EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <summary>The confirm button.</summary>
     public void OnPressOkToPrestige()
@@ -91,8 +91,8 @@ public class PrestigeScreenController : Component
         SoundManager.PlaySFXInArray(coinBurstSFX, transform.position, 1f);
         GameManager.ExtraBolt(rewardBolt);
         GameManager.ResetCoin();
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
         yield return new WaitForSeconds(resetDelay);
         SessionReport.For(world).CountPrestige();
         GameManager.PlayerPrestige();

@@ -13,6 +13,6 @@ public class GetBoltsManager : OfferPage
     protected override void Pay(int amount)
     {
         GameManager.ExtraBoltExcludeThisGameBolt(amount);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
     }
 }

@@ -13,6 +13,6 @@ public class GetCoinsManager : OfferPage
     protected override void Pay(int amount)
     {
         GameManager.ExtraCoinExcludeThisGameCoin(amount);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
     }
 }

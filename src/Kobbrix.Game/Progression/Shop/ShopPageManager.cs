@@ -87,11 +87,11 @@ public class ShopPageManager : Component
         coinBurstParticle.SetShown(false);
         purchaseOverlay.SetShown(false);
         UpdateButtons();
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <summary>Buys a coin pack (tier 0 to 2).</summary>
     public void OnPressBuyCoinButton(int tier) => Buy(ShopProducts.CoinProducts[Math.Clamp(tier, 0, ShopProducts.CoinProducts.Length - 1)]);
@@ -129,7 +129,7 @@ public class ShopPageManager : Component
             coinObject.SetShown(true);
             coinObject?.AnimateAmountWithScaleDown(coins, true);
             GameManager.ExtraCoinExcludeThisGameCoin(coins);
-            EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+            EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         }
         else if (ShopProducts.IsFreeContinue(productID)) GameManager.PurchaseFreeContinue();
         UpdateButtons();
@@ -145,7 +145,7 @@ public class ShopPageManager : Component
         boltObject.SetShown(true);
         boltObject?.AnimateAmountWithScaleDown(bolts, true);
         GameManager.ExtraBoltExcludeThisGameBolt(bolts);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
         UpdateButtons();
     }
 
@@ -171,7 +171,7 @@ public class ShopPageManager : Component
     {
         SoundManager.PlayCancelSFX();
         GameManager.RestartGame();
-        EventManager.TriggerEvent(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
+        EventManager.TriggerEvent(EventNames.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
     }
 
     /// <summary>Points out which currency was short.</summary>

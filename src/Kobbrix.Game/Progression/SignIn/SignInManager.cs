@@ -76,14 +76,14 @@ public class SignInManager : Component
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        if (onBack != null) EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack);
+        if (onBack != null) EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack);
         Refresh();
     }
 
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (onBack != null) EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack);
+        if (onBack != null) EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack);
     }
 
     private void Refresh()
@@ -143,12 +143,12 @@ public class SignInManager : Component
         if (reward.Coins > 0)
         {
             GameManager.ExtraCoinExcludeThisGameCoin(reward.Coins);
-            EventManager.TriggerEvent(CONSTANTS.EVENT_COIN_CHANGES);
+            EventManager.TriggerEvent(EventNames.EVENT_COIN_CHANGES);
         }
         if (reward.Bolts > 0)
         {
             GameManager.ExtraBoltExcludeThisGameBolt(reward.Bolts);
-            EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+            EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
         }
         if (reward.Vehicle) SignInVehicle().Sign();
     }

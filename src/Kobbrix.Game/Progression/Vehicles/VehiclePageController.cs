@@ -119,7 +119,7 @@ public class VehiclePageController : Component
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         showroom.SetShown(true);
         if (coveredCanvas != null) coveredCanvas.enabled = false;
     }
@@ -127,7 +127,7 @@ public class VehiclePageController : Component
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         showroom.SetShown(false);
         if (coveredCanvas != null) coveredCanvas.enabled = true;
     }
@@ -430,7 +430,7 @@ public class VehiclePageController : Component
         SessionReport.For(world).CountUpgrade();
         UpdateVehicleInfo();
         Manager.UpdateCheapestUpgradeCost();
-        EventManager.TriggerEvent(stat == 2 ? CONSTANTS.EVENT_BOLT_CHANGES : CONSTANTS.EVENT_COIN_CHANGES);
+        EventManager.TriggerEvent(stat == 2 ? EventNames.EVENT_BOLT_CHANGES : EventNames.EVENT_COIN_CHANGES);
     }
 
     /// <summary>Unlocks the current tank with bolts once the level is high enough.</summary>
@@ -446,7 +446,7 @@ public class VehiclePageController : Component
         }
         if (!GameManager.ReduceBoltByShouldOfferShop(c.boltCostToUnlock, true)) return;
         Own(c);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_BOLT_CHANGES);
+        EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
     }
 
     /// <summary>Claims the sign-in gift tank: no price and no level check.</summary>
@@ -557,7 +557,7 @@ public class VehiclePageController : Component
     public void OnPressPrestige()
     {
         SoundManager.PlayTapSFX();
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         GameManager.ShowPrestigePage();
         gameObject.SetActive(false);
     }

@@ -161,7 +161,7 @@ public sealed class SceneRunStage : IRunStage
     /// <inheritdoc />
     public void OnBossDestroyed()
     {
-        EventManager.TriggerEvent(CONSTANTS.M_SHOOT_BOSS);
+        EventManager.TriggerEvent(EventNames.M_SHOOT_BOSS);
         SessionReport.For(World).CountBoss();
     }
 
@@ -173,7 +173,7 @@ public sealed class SceneRunStage : IRunStage
     }
 
     /// <inheritdoc />
-    public void OnSlimeBossDestroyed() => EventManager.TriggerEvent(CONSTANTS.EVENT_BOSS_SLIME_DESTROYED);
+    public void OnSlimeBossDestroyed() => EventManager.TriggerEvent(EventNames.EVENT_BOSS_SLIME_DESTROYED);
 
     /// <inheritdoc />
     public void OnNextLevel(bool hideBanner)
@@ -214,5 +214,5 @@ public sealed class SceneRunStage : IRunStage
     public void Quit() => KobbrixGame.RequestQuit(World);
 
     /// <inheritdoc />
-    public void RaiseBackButton() => EventManager.TriggerEvent(CONSTANTS.EVENT_ANDROID_BACK_BUTTON);
+    public void RaiseBackButton() => EventManager.TriggerEvent(EventNames.EVENT_ANDROID_BACK_BUTTON);
 }

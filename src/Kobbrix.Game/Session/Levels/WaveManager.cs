@@ -26,7 +26,7 @@ public abstract class WaveManager : Component
         numberOfChildrenEnemyDestroyed++;
         GameManager.ExtraScore(extraScore, position, "+");
         if (numberOfChildrenEnemyDestroyed != numberOfEnemy) return;
-        EventManager.TriggerEvent("WaveCleared");
+        EventManager.TriggerEvent(EventNames.M_WAVE_CLEARED);
         GameManager.ExtraScore(extraScoreWhenWaveCleared, position + new Vector3(0f, 2f, 0f), "wave cleared +");
         PlayerSession.AddCharge(10);
     }

@@ -14,10 +14,10 @@ public class CreditManager : Component
     protected override void Awake() => onBack = OnPressBackButton;
 
     /// <inheritdoc />
-    protected override void OnEnable() => EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnEnable() => EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <summary>Opens the page of one link button.</summary>
     public void OnPressLink(int index)
@@ -31,6 +31,6 @@ public class CreditManager : Component
     {
         SoundManager.PlayCancelSFX();
         gameObject.SetActive(false);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON);
+        EventManager.TriggerEvent(EventNames.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON);
     }
 }

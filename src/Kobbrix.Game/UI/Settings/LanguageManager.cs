@@ -19,12 +19,12 @@ public class LanguageManager : Component
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         RefreshTitle();
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+    protected override void OnDisable() => EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
 
     /// <summary>Switches the game to a language by its value on the page; values outside the page change nothing.</summary>
     public void SetDefaultLanguage(int language)
@@ -49,7 +49,7 @@ public class LanguageManager : Component
     {
         SoundManager.PlayCancelSFX();
         gameObject.SetActive(false);
-        EventManager.TriggerEvent(CONSTANTS.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON);
+        EventManager.TriggerEvent(EventNames.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON);
     }
 
     private void RefreshTitle()

@@ -57,7 +57,7 @@ public class SettingManager : Component
     protected override void OnEnable()
     {
         ListenToBackKey();
-        EventManager.StartListening(CONSTANTS.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+        EventManager.StartListening(EventNames.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
         UpdateAudioPref();
         UpdateComfortTexts();
     }
@@ -65,15 +65,15 @@ public class SettingManager : Component
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
-        EventManager.StopListening(CONSTANTS.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
     }
 
     // Raised each time a page on top closes; a listener already in place is not added twice.
     private void ListenToBackKey()
     {
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
-        EventManager.StartListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StartListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
     }
 
     /// <summary>Puts the slider at the stored sensitivity.</summary>
@@ -169,7 +169,7 @@ public class SettingManager : Component
     {
         SoundManager.PlayTapSFX();
         page.SetShown(true);
-        EventManager.StopListening(CONSTANTS.EVENT_ANDROID_BACK_BUTTON, onBack!);
+        EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
     }
 
     /// <summary>Closes the page and hands the back key to the result screen when it is underneath.</summary>
@@ -177,7 +177,7 @@ public class SettingManager : Component
     {
         SoundManager.PlayCancelSFX();
         GameManager.HideSettingMenu();
-        EventManager.TriggerEvent(CONSTANTS.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
+        EventManager.TriggerEvent(EventNames.EVENT_RESULT_LISTEN_TO_ANDROID_BACK_BUTTON);
     }
 
     /// <summary>Opens the store page of the maker's other game.</summary>

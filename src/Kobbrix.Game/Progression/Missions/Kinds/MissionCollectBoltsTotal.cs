@@ -4,5 +4,5 @@ namespace Kobbrix.Game;
 public class MissionCollectBoltsTotal : CountingMission
 {
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_COLLECT_BOLTS;
+    protected override string EventName => EventNames.M_COLLECT_BOLTS;
 }

@@ -4,7 +4,7 @@ namespace Kobbrix.Game;
 public class MissionCollectCoinMagnetPowerUp : CountingMission
 {
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_COLLECT_COIN_MAGNET_POWER_UP;
+    protected override string EventName => EventNames.M_COLLECT_COIN_MAGNET_POWER_UP;
 
     /// <inheritdoc />
     protected override string[] RecordFields => SavedRecords.MissionCoinMagnetFields;

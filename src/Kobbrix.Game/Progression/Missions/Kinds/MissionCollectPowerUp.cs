@@ -10,7 +10,7 @@ public class MissionCollectPowerUp : CountingMission
     private bool listening;
 
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_COLLECT_POWER_UP;
+    protected override string EventName => EventNames.M_COLLECT_POWER_UP;
 
     /// <inheritdoc />
     protected override string[] RecordFields => SavedRecords.MissionCollectPowerUpFields;

@@ -4,5 +4,5 @@ namespace Kobbrix.Game;
 public class MissionContinue : CountingMission
 {
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_CONTINUE_TOTAL;
+    protected override string EventName => EventNames.M_CONTINUE_TOTAL;
 }

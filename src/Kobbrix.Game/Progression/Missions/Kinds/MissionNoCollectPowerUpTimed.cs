@@ -14,11 +14,11 @@ public class MissionNoCollectPowerUpTimed : TimedMission
     protected override void StartListeningMore()
     {
         onPowerUp ??= AddAmount;
-        EventManager.StartListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, onPowerUp);
+        EventManager.StartListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, onPowerUp);
     }
 
     /// <inheritdoc />
-    protected override void StopListeningMore() => EventManager.StopListeningEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, onPowerUp!);
+    protected override void StopListeningMore() => EventManager.StopListeningEventPowerUp(EventNames.M_COLLECT_POWER_UP, onPowerUp!);
 
     /// <summary>Any power-up taken counts against the mission.</summary>
     public void AddAmount(PowerUpType type) => progressAmount--;

@@ -4,5 +4,5 @@ namespace Kobbrix.Game;
 public class MissionShootBossTotal : CountingMission
 {
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_SHOOT_BOSS;
+    protected override string EventName => EventNames.M_SHOOT_BOSS;
 }

@@ -4,5 +4,5 @@ namespace Kobbrix.Game;
 public class MissionShootTotal : CountingMission
 {
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_SHOOT_TOTAL;
+    protected override string EventName => EventNames.M_SHOOT_TOTAL;
 }

@@ -4,5 +4,5 @@ namespace Kobbrix.Game;
 public class MissionWaveCleared : CountingMission
 {
     /// <inheritdoc />
-    protected override string EventName => CONSTANTS.M_WAVE_CLEARED;
+    protected override string EventName => EventNames.M_WAVE_CLEARED;
 }

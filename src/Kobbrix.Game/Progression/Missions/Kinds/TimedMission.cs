@@ -25,7 +25,7 @@ public abstract class TimedMission : Mission
         if (listening) return;
         listening = true;
         onTimerEnd ??= CheckHP;
-        EventManager.StartListening(CONSTANTS.M_TIMER_END, onTimerEnd);
+        EventManager.StartListening(EventNames.M_TIMER_END, onTimerEnd);
         StartListeningMore();
     }
 
@@ -34,7 +34,7 @@ public abstract class TimedMission : Mission
     {
         if (!listening) return;
         listening = false;
-        EventManager.StopListening(CONSTANTS.M_TIMER_END, onTimerEnd!);
+        EventManager.StopListening(EventNames.M_TIMER_END, onTimerEnd!);
         StopListeningMore();
     }
 
