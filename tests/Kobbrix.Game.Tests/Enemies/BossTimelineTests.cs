@@ -64,4 +64,64 @@ public class BossTimelineTests
         rig.world.Advance(1.5f);
         Assert.Equal(new Vector3(0f, 0f, 20f), boss.transform.position);
     }
+
+    [Theory]
+    [InlineData(BossType.Boss03, 0, 0.9f, 0)]
+    [InlineData(BossType.Boss03, 0, 2.7f, 3)]
+    [InlineData(BossType.Boss03, 1, 3.1f, 3)]
+    [InlineData(BossType.Boss04, 1, 1.9f, 1)]
+    [InlineData(BossType.Boss04, 1, 2.1f, 2)]
+    [InlineData(BossType.Boss07, 0, 1.1f, 1)]
+    [InlineData(BossType.Boss07, 0, 8.1f, 2)]
+    [InlineData(BossType.Boss08, 1, 2.1f, 2)]
+    [InlineData(BossType.Boss08, 0, 4.9f, 1)]
+    [InlineData(BossType.Boss08, 0, 5.1f, 2)]
+    [InlineData(BossType.Boss09, 1, 7.7f, 0)]
+    [InlineData(BossType.Boss09, 1, 7.9f, 1)]
+    [InlineData(BossType.Boss10, 0, 4.1f, 1)]
+    [InlineData(BossType.Boss11, 1, 3.4f, 0)]
+    [InlineData(BossType.Boss11, 1, 3.6f, 1)]
+    [InlineData(BossType.Boss12, 1, 9.6f, 1)]
+    [InlineData(BossType.Boss12, 0, 19.4f, 1)]
+    [InlineData(BossType.Boss12, 0, 20.6f, 2)]
+    public void EachTimelineStartsItsControllersOnTime(BossType type, int controller, float seconds, int starts)
+    {
+        var rig = new EnemyRig();
+        var boss = Take<EnemyBoss>(type);
+        rig.world.Advance(seconds);
+        Assert.Equal(starts, boss.uniBulletShotControllerList[controller].StartCount);
+    }
+
+    [Theory]
+    [InlineData(BossType.Boss03, 5.3f, 0f, 4f, 20f)]
+    [InlineData(BossType.Boss03, 11.8f, 0f, 0f, 20f)]
+    [InlineData(BossType.Boss04, 6f, -5f, 0f, 20f)]
+    [InlineData(BossType.Boss04, 16f, 5f, 0f, 20f)]
+    [InlineData(BossType.Boss07, 4f, -5f, 0f, 20f)]
+    [InlineData(BossType.Boss07, 6f, 5f, 0f, 20f)]
+    [InlineData(BossType.Boss07, 7f, 0f, 0f, 20f)]
+    [InlineData(BossType.Boss10, 1f, 0f, 0f, 18f)]
+    [InlineData(BossType.Boss10, 5f, -5f, 0f, 18f)]
+    public void EachTimelineMovesItsBossOnTime(BossType type, float seconds, float x, float y, float z)
+    {
+        var rig = new EnemyRig();
+        var boss = Take<EnemyBoss>(type);
+        rig.world.Advance(seconds - 0.01f);
+        var p = boss.transform.position;
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), p) < 0.2f, $"at {p}");
+    }
+
+    [Fact]
+    public void TheLaserGridBossRaisesItsGridWhichBurnsOnlyAfterItsWarningFlicker()
+    {
+        var rig = new EnemyRig();
+        var boss = Take<EnemyBossLazerGrid>(BossType.Boss12);
+        rig.world.Advance(2.5f + 2.5f);
+        var bar = boss.laserGrid!.bulletChildren[0].gameObject.GetComponent<BoxCollider>()!;
+        Assert.False(bar.enabled);
+        rig.world.Advance(0.2f);
+        Assert.True(bar.enabled);
+        rig.world.Advance(1.4f);
+        Assert.False(bar.enabled);
+    }
 }

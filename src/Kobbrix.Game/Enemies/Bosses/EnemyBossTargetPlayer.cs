@@ -22,6 +22,8 @@ public class EnemyBossTargetPlayer : TimelineBoss
     {
         enemyAngryChargeInstance ??= BossChargeWarning.Make(this, enemyAngryChargePrefab);
         playerTarget = GameManager.Player?.transform;
+        // A life that ended mid-hunt must not start the next one still turning.
+        shouldLookAtPlayerTarget = false;
         dashTarget = TankPosition();
         startHunting ??= StartHunting;
         startShooting ??= StartShooting;
