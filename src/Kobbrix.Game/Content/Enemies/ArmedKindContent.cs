@@ -43,7 +43,7 @@ public static class ArmedKindContent
         var e = MovingKindContent.Kind<EnemyShoot>(world, "EnemyShootTarget Sniper", bar, new Vector3(2.2f, 1.6f, 2.2f), ShootTargetHP,
             ShootTargetScore, RarePowerUpChance, ShootTargetSpeed, Rgb(220, 170, 255), Rgb(120, 40, 200));
         var go = e.gameObject;
-        Part(go, "Body", PrimitiveMesh.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.45f, 2f), Rgb(70, 60, 100));
+        Part(go, "Body", PrimitiveMesh.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(2f, 0.9f, 2f), Rgb(70, 60, 100));
         Part(go, "Collar", PrimitiveMesh.Cylinder, new Vector3(0f, 0.95f, 0f), new Vector3(1.3f, 0.12f, 1.3f), HazardContent.BulletViolet,
             glow: HazardContent.BulletVioletGlow);
         for (int i = 0; i < 3; i++)
@@ -92,9 +92,9 @@ public static class ArmedKindContent
         post.healthBarOffset = new Vector3(0f, 3.2f, 1.4f);
         post.destroyedParticle = Explosion(gate.world, name + " Burst", Rgb(255, 200, 200), HazardContent.WarningRed, 26, 1.1f);
         post.destroyedArraySFX.AddRange(EnemySounds.For(gate.world).crunches);
-        Part(go, "Pylon", PrimitiveMesh.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.9f, 1.1f, 0.9f), Rgb(90, 95, 110));
+        Part(go, "Pylon", PrimitiveMesh.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.9f, 2.2f, 0.9f), Rgb(90, 95, 110));
         Part(go, "Base", PrimitiveMesh.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(1.4f, 0.4f, 1.4f), Rgb(50, 55, 65));
-        Part(go, "Emitter", PrimitiveMesh.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.7f), Rgb(255, 90, 90), glow: Rgb(230, 30, 30));
+        Part(go, "Emitter", PrimitiveMesh.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(1.15f), Rgb(255, 90, 90), glow: Rgb(230, 30, 30));
         Part(go, "Cap", PrimitiveMesh.Cone, new Vector3(0f, 2.5f, 0f), new Vector3(0.7f, 0.4f, 0.7f), Rgb(255, 200, 60), glow: Rgb(120, 80, 0));
     }
 }

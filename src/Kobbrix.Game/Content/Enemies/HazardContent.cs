@@ -54,7 +54,7 @@ public static class HazardContent
         gun.autoTargetPlayer = aims;
         gun.bulletTravelDurationAutoShoot = EnemyTuning.AimedShotFlight;
         Part(root, "Turret", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.25f, 0.8f), metal);
-        Part(root, "Barrel", PrimitiveMesh.Cylinder, new Vector3(0f, 0.05f, 0.65f), new Vector3(0.26f, 0.5f, 0.26f), Dim(metal, 0.55f),
+        Part(root, "Barrel", PrimitiveMesh.Cylinder, new Vector3(0f, 0.05f, 0.65f), new Vector3(0.26f, 1f, 0.26f), Dim(metal, 0.55f),
             euler: new Vector3(90f, 0f, 0f));
         Part(root, "Muzzle", PrimitiveMesh.Sphere, new Vector3(0f, 0.05f, 1.15f), new Vector3(0.3f), light, glow: light);
         var sensor = root.CreateChild("Sensor");
@@ -96,10 +96,8 @@ public static class HazardContent
         var beam = go.AddComponent<BulletEnemyLazer>();
         beam.baseDamage = EnemyTuning.GateBeamDamage;
         beam.shootRate = EnemyTuning.BeamRate;
-        Part(go, "Core", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.22f, length * 0.5f, 0.22f), Rgb(255, 235, 235),
-            euler: new Vector3(0f, 0f, 90f), glow: Rgb(255, 200, 200));
-        Clear(go, "Glow", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.6f, length * 0.5f, 0.6f), WarningRed.WithAlpha(0.45f),
-            euler: new Vector3(0f, 0f, 90f));
+        Clear(go, "Glow", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.8f, length, 0.8f), Rgb(255, 60, 100).WithAlpha(0.4f), euler: new Vector3(0f, 0f, 90f));
+        Clear(go, "Core", PrimitiveMesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.22f, length, 0.22f), Color.white, euler: new Vector3(0f, 0f, 90f));
         return beam;
     }
 

@@ -42,8 +42,8 @@ public sealed class PropContent
         PillarRow(row);
         p.campfires = Wave(world, "Campfires", out var camp);
         camp.AddComponent<PropSpawner>().campFirePrefab = CampFire(world);
-        camp.CreateChild("FireL", new Vector3(-9f, 0f, 0f)).AddComponent<CampFireSpawnerLocation>();
-        camp.CreateChild("FireR", new Vector3(9f, 0f, 6f)).AddComponent<CampFireSpawnerLocation>();
+        camp.CreateChild("FireL", new Vector3(-6.5f, 0f, 0f)).AddComponent<CampFireSpawnerLocation>();
+        camp.CreateChild("FireR", new Vector3(6.5f, 0f, 6f)).AddComponent<CampFireSpawnerLocation>();
         p.crates = Wave(world, "Crates", out var crates);
         crates.AddComponent<PropSpawner>().cratePrefab = Crate(world);
         crates.CreateChild("CrateA", new Vector3(-4f, 0f, 0f)).AddComponent<CrateSpawnerLocation>();
@@ -86,7 +86,7 @@ public sealed class PropContent
             box.center = new Vector3(0f, 1.5f, 0f);
             var p = pillar.AddComponent<Pillar>();
             p.PillarPosition = i;
-            Part(pillar, "Column", PrimitiveMesh.Cylinder, new Vector3(0f, 1.4f, 0f), new Vector3(1.3f, 1.4f, 1.3f), Rgb(150, 160, 180));
+            Part(pillar, "Column", PrimitiveMesh.Cylinder, new Vector3(0f, 1.4f, 0f), new Vector3(1.3f, 2.8f, 1.3f), Rgb(150, 160, 180));
             Part(pillar, "Top", PrimitiveMesh.Cylinder, new Vector3(0f, 2.85f, 0f), new Vector3(1.6f, 0.12f, 1.6f), Rgb(230, 230, 240));
             row.pillarList.Add(p);
         }
@@ -111,19 +111,19 @@ public sealed class PropContent
         var e = flames.AddComponent<ParticleEmitter>();
         e.playOnAwake = false;
         e.loop = true;
-        e.rateOverTime = 30f;
+        e.rateOverTime = 55f;
         e.shape = EmitterShape.Cone;
         e.coneAngle = 12f;
-        e.shapeRadius = 0.35f;
-        e.startLifetime = new FloatRange(0.4f, 0.8f);
+        e.shapeRadius = 0.4f;
+        e.startLifetime = new FloatRange(0.5f, 0.9f);
         e.startSpeed = new FloatRange(1.5f, 3f);
-        e.startSize = new FloatRange(0.35f, 0.7f);
+        e.startSize = new FloatRange(0.5f, 0.9f);
         e.startColor = Rgb(255, 230, 110);
         e.startColorAlt = Rgb(255, 110, 30);
         e.useColorOverLifetime = true;
         e.endColor = Rgb(200, 40, 10).WithAlpha(0f);
         e.endSizeMultiplier = 0.2f;
-        e.maxParticles = 48;
+        e.maxParticles = 64;
         e.simulationSpace = SimulationSpace.World;
         fire.campFireParticle = e;
         return root;
@@ -170,7 +170,7 @@ public sealed class PropContent
         capsule.bouncingCapsule = sounds.capsuleBounce;
         root.AddComponent<AudioSource>();
         var model = root.CreateChild("Model");
-        Part(model, "Base", PrimitiveMesh.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(1.4f, 0.4f, 1.4f), Rgb(240, 240, 250));
+        Part(model, "Base", PrimitiveMesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(1.4f, 0.6f, 1.4f), Rgb(240, 240, 250));
         var lid = model.CreateChild("Lid", new Vector3(0f, 0.8f, 0f));
         Part(lid, "Dome", PrimitiveMesh.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(1.4f, 1f, 1.4f), Rgb(255, 90, 150), glow: Rgb(120, 20, 60));
         Part(model, "Prize", PrimitiveMesh.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.6f), Rgb(255, 230, 80), glow: Rgb(200, 160, 0));
