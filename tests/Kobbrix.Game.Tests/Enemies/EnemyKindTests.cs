@@ -130,4 +130,43 @@ public class EnemyKindTests
         Assert.True(near.currentHealth < near.enemyHP);
         Assert.Equal(far.enemyHP, far.currentHealth);
     }
+
+    [Fact]
+    public void AGunnerLeavingTheFieldStopsFiringAndComingBackStartsItsFlashesAndGunOnce()
+    {
+        var rig = new EnemyRig();
+        var gunner = Take<EnemyShoot>(rig, NormalType.EnemyShoot, EnemyRig.InsideDetector);
+        gunner.enemySpeed = gunner.currentEnemySpeed = 0f;
+        rig.world.Advance(0.6f);
+        var gun = gunner.enemyGunInstance!;
+        Assert.True(gun.activateShooting);
+        Assert.True(gunner.IsInvoking(nameof(EnemyShoot.ChargingBeforeShoot)));
+
+        gunner.transform.position = EnemyRig.BeforeDetector;
+        rig.world.Step(1f / 60);
+        Assert.False(gun.activateShooting);
+        Assert.False(gunner.IsInvoking());
+
+        gunner.transform.position = EnemyRig.InsideDetector;
+        rig.world.Step(1f / 60);
+        Assert.False(gun.activateShooting);
+        rig.world.Advance(0.6f);
+        Assert.True(gun.activateShooting);
+        Assert.True(gunner.IsInvoking(nameof(EnemyShoot.ChargingBeforeShoot)));
+    }
+
+    [Fact]
+    public void ASnakeWaveSaysSoInTheLog()
+    {
+        var rig = new EnemyRig();
+        var lines = new List<string>();
+        var sink = rig.world.LogSink;
+        rig.world.LogSink = (level, m) => { lines.Add(m); sink(level, m); };
+        var snake = rig.world.Instantiate(GameManager.instance!.levelManagerInstance!.levelWaveManagerList[0].wavesList
+            .SelectMany(g => g.manualWaves).OfType<EnemyWaveSnakesManager>().First());
+
+        snake.SpawnEnemy(GameManager.instance.masterPoolManagerInstance!, false);
+
+        Assert.Contains("spawning galaga ", lines);
+    }
 }

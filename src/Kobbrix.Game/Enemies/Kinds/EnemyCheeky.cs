@@ -48,7 +48,6 @@ public class EnemyCheeky : EnemyNormal
         appear.Append(transform.TweenLocalMoveY(0f, 0.75f).SetEase(Ease.OutQuart));
         appear.AppendInterval(cheekyAppearDuration);
         appear.AppendCallback(leave);
-        ((Tween)appear).SetTarget(transform);
     }
 
     private void Leave()

@@ -23,6 +23,7 @@ public class EnemyShoot : EnemyNormal
 
     private BodyTint? tint;
     private Action? flashBack;
+    private bool gunReady;
 
     public override void OnAwakeFunction()
     {
@@ -33,6 +34,7 @@ public class EnemyShoot : EnemyNormal
 
     public override void OnStartFunction()
     {
+        gunReady = true;
         if (enemyGunInstance == null)
         {
             if (enemyGunPrefab == null) throw new InvalidOperationException($"{name} has no gun template.");
@@ -46,6 +48,8 @@ public class EnemyShoot : EnemyNormal
 
     public override void OnEnterEnemyManagerCollider()
     {
+        // A mini-wave can drop a gunner straight into the field, where the contact comes before its first frame.
+        if (!gunReady) OnStartFunction();
         InvokeRepeating(nameof(ChargingBeforeShoot), 0f, shootRate);
         Invoke(nameof(StartShooting), WarningLead);
     }
@@ -83,6 +87,11 @@ public class EnemyShoot : EnemyNormal
         }
         else wanted = MathX.Euler(0f, 180f, 0f);
         transform.rotation = Quaternion.Slerp(transform.rotation, wanted, MathX.Clamp01(world.Time.deltaTime * 10f));
+    }
+
+    protected override void Start()
+    {
+        if (!gunReady) base.Start();
     }
 
     protected override void OnDisable()
