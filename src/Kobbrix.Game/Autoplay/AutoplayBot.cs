@@ -133,6 +133,15 @@ public sealed class AutoplayBot
     {
         fingerDown = false;
         if (Now < nextActionAt) return;
+        // A panel that popped over the main screen (the daily sign-in on a fresh launch) is closed with its button:
+        // the back key there would close the app.
+        var panel = BetweenRunsContext.OpenPanel();
+        if (panel != null)
+        {
+            if (screens.TryTapPoint(BetweenRunsContext.CloseButtonOf(panel), out var close) && Steady(close)) Tap(close);
+            nextActionAt = Now + random.Range(LookSecondsMin, LookSecondsMax);
+            return;
+        }
         // The tank only answers a press that is not on a menu button, so look for open ground.
         for (int i = 0; i < GripSpots.Length; i++)
         {

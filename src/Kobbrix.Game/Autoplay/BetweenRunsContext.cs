@@ -70,6 +70,27 @@ public sealed class BetweenRunsContext
         return t.gameObject;
     }
 
+    /// <summary>The sign-in, get-coins or get-bolts panel open over the main screen, if one is.</summary>
+    public static GameObject? OpenPanel()
+    {
+        var menu = GameManager.instance?.masterMenuManagerInstance;
+        if (menu == null || !menu.gameObject.activeInHierarchy) return null;
+        if (Shown(menu.Sign)) return menu.Sign;
+        if (Shown(menu.getCoinPanel)) return menu.getCoinPanel;
+        return Shown(menu.getBoltPanel) ? menu.getBoltPanel : null;
+    }
+
+    /// <summary>Taps the close button of a panel (its button named "Close").</summary>
+    public bool TryClosePanel(GameObject panel) => TryTap(CloseButtonOf(panel));
+
+    /// <summary>The button named "Close" in a panel, if it has one.</summary>
+    public static GameObject? CloseButtonOf(GameObject panel)
+    {
+        foreach (var b in panel.GetComponentsInChildren<Button>(false))
+            if (b.gameObject.name == "Close") return b.gameObject;
+        return null;
+    }
+
     /// <summary>Taps a menu tab (a toggle of the menu canvas's tab bar).</summary>
     public bool TryTapTab(int index)
     {

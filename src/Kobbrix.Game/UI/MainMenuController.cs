@@ -30,7 +30,7 @@ public class MainMenuController : Component
     protected override void Start()
     {
         PrefKeys.Video.Write(Prefs, 0);
-        bool signInAvailable = IsSignInAvailable();
+        bool signInAvailable = SignInManager.IsClaimAvailable(world);
         if (PrefKeys.Res.Read(Prefs) != 0) PrefKeys.Res.Write(Prefs, 0);
         else if (signInAvailable)
         {
@@ -41,9 +41,6 @@ public class MainMenuController : Component
         noti2.SetShown(PrefKeys.GetBolt.Read(Prefs) != 5);
         noti3.SetShown(signInAvailable);
     }
-
-    // The daily sign-in arrives with its own page; until then it is never due.
-    private static bool IsSignInAvailable() => false;
 
     /// <summary>Pops the buttons in, fades the start hint in and shows the title for the current language.</summary>
     public void ShowMainMenuWithDelay(float delay)

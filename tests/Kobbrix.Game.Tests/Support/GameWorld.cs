@@ -33,6 +33,9 @@ public static class GameWorld
     public static World Install(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
     {
         services ??= ServiceHub.ForTests();
+        // Most tests look at the main screen, so today's sign-in counts as claimed and its panel does not pop over
+        // it; a test of the pop removes the key in its arrange step.
+        SignInDates.Write(services.Preferences, PrefKeys.SignLastDay, services.Clock.DeviceLocalNow);
         arrange?.Invoke(services);
         var world = new World(seed, services);
         KobbrixGame.Install(world);

@@ -90,6 +90,27 @@ public class MenuNavigationTests
         Assert.NotSame(before, GameManager.instance);
     }
 
+    [Fact]
+    public void Back_to_the_game_by_the_play_tab_skips_the_sign_in_pop_once_and_the_next_reload_pops_it_again()
+    {
+        var world = GameWorld.Install(arrange: s => s.Preferences.DeleteKey(CONSTANTS.SIGN_LAST_DAY));
+        GameManager.RestartGame();
+        world.Step(1f / 60);
+        Assert.True(Menu.Sign!.activeSelf, "an open sign-in pops on the main screen");
+        world.TapOn(Menu.Find(UiTerms.DailyGift, "Header", "Close"));
+        GameManager.ShowPowerUpPage();
+        world.Step(1f / 60);
+
+        world.TapOn(Menu.toggles[4]!.gameObject);
+        world.Step(1f / 60);
+        Assert.Equal(GameState.MenuState, GameManager.CurrentState);
+        Assert.False(Menu.Sign!.activeSelf);
+
+        GameManager.RestartGame();
+        world.Step(1f / 60);
+        Assert.True(Menu.Sign!.activeSelf);
+    }
+
     [Theory]
     [InlineData("zh-CN", 1)]
     [InlineData("zh-TW", 1)]

@@ -16,6 +16,7 @@ public sealed class OfferVideoChore : BetweenRunsChore
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context)
     {
+        if (BetweenRunsContext.OpenPanel() != null) return false;
         if (PrefKeys.Video.Read(GameStores.Prefs(context.world)) == 1) return false;
         var bolts = context.Find<GetBoltsManager>();
         var coins = context.Find<GetCoinsManager>();

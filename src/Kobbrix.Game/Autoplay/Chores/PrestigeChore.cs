@@ -11,6 +11,7 @@ public sealed class PrestigeChore : BetweenRunsChore
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context)
     {
+        if (BetweenRunsContext.OpenPanel() != null) return false;
         var page = context.Find<PrestigeScreenController>();
         return page != null && GameManager.CurrentLevel >= page.levelRequirement + ThriftyChoices.PrestigeMargin;
     }

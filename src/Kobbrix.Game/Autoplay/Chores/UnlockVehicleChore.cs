@@ -13,6 +13,7 @@ public sealed class UnlockVehicleChore : BetweenRunsChore
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context)
     {
+        if (BetweenRunsContext.OpenPanel() != null) return false;
         var manager = GameManager.instance?.vehicleManagerInstance;
         if (manager == null) return false;
         var next = ThriftyChoices.NextUnlock(manager, GameManager.CurrentLevel);

@@ -26,6 +26,7 @@ public sealed class UpgradeChore : BetweenRunsChore
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context)
     {
+        if (BetweenRunsContext.OpenPanel() != null) return false;
         var choice = Choice();
         if (choice == null) return false;
         onVehiclePage = choice.Value.kind != ThriftyChoices.Kind.PowerUp;
