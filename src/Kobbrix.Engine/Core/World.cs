@@ -172,6 +172,8 @@ public sealed class World
         try { sceneBuilder?.Invoke(this); }
         catch (Exception e) { ReportException(e); }
         finally { building = false; }
+        // A reference the builder forgot would otherwise fail quietly at its first use, far from the cause.
+        foreach (var line in SceneWiring.Missing(roots)) ReportException(new InvalidOperationException("Scene wiring: " + line + "."));
         foreach (var root in roots.ToArray()) RefreshActive(root);
         SceneLoadCount++;
         SceneLoaded?.Invoke();

@@ -19,36 +19,50 @@ public class GameManager : Component
     public const long IdleIncomeMinimumSecondsAway = 300;
 
     /// <summary>Screen-space UI: main menu, HUD, pause, continue and result.</summary>
+    [Wired]
     public CanvasManager? canvasInstance;
     /// <summary>The gameplay camera.</summary>
+    [Wired]
     public CameraController? mainCamera;
     /// <summary>The scrolling ground.</summary>
+    [Wired]
     public GroundManager? groundManagerInstance;
     /// <summary>The enemy pools.</summary>
+    [Wired]
     public MasterPoolManager? masterPoolManagerInstance;
     /// <summary>Levels and waves.</summary>
+    [Wired]
     public LevelManager? levelManagerInstance;
     /// <summary>The player.</summary>
+    [Wired]
     public PlayerController? playerInstance;
     /// <summary>The sidekicks.</summary>
+    [Wired]
     public SidekickManager? sidekickManagerInstance;
     /// <summary>Power-up levels.</summary>
+    [Wired]
     public PowerUpManager? powerUpManagerInstance;
     /// <summary>Missions and the mission banner.</summary>
     public MissionManager? missionManagerInstance;
     /// <summary>The idle income page.</summary>
     public IdleIncomeManager? idleIncomeManagerInstance;
     /// <summary>The vehicle roster.</summary>
+    [Wired]
     public VehicleManager? vehicleManagerInstance;
     /// <summary>The shop page.</summary>
+    [Wired]
     public GameObject? shopPageInstance;
     /// <summary>Full-screen transition shown around a reload.</summary>
+    [Wired]
     public TransitionScreenController? transitionScreenInstance;
     /// <summary>The menu pages.</summary>
+    [Wired]
     public MasterMenuManager? masterMenuManagerInstance;
     /// <summary>The three-step resume countdown.</summary>
+    [Wired]
     public CountdownController? countdownInstance;
     /// <summary>The sidekick arrival card.</summary>
+    [Wired]
     public PowerUpSidekickFXController? powerUpSidekickFXInstance;
     /// <summary>World-space canvas that carries floating health bars and numbers.</summary>
     public GameObject? worldCanvasInstance;
@@ -64,8 +78,10 @@ public class GameManager : Component
     /// <summary>Size of the charge bar.</summary>
     public int maxCharge = 50;
     /// <summary>Notice shown when a purchase lacks coins.</summary>
+    [Wired]
     public GameObject? text1;
     /// <summary>Notice shown when a purchase lacks bolts.</summary>
+    [Wired]
     public GameObject? text2;
 
     /// <summary>Pickup templates: [0] coin, [1] big coin, [2] bolt.</summary>
@@ -77,6 +93,7 @@ public class GameManager : Component
     /// <summary>Chances of power-ups 0..3 (the rest is 4); running sums once the session is created.</summary>
     public float[] powerUpDropProbability = Array.Empty<float>();
     /// <summary>Template of a floating number.</summary>
+    [Wired]
     public ExtraScoreController? extraScorePrefab;
 
     /// <summary>Pool of coins.</summary>
@@ -103,7 +120,12 @@ public class GameManager : Component
     private Action<Currency>? onShortOf;
     private Action<float, float>? onChargeChanged;
 
-    private static GameSession? Live => instance?.session;
+    // Every operation needs the loaded scene's session; calling one without it is a fault, not a no-op.
+    private static GameManager Gm => instance?.session != null
+        ? instance
+        : throw new InvalidOperationException("No session is running: the scene has no awake GameManager.");
+
+    private static GameSession Live => Gm.session!;
 
     /// <summary>This session's plain objects; an error before the session controller woke.</summary>
     public GameSession Session => session ?? throw new InvalidOperationException($"GameManager '{name}' has not woken yet.");
@@ -114,26 +136,25 @@ public class GameManager : Component
     /// <summary>The session state.</summary>
     public static GameState CurrentState
     {
-        get => Live?.Flow.State ?? GameState.LoadingState;
-        set => Live?.Flow.SetState(value);
+        get => Live.Flow.State;
+        set => Live.Flow.SetState(value);
     }
 
     /// <summary>Continues granted in this session.</summary>
-    public static int ContinueAmount => Live?.Flow.ContinueAmount ?? 0;
+    public static int ContinueAmount => Live.Flow.ContinueAmount;
     /// <summary>The player.</summary>
-    public static PlayerController? Player => instance?.playerInstance;
+    public static PlayerController? Player => Gm.playerInstance;
     /// <summary>The camera component of the gameplay camera.</summary>
-    public static Camera? MainCamera => instance?.mainCamera?.gameObject.GetComponent<Camera>();
+    public static Camera? MainCamera => Gm.mainCamera?.gameObject.GetComponent<Camera>();
     /// <summary>The world-space canvas for floating bars and numbers.</summary>
-    public static GameObject? WorldCanvas => instance?.worldCanvasInstance;
+    public static GameObject? WorldCanvas => Gm.worldCanvasInstance;
 
     /// <summary>The level being played (the stored level when no level manager is in the scene).</summary>
     public static int CurrentLevel
     {
         get
         {
-            var gm = instance;
-            if (gm == null) return 1;
+            var gm = Gm;
             if (gm.levelManagerInstance != null) return gm.levelManagerInstance.currentLevel;
             return PrefKeys.AchievedLevel.Read(GameStores.Prefs(gm.world));
         }
@@ -215,10 +236,10 @@ public class GameManager : Component
     public void OnBackKey() => Flow.OnBackKey();
 
     /// <summary>Begins a run unless a blocking panel is up or a page just closed over the main screen.</summary>
-    public static void StartGame() => Live?.Flow.StartGame();
+    public static void StartGame() => Live.Flow.StartGame();
 
     /// <summary>Pauses the run; only in play.</summary>
-    public static void PauseGame() => Live?.Flow.PauseGame();
+    public static void PauseGame() => Live.Flow.PauseGame();
 
     /// <summary>The HUD's pause button.</summary>
     public void OnPressPauseGame()
@@ -229,7 +250,7 @@ public class GameManager : Component
     }
 
     /// <summary>Closes the pause menu and runs the countdown; the run goes on when it ends.</summary>
-    public static void ResumeGame() => Live?.Flow.ResumeGame();
+    public static void ResumeGame() => Live.Flow.ResumeGame();
 
     /// <summary>Shows the resume countdown and starts it from "3".</summary>
     public void StartCountingDownToResume()
@@ -245,28 +266,27 @@ public class GameManager : Component
     }
 
     /// <summary>End of the resume countdown: back to play at normal speed.</summary>
-    public static void CountdownResumeCompleted() => Live?.Flow.CountdownResumeCompleted();
+    public static void CountdownResumeCompleted() => Live.Flow.CountdownResumeCompleted();
 
     /// <summary>Hurt flash and a small camera shake.</summary>
     public static void HurtEffects()
     {
-        var gm = instance;
-        if (gm == null) return;
+        var gm = Gm;
         gm.Hud?.HurtEffects();
-        gm.mainCamera?.ShakeCameraForHurt();
+        gm.mainCamera!.ShakeCameraForHurt();
     }
 
     /// <summary>The tank was destroyed: freeze, ramp back, then offer a continue or go to the result.</summary>
-    public static void SetGameOver() => Live?.Flow.SetGameOver();
+    public static void SetGameOver() => Live.Flow.SetGameOver();
 
     /// <summary>Shows the continue screen.</summary>
     public void ShowContinue() => Flow.ShowContinue();
 
     /// <summary>A paid, free or video continue: the run resumes after 1 s.</summary>
-    public static void ContinueGame() => Live?.Flow.ContinueGame();
+    public static void ContinueGame() => Live.Flow.ContinueGame();
 
     /// <summary>The continue was declined, ran out or failed: mission rewards or the result.</summary>
-    public static void RejectOrContinueCountdownFinish() => Live?.Flow.RejectOrContinueCountdownFinish();
+    public static void RejectOrContinueCountdownFinish() => Live.Flow.RejectOrContinueCountdownFinish();
 
     /// <summary>Declines once per session and shows the result.</summary>
     public void RejectContinue() => Flow.RejectContinue();
@@ -275,7 +295,7 @@ public class GameManager : Component
     public void CheckMissions() => Flow.CheckMissions();
 
     /// <summary>The result screen; the next steps follow 1 s later.</summary>
-    public static void ShowResult(bool isStageCleared) => Live?.Flow.ShowResult(isStageCleared);
+    public static void ShowResult(bool isStageCleared) => Live.Flow.ShowResult(isStageCleared);
 
     /// <summary>The result screen with the stage cleared.</summary>
     public void ShowResultStageClear() => ShowResult(true);
@@ -287,28 +307,28 @@ public class GameManager : Component
     public void FinishedRewardingMissionWithCoins() => ShowResult(false);
 
     /// <summary>A boss fell: the level goes up inside the run; after the tank fell, only once the run continues.</summary>
-    public static void BossDestroyed() => Live?.Flow.BossDestroyed();
+    public static void BossDestroyed() => Live.Flow.BossDestroyed();
 
     /// <summary>One piece of the splitting boss fell; the boss counts as destroyed when all have.</summary>
-    public static void BossSlimeDestroyed(int requiredAmountToDestroy) => Live?.Flow.BossSlimeDestroyed(requiredAmountToDestroy);
+    public static void BossSlimeDestroyed(int requiredAmountToDestroy) => Live.Flow.BossSlimeDestroyed(requiredAmountToDestroy);
 
     /// <summary>Shows the boss-incoming overlay.</summary>
-    public static void WarnBossWave() => instance?.canvasInstance?.WarnBossWave();
+    public static void WarnBossWave() => Gm.canvasInstance!.WarnBossWave();
 
     /// <summary>Next level; the next wave comes 3 s later.</summary>
-    public static void NextLevelShouldHideBanner(bool hideBanner) => Live?.Flow.NextLevelShouldHideBanner(hideBanner);
+    public static void NextLevelShouldHideBanner(bool hideBanner) => Live.Flow.NextLevelShouldHideBanner(hideBanner);
 
     internal void SpawnNextWavePrivate() => SpawnNextWave();
 
     /// <summary>Restarts the level manager's wave timer.</summary>
-    public static void SpawnNextWave() => instance?.levelManagerInstance?.SpawnNextWave();
+    public static void SpawnNextWave() => Gm.levelManagerInstance!.SpawnNextWave();
 
     /// <summary>Reloads the scene for a new session.</summary>
     public static void RestartGame()
     {
-        if (Live != null)
+        if (instance?.session != null)
         {
-            Live.Flow.RestartGame();
+            instance.session.Flow.RestartGame();
             return;
         }
         // Pages kept across a reload may ask before this load's session controller woke.
@@ -338,13 +358,13 @@ public class GameManager : Component
     }
 
     /// <summary>Replays the charge tutorial: forgets it was done and reloads.</summary>
-    public static void StartTutorialMode() => Live?.Flow.StartTutorialMode();
+    public static void StartTutorialMode() => Live.Flow.StartTutorialMode();
 
     /// <summary>Prestige: coins, tanks, power-ups and the level reset for a stronger next session.</summary>
-    public static void PlayerPrestige() => Live?.Flow.PlayerPrestige();
+    public static void PlayerPrestige() => Live.Flow.PlayerPrestige();
 
     /// <summary>The player rereads the stored steering sensitivity.</summary>
-    public static void UpdateSensitivity() => instance?.playerInstance?.UpdateSensitivity();
+    public static void UpdateSensitivity() => Gm.playerInstance!.UpdateSensitivity();
 
     /// <summary>Sets the layer of an object and of all its descendants, depth first.</summary>
     public static void SetLayerOnAllRecursive(GameObject obj, int layer)
@@ -355,47 +375,46 @@ public class GameManager : Component
     }
 
     /// <summary>Heals a fraction of the tank's maximum HP.</summary>
-    public static void HealHP(float amount) => instance?.playerInstance?.HealHP(amount);
+    public static void HealHP(float amount) => Gm.playerInstance!.HealHP(amount);
     /// <summary>Starts the magnet.</summary>
-    public static void ActivateMagnetMode(float duration) => instance?.playerInstance?.ActivateMagnetMode(duration);
+    public static void ActivateMagnetMode(float duration) => Gm.playerInstance!.ActivateMagnetMode(duration);
     /// <summary>Starts the shield.</summary>
-    public static void ActivateShieldMode(float duration) => instance?.playerInstance?.ActivateShieldMode(duration);
+    public static void ActivateShieldMode(float duration) => Gm.playerInstance!.ActivateShieldMode(duration);
     /// <summary>Starts rapid fire.</summary>
-    public static void ActivateRapidFire(float duration) => instance?.playerInstance?.ActivateRapidMode(duration);
+    public static void ActivateRapidFire(float duration) => Gm.playerInstance!.ActivateRapidMode(duration);
     /// <summary>Calls a sidekick.</summary>
-    public static void ActivateSidekick(int vehicleID, float duration) => instance?.sidekickManagerInstance?.ActivateSidekick(vehicleID, duration);
+    public static void ActivateSidekick(int vehicleID, float duration) => Gm.sidekickManagerInstance!.ActivateSidekick(vehicleID, duration);
 
     /// <summary>Shows the sidekick arrival card.</summary>
     public static void PlaySidekickFX(int vehicleID)
     {
-        var fx = instance?.powerUpSidekickFXInstance;
-        if (fx == null) return;
+        var fx = Gm.powerUpSidekickFXInstance!;
         fx.gameObject.SetActive(true);
         fx.ActivateSidekickForVehicle(vehicleID);
     }
 
     /// <summary>Coins owned.</summary>
-    public static int Coin => Live?.Wallet.Coin ?? 0;
+    public static int Coin => Live.Wallet.Coin;
     /// <summary>Bolts owned.</summary>
-    public static int Bolt => Live?.Wallet.Bolt ?? 0;
+    public static int Bolt => Live.Wallet.Bolt;
     /// <summary>Coins earned in this session through <see cref="ExtraCoin"/>.</summary>
-    public static int ThisGameCoin => Live?.Wallet.ThisGameCoin ?? 0;
+    public static int ThisGameCoin => Live.Wallet.ThisGameCoin;
     /// <summary>Bolts earned in this session through <see cref="ExtraBolt"/>.</summary>
-    public static int ThisGameGem => Live?.Wallet.ThisGameBolt ?? 0;
+    public static int ThisGameGem => Live.Wallet.ThisGameBolt;
     /// <summary>Times the player has prestiged.</summary>
-    public static int NumberOfPrestige => Live?.Wallet.NumberOfPrestige ?? 0;
+    public static int NumberOfPrestige => Live.Wallet.NumberOfPrestige;
     /// <summary>Scale of attack, HP and shield damage earned by prestige, fixed for the session.</summary>
-    public static float StrengthMultiplier => Live?.Wallet.StrengthMultiplier ?? 1f;
+    public static float StrengthMultiplier => Live.Wallet.StrengthMultiplier;
     /// <summary>The free-continue right was bought.</summary>
-    public static bool HasPurchasedFreeContinue => Live?.Wallet.HasPurchasedFreeContinue ?? false;
+    public static bool HasPurchasedFreeContinue => Live.Wallet.HasPurchasedFreeContinue;
     /// <summary>The golden gift box was bought.</summary>
-    public static bool HasPurchasedGoldenGiftBox => Live?.Wallet.HasPurchasedGoldenGiftBox ?? false;
+    public static bool HasPurchasedGoldenGiftBox => Live.Wallet.HasPurchasedGoldenGiftBox;
     /// <summary>Anything was bought.</summary>
-    public static bool HasPlayerPurchasedSomething => Live?.Wallet.HasPurchasedSomething ?? false;
+    public static bool HasPlayerPurchasedSomething => Live.Wallet.HasPurchasedSomething;
     /// <summary>The run's score.</summary>
-    public static int CurrentScore => Live?.Score.Points ?? 0;
+    public static int CurrentScore => Live.Score.Points;
     /// <summary>Multiplier of coins earned in play; computed on first read when still unset.</summary>
-    public static int CoinMultiplier => Live?.Wallet.CoinMultiplier ?? 1;
+    public static int CoinMultiplier => Live.Wallet.CoinMultiplier;
 
     /// <summary>Coin multiplier for a number of vehicle upgrades bought: 1, then 2 from 2 upgrades, then one more per 3.</summary>
     public static int CoinMultiplierFor(int vehicleUpgrades) => Wallet.CoinMultiplierFor(vehicleUpgrades);
@@ -404,31 +423,29 @@ public class GameManager : Component
     public void UpdateCoinMultiplier() => Session.Wallet.UpdateCoinMultiplier();
 
     /// <summary>Coins earned in play, multiplied; counted for this session.</summary>
-    public static void ExtraCoin(int extraCoins) => Live?.Wallet.EarnCoins(extraCoins);
+    public static void ExtraCoin(int extraCoins) => Live.Wallet.EarnCoins(extraCoins);
 
     /// <summary>A coin pickup: shows "+amount" where it was taken, then pays it.</summary>
     public static void ExtraCoinFromGameplay(int extraCoins, Vector3 position)
     {
-        if (Live == null) return;
         int shown = extraCoins * CoinMultiplier;
         ShowValue("+" + shown.ToString(CultureInfo.InvariantCulture), position, ScoreType.Coin);
         ExtraCoin(extraCoins);
     }
 
     /// <summary>Coins from outside play (shop, sign-in, idle income, videos): no multiplier, not counted for the run.</summary>
-    public static void ExtraCoinExcludeThisGameCoin(int extraCoins) => Live?.Wallet.AddCoins(extraCoins);
+    public static void ExtraCoinExcludeThisGameCoin(int extraCoins) => Live.Wallet.AddCoins(extraCoins);
 
     /// <summary>Bolts earned in play; counted for this session.</summary>
-    public static void ExtraBolt(int extraBolts) => Live?.Wallet.EarnBolts(extraBolts);
+    public static void ExtraBolt(int extraBolts) => Live.Wallet.EarnBolts(extraBolts);
 
     /// <summary>Bolts from outside play; not counted for the run.</summary>
-    public static void ExtraBoltExcludeThisGameBolt(int extraGems) => Live?.Wallet.AddBolts(extraGems);
+    public static void ExtraBoltExcludeThisGameBolt(int extraGems) => Live.Wallet.AddBolts(extraGems);
 
     /// <summary>A mission's coin payout with a burst; the result follows 2.5 s later.</summary>
     public static void ExtraCoinWithCoinBurstMissionReward(int extraCoins)
     {
-        var gm = instance;
-        if (gm?.session == null) return;
+        var gm = Gm;
         ExtraCoin(extraCoins);
         gm.Hud?.ShowCoinBurstParticle(extraCoins);
         gm.Invoke(nameof(FinishedRewardingMissionWithCoins), 2.5f);
@@ -437,8 +454,7 @@ public class GameManager : Component
     /// <summary>A mission's bolt payout with a burst; the result follows 2.5 s later.</summary>
     public static void ExtraBoltWithBoltBurstMissionReward(int extraBolts)
     {
-        var gm = instance;
-        if (gm?.session == null) return;
+        var gm = Gm;
         ExtraBolt(extraBolts);
         gm.Hud?.ShowBoltBurstParticle(extraBolts);
         gm.Invoke(nameof(FinishedRewardingMissionWithCoins), 2.5f);
@@ -446,50 +462,50 @@ public class GameManager : Component
 
     /// <summary>Spends coins; false (nothing taken, the notice shown when asked) when the balance is short.</summary>
     public static bool ReduceCoinByShouldOfferShop(int amount, bool shouldOfferShop) =>
-        Live?.Wallet.TrySpend(Currency.Coin, amount, shouldOfferShop) ?? false;
+        Live.Wallet.TrySpend(Currency.Coin, amount, shouldOfferShop);
 
     /// <summary>Spends bolts; false (nothing taken, the notice shown when asked) when the balance is short.</summary>
     public static bool ReduceBoltByShouldOfferShop(int amount, bool shouldOfferShop) =>
-        Live?.Wallet.TrySpend(Currency.Bolt, amount, shouldOfferShop) ?? false;
+        Live.Wallet.TrySpend(Currency.Bolt, amount, shouldOfferShop);
 
     /// <summary>Empties the coin balance in memory; prestige stores it.</summary>
-    public static void ResetCoin() => Live?.Wallet.ResetCoin();
+    public static void ResetCoin() => Live.Wallet.ResetCoin();
 
     /// <summary>The free-continue right was bought.</summary>
-    public static void PurchaseFreeContinue() => Live?.Wallet.PurchaseFreeContinue();
+    public static void PurchaseFreeContinue() => Live.Wallet.PurchaseFreeContinue();
 
     /// <summary>The golden gift box was bought.</summary>
-    public static void PurchaseGoldenGiftBox() => Live?.Wallet.PurchaseGoldenGiftBox();
+    public static void PurchaseGoldenGiftBox() => Live.Wallet.PurchaseGoldenGiftBox();
 
     /// <summary>Records that the player bought something.</summary>
-    public static void HasPurchasedSomething() => Live?.Wallet.MarkPurchase();
+    public static void HasPurchasedSomething() => Live.Wallet.MarkPurchase();
 
     /// <summary>Adds to the run's score.</summary>
-    public static void ExtraScore(int extraScore, Vector3 position, string extraText) => Live?.Score.Add(extraScore);
+    public static void ExtraScore(int extraScore, Vector3 position, string extraText) => Live.Score.Add(extraScore);
 
     /// <summary>Adds charge, discarding what does not fit the bar, and moves the bar.</summary>
     public static void ExtraCharge(int extraCharge)
     {
-        var gm = instance;
-        gm?.session?.Charge.Add(extraCharge, gm.maxCharge);
+        var gm = Gm;
+        gm.Session.Charge.Add(extraCharge, gm.maxCharge);
     }
 
     /// <summary>The charge as a fraction of the bar, 0..1.</summary>
     public static float GetCurrentCharge()
     {
-        var gm = instance;
-        return gm?.session?.Charge.Fraction(gm.maxCharge) ?? 0f;
+        var gm = Gm;
+        return gm.Session.Charge.Fraction(gm.maxCharge);
     }
 
     /// <summary>Empties the charge bar at once.</summary>
-    public static void ResetCharge() => Live?.Charge.Reset();
+    public static void ResetCharge() => Live.Charge.Reset();
 
     /// <summary>Short text of an amount: 1.23K, 250K, 2.5M and so on.</summary>
     public static string CurrencyToString(float valueToConvert) => CurrencyFormat.CurrencyToString(valueToConvert);
 
     /// <summary>A floating number at a position, coloured by its kind.</summary>
     public static void ShowValue(string damageValue, Vector3 position, ScoreType scoreType) =>
-        Live?.Pickups.ShowValue(damageValue, position, scoreType);
+        Live.Pickups.ShowValue(damageValue, position, scoreType);
 
     /// <summary>Fills the pickup pools: one of each pickup, five floating numbers.</summary>
     public void StartPoolingPickUpObjects() => Session.Pickups.Fill();
@@ -504,42 +520,42 @@ public class GameManager : Component
     public ExtraScoreController? GetPooledExtraScoreController() => Session.Pickups.TakeExtraScore();
 
     /// <summary>Drops one coin, big coin or bolt near a position.</summary>
-    public static void SpawnCoin(Vector3 coinPos) => Live?.Pickups.SpawnCoin(coinPos);
+    public static void SpawnCoin(Vector3 coinPos) => Live.Pickups.SpawnCoin(coinPos);
 
     /// <summary>Drops one power-up near a position, chosen by the drop table.</summary>
-    public static void SpawnPowerUp(Vector3 powerUpPos) => Live?.Pickups.SpawnPowerUp(powerUpPos);
+    public static void SpawnPowerUp(Vector3 powerUpPos) => Live.Pickups.SpawnPowerUp(powerUpPos);
 
     /// <summary>Opens the vehicle page.</summary>
-    public static void ShowVehiclePage() => Live?.Pages.Open(static m => m.ShowPage(Page.VehiclePage));
+    public static void ShowVehiclePage() => Live.Pages.Open(static m => m.ShowPage(Page.VehiclePage));
     /// <summary>Closes the vehicle page.</summary>
-    public static void HideVehiclePage() => Live?.Pages.Close(static m => m.HidePages());
+    public static void HideVehiclePage() => Live.Pages.Close(static m => m.HidePages());
     /// <summary>Opens the power-up page; it is left by reloading the scene.</summary>
-    public static void ShowPowerUpPage() => Live?.Pages.Open(static m => m.ShowPage(Page.PowerUpPage), cameraOffLast: true);
+    public static void ShowPowerUpPage() => Live.Pages.Open(static m => m.ShowPage(Page.PowerUpPage), cameraOffLast: true);
     /// <summary>Opens the shop, pointing out which currency was short; it is left by reloading the scene.</summary>
     public static void ShowShopPageWithNotEnoughCoinOrBolt(bool notEnoughCoins, bool notEnoughBolts) =>
-        Live?.Pages.OpenShop(notEnoughCoins, notEnoughBolts);
+        Live.Pages.OpenShop(notEnoughCoins, notEnoughBolts);
     /// <summary>Opens the settings page.</summary>
-    public static void ShowSettingMenu() => Live?.Pages.Open(static m => m.ShowPage(Page.SettingPage));
+    public static void ShowSettingMenu() => Live.Pages.Open(static m => m.ShowPage(Page.SettingPage));
     /// <summary>Closes the settings page.</summary>
-    public static void HideSettingMenu() => Live?.Pages.Close(static m => m.HidePages(), menuOffFirst: true);
+    public static void HideSettingMenu() => Live.Pages.Close(static m => m.HidePages(), menuOffFirst: true);
     /// <summary>Opens the prestige page.</summary>
-    public static void ShowPrestigePage() => Live?.Pages.Open(static m => m.ShowPage(Page.PrestigePage));
+    public static void ShowPrestigePage() => Live.Pages.Open(static m => m.ShowPage(Page.PrestigePage));
     /// <summary>Opens the daily sign-in panel.</summary>
-    public static void ShowSigninPage() => Live?.Pages.Open(static m => m.ShowSign());
+    public static void ShowSigninPage() => Live.Pages.Open(static m => m.ShowSign());
     /// <summary>Closes the daily sign-in panel.</summary>
-    public static void HideSignPage() => Live?.Pages.Close(static m => m.HideSign());
+    public static void HideSignPage() => Live.Pages.Close(static m => m.HideSign());
     /// <summary>Opens the coin offer panel.</summary>
-    public static void ShowGetCoinPage() => Live?.Pages.Open(static m => m.ShowGetCoin());
+    public static void ShowGetCoinPage() => Live.Pages.Open(static m => m.ShowGetCoin());
     /// <summary>Closes the coin offer panel.</summary>
-    public static void HideGetCoinPage() => Live?.Pages.Close(static m => m.HideGetCoin());
+    public static void HideGetCoinPage() => Live.Pages.Close(static m => m.HideGetCoin());
     /// <summary>Opens the bolt offer panel.</summary>
-    public static void ShowGetBoltPage() => Live?.Pages.Open(static m => m.ShowGetBolt());
+    public static void ShowGetBoltPage() => Live.Pages.Open(static m => m.ShowGetBolt());
     /// <summary>Closes the bolt offer panel.</summary>
-    public static void HideGetBoltPage() => Live?.Pages.Close(static m => m.HideGetBolt());
+    public static void HideGetBoltPage() => Live.Pages.Close(static m => m.HideGetBolt());
     /// <summary>Opens the idle income page.</summary>
-    public static void ShowIdleIncomePage() => Live?.Pages.Open(static m => m.ShowPage(Page.IdleIncomePage));
+    public static void ShowIdleIncomePage() => Live.Pages.Open(static m => m.ShowPage(Page.IdleIncomePage));
     /// <summary>Closes the idle income page.</summary>
-    public static void HideIdleIncomePage() => Live?.Pages.Close(static m => m.HidePages());
+    public static void HideIdleIncomePage() => Live.Pages.Close(static m => m.HidePages());
 
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)
@@ -569,9 +585,7 @@ public class GameManager : Component
     /// <summary>Stamps now (tamper-resistant clock, file time) as the moment the app left the screen.</summary>
     public static void UpdateIdleTimeStamp()
     {
-        var gm = instance;
-        if (gm == null) return;
-        TimeStamps.Stamp(gm.world, PrefKeys.QuitTimeStamp);
+        TimeStamps.Stamp(Gm.world, PrefKeys.QuitTimeStamp);
     }
 
     /// <summary>Reminders are not scheduled with any platform service on this platform.</summary>
