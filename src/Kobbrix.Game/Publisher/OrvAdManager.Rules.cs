@@ -129,7 +129,7 @@ public partial class OrvAdManager
         return () =>
         {
             isPause = false;
-            world.Time.timeScale = pausedScale;
+            RunFlow.SetTimeScaleForAd(world, pausedScale);
             Log("game resum : timeScale = " + pausedScale.ToString(CultureInfo.InvariantCulture));
         };
     }
@@ -223,7 +223,7 @@ public partial class OrvAdManager
         keyScratch.AddRange(CDTimePool.Keys);
         foreach (var key in keyScratch) CDTimePool[key] = Math.Max(0f, CDTimePool[key] - dt);
 
-        if (isPause && world.Time.timeScale != 0f) world.Time.timeScale = 0f;
+        if (isPause && world.Time.timeScale != 0f) RunFlow.SetTimeScaleForAd(world, 0f);
 
         keyScratch.Clear();
         keyScratch.AddRange(adRefreshPool.Keys);

@@ -14,7 +14,6 @@ public class GameManager : Component
 {
     /// <summary>The session of the loaded scene; set when it is created.</summary>
     public static GameManager? instance;
-
     /// <summary>Seconds away after which the idle income page opens on return.</summary>
     public const long IdleIncomeMinimumSecondsAway = 300;
 
@@ -74,7 +73,6 @@ public class GameManager : Component
     public GameObject? yinsiPanel;
     /// <summary>Age-tip panel; while visible, a run cannot start.</summary>
     public GameObject? shilingPanel;
-
     /// <summary>Size of the charge bar.</summary>
     public int maxCharge = 50;
     /// <summary>Notice shown when a purchase lacks coins.</summary>
@@ -83,7 +81,6 @@ public class GameManager : Component
     /// <summary>Notice shown when a purchase lacks bolts.</summary>
     [Wired]
     public GameObject? text2;
-
     /// <summary>Pickup templates: [0] coin, [1] big coin, [2] bolt.</summary>
     public GameObject?[] coinPrefab = new GameObject?[3];
     /// <summary>Chances of coin and big coin (the rest is the bolt); running sums once the session is created.</summary>
@@ -95,7 +92,6 @@ public class GameManager : Component
     /// <summary>Template of a floating number.</summary>
     [Wired]
     public ExtraScoreController? extraScorePrefab;
-
     /// <summary>Pool of coins.</summary>
     public List<GameObject> coinList = new();
     /// <summary>Pool of big coins.</summary>
@@ -231,13 +227,10 @@ public class GameManager : Component
     }
 
     private void CountKill() => SessionReport.For(world).CountKill();
-
     /// <summary>The device back key: quit from the menu, pause in play, resume in pause, else the open screen handles it.</summary>
     public void OnBackKey() => Flow.OnBackKey();
-
     /// <summary>Begins a run unless a blocking panel is up or a page just closed over the main screen.</summary>
     public static void StartGame() => Live.Flow.StartGame();
-
     /// <summary>Pauses the run; only in play.</summary>
     public static void PauseGame() => Live.Flow.PauseGame();
 
@@ -278,48 +271,34 @@ public class GameManager : Component
 
     /// <summary>The tank was destroyed: freeze, ramp back, then offer a continue or go to the result.</summary>
     public static void SetGameOver() => Live.Flow.SetGameOver();
-
     /// <summary>Shows the continue screen.</summary>
     public void ShowContinue() => Flow.ShowContinue();
-
     /// <summary>A paid, free or video continue: the run resumes after 1 s.</summary>
     public static void ContinueGame() => Live.Flow.ContinueGame();
-
     /// <summary>The continue was declined, ran out or failed: mission rewards or the result.</summary>
     public static void RejectOrContinueCountdownFinish() => Live.Flow.RejectOrContinueCountdownFinish();
-
     /// <summary>Declines once per session and shows the result.</summary>
     public void RejectContinue() => Flow.RejectContinue();
-
     /// <summary>Pays a completed mission, or shows the result.</summary>
     public void CheckMissions() => Flow.CheckMissions();
-
     /// <summary>The result screen; the next steps follow 1 s later.</summary>
     public static void ShowResult(bool isStageCleared) => Live.Flow.ShowResult(isStageCleared);
-
     /// <summary>The result screen with the stage cleared.</summary>
     public void ShowResultStageClear() => ShowResult(true);
-
     /// <summary>Shows the next-step suggestions.</summary>
     public void ShowNextSteps() => canvasInstance?.ShowNextSteps();
-
     /// <summary>After a mission payout: the result.</summary>
     public void FinishedRewardingMissionWithCoins() => ShowResult(false);
-
     /// <summary>A boss fell: the level goes up inside the run; after the tank fell, only once the run continues.</summary>
     public static void BossDestroyed() => Live.Flow.BossDestroyed();
-
     /// <summary>One piece of the splitting boss fell; the boss counts as destroyed when all have.</summary>
     public static void BossSlimeDestroyed(int requiredAmountToDestroy) => Live.Flow.BossSlimeDestroyed(requiredAmountToDestroy);
-
     /// <summary>Shows the boss-incoming overlay.</summary>
     public static void WarnBossWave() => Gm.canvasInstance!.WarnBossWave();
-
     /// <summary>Next level; the next wave comes 3 s later.</summary>
     public static void NextLevelShouldHideBanner(bool hideBanner) => Live.Flow.NextLevelShouldHideBanner(hideBanner);
 
     internal void SpawnNextWavePrivate() => SpawnNextWave();
-
     /// <summary>Restarts the level manager's wave timer.</summary>
     public static void SpawnNextWave() => Gm.levelManagerInstance!.SpawnNextWave();
 
@@ -359,10 +338,8 @@ public class GameManager : Component
 
     /// <summary>Replays the charge tutorial: forgets it was done and reloads.</summary>
     public static void StartTutorialMode() => Live.Flow.StartTutorialMode();
-
     /// <summary>Prestige: coins, tanks, power-ups and the level reset for a stronger next session.</summary>
     public static void PlayerPrestige() => Live.Flow.PlayerPrestige();
-
     /// <summary>The player rereads the stored steering sensitivity.</summary>
     public static void UpdateSensitivity() => Gm.playerInstance!.UpdateSensitivity();
 
@@ -415,13 +392,10 @@ public class GameManager : Component
     public static int CurrentScore => Live.Score.Points;
     /// <summary>Multiplier of coins earned in play; computed on first read when still unset.</summary>
     public static int CoinMultiplier => Live.Wallet.CoinMultiplier;
-
     /// <summary>Coin multiplier for a number of vehicle upgrades bought: 1, then 2 from 2 upgrades, then one more per 3.</summary>
     public static int CoinMultiplierFor(int vehicleUpgrades) => Wallet.CoinMultiplierFor(vehicleUpgrades);
-
     /// <summary>Recomputes the coin multiplier from the vehicle upgrades bought.</summary>
     public void UpdateCoinMultiplier() => Session.Wallet.UpdateCoinMultiplier();
-
     /// <summary>Coins earned in play, multiplied; counted for this session.</summary>
     public static void ExtraCoin(int extraCoins) => Live.Wallet.EarnCoins(extraCoins);
 
@@ -435,10 +409,8 @@ public class GameManager : Component
 
     /// <summary>Coins from outside play (shop, sign-in, idle income, videos): no multiplier, not counted for the run.</summary>
     public static void ExtraCoinExcludeThisGameCoin(int extraCoins) => Live.Wallet.AddCoins(extraCoins);
-
     /// <summary>Bolts earned in play; counted for this session.</summary>
     public static void ExtraBolt(int extraBolts) => Live.Wallet.EarnBolts(extraBolts);
-
     /// <summary>Bolts from outside play; not counted for the run.</summary>
     public static void ExtraBoltExcludeThisGameBolt(int extraGems) => Live.Wallet.AddBolts(extraGems);
 
@@ -470,16 +442,12 @@ public class GameManager : Component
 
     /// <summary>Empties the coin balance in memory; prestige stores it.</summary>
     public static void ResetCoin() => Live.Wallet.ResetCoin();
-
     /// <summary>The free-continue right was bought.</summary>
     public static void PurchaseFreeContinue() => Live.Wallet.PurchaseFreeContinue();
-
     /// <summary>The golden gift box was bought.</summary>
     public static void PurchaseGoldenGiftBox() => Live.Wallet.PurchaseGoldenGiftBox();
-
     /// <summary>Records that the player bought something.</summary>
     public static void HasPurchasedSomething() => Live.Wallet.MarkPurchase();
-
     /// <summary>Adds to the run's score.</summary>
     public static void ExtraScore(int extraScore, Vector3 position, string extraText) => Live.Score.Add(extraScore);
 
@@ -499,7 +467,6 @@ public class GameManager : Component
 
     /// <summary>Empties the charge bar at once.</summary>
     public static void ResetCharge() => Live.Charge.Reset();
-
     /// <summary>Short text of an amount: 1.23K, 250K, 2.5M and so on.</summary>
     public static string CurrencyToString(float valueToConvert) => CurrencyFormat.CurrencyToString(valueToConvert);
 
@@ -509,22 +476,16 @@ public class GameManager : Component
 
     /// <summary>Fills the pickup pools: one of each pickup, five floating numbers.</summary>
     public void StartPoolingPickUpObjects() => Session.Pickups.Fill();
-
     /// <summary>Chooses a coin, big coin or bolt by the drop table and takes one from its pool.</summary>
     public GameObject? GetPooledCoin() => Session.Pickups.TakeCoin();
-
     /// <summary>Takes a power-up from pool index; any index outside 0..3 uses pool 4.</summary>
     public GameObject? GetPooledPowerUp(int index) => Session.Pickups.TakePowerUp(index);
-
     /// <summary>Takes a free floating number, adding one when all are in use.</summary>
     public ExtraScoreController? GetPooledExtraScoreController() => Session.Pickups.TakeExtraScore();
-
     /// <summary>Drops one coin, big coin or bolt near a position.</summary>
     public static void SpawnCoin(Vector3 coinPos) => Live.Pickups.SpawnCoin(coinPos);
-
     /// <summary>Drops one power-up near a position, chosen by the drop table.</summary>
     public static void SpawnPowerUp(Vector3 powerUpPos) => Live.Pickups.SpawnPowerUp(powerUpPos);
-
     /// <summary>Opens the vehicle page.</summary>
     public static void ShowVehiclePage() => Live.Pages.Open(static m => m.ShowPage(Page.VehiclePage));
     /// <summary>Closes the vehicle page.</summary>

@@ -98,6 +98,12 @@ public sealed class RunFlow
     /// <summary>Back to normal speed (an ad over the game finished).</summary>
     public void RestoreTimeScale() => time.timeScale = 1f;
 
+    /// <summary>
+    /// The ad layer holds the game still while a pausing ad is up and gives back the scale it found when the ad
+    /// closes. It is kept across reloads and may run in a world with no session, so it names the world.
+    /// </summary>
+    public static void SetTimeScaleForAd(World world, float scale) => world.Time.timeScale = scale;
+
     /// <summary>A paid, free or video continue: the run resumes after 1 s.</summary>
     public void ContinueGame() => stage.OnContinuing();
 
