@@ -31,7 +31,7 @@ public class EnemyGunController : Component
     private float shotTimer;
     private float currentRate;
     private BulletEnemy? currentTemplate;
-    private readonly List<BulletEnemy> bullets = new();
+    private ObjectPool<BulletEnemy> bullets = new();
 
     /// <summary>Switches firing on; the first shot goes off at once when a full interval has passed.</summary>
     public virtual void StartShooting() => activateShooting = true;
@@ -70,13 +70,10 @@ public class EnemyGunController : Component
 
     private BulletEnemy? TakeBullet()
     {
-        for (int i = 0; i < bullets.Count; i++)
-            if (!bullets[i].gameObject.activeSelf) return bullets[i];
+        var free = bullets.TakeFree();
+        if (free != null) return free;
         if (currentTemplate == null) throw new InvalidOperationException($"{name} has no bullet template.");
-        var made = world.Instantiate(currentTemplate);
-        made.gameObject.SetActive(false);
-        bullets.Add(made);
-        return made;
+        return bullets.Grow(world, currentTemplate, madeInactive: true);
     }
 
     protected override void Awake()
@@ -97,5 +94,5 @@ public class EnemyGunController : Component
         if (autoTargetPlayer && target != null && !target.IsDestroyed) transform.LookAt(target.transform.position);
     }
 
-    protected override void OnCopied(Component original) => bullets.Clear();
+    protected override void OnCopied(Component original) => bullets = new ObjectPool<BulletEnemy>();
 }
