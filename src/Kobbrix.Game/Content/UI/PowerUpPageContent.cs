@@ -44,7 +44,7 @@ public static class PowerUpPageContent
             string name = NameOf(type);
             var icon = UiBuilder.Button(row, "Icon", "", UiAnchor.Left, new Vector2(60f, 0f), new Vector2(160f, 160f), color, () => banner.ShowPowerUpInfo(name));
             icon.targetGraphic!.gameObject.GetComponent<Image>()!.sprite = sprites.circle;
-            UiKit.Label(icon.targetGraphic!, "Letter", name, 30f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -40f));
+            UiKit.Icon(icon.targetGraphic!, "Symbol", SymbolOf(type, sprites), UiPalette.White, UiAnchor.Center, Vector2.Zero, 84f).raycastTarget = false;
             UiKit.Label(row, "Name", name, 46f, color, UiAnchor.Left, new Vector2(260f, 50f), new Vector2(400f, 70f), alignment: TextAnchor.MiddleLeft);
             controller.levelText[i] = UiKit.Label(row, "Level", UiTerms.Level, 38f, UiPalette.White, UiAnchor.Left, new Vector2(260f, -10f), new Vector2(400f, 60f), false, TextAnchor.MiddleLeft);
             controller.infoText[i] = UiKit.Label(row, "Info", "", 44f, UiPalette.Coin, UiAnchor.Left, new Vector2(260f, -70f), new Vector2(400f, 60f), false, TextAnchor.MiddleLeft);
@@ -67,6 +67,14 @@ public static class PowerUpPageContent
         root.gameObject.SetActive(false);
         return banner;
     }
+
+    private static Sprite SymbolOf(PowerUpType type, UiSprites sprites) => type switch
+    {
+        PowerUpType.RapidFire => sprites.play,
+        PowerUpType.Magnet => sprites.ring,
+        PowerUpType.Heal => sprites.glow,
+        _ => sprites.circle,
+    };
 
     /// <summary>The row title of an upgradeable power-up.</summary>
     public static string NameOf(PowerUpType type) => type switch

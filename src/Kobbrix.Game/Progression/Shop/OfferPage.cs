@@ -60,6 +60,10 @@ public abstract class OfferPage : Component
                 }
             }
             button.interactable = i == taken;
+            var look = button.gameObject.GetComponent<MyButton>();
+            if (look == null) continue;
+            if (button.interactable) look.EnableButton();
+            else look.DisableButton();
         }
     }
 
