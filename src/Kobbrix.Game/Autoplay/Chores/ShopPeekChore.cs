@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>
-/// Once a session the bot looks the shop over the way a curious player does (through the
+/// Once a session, after its first run, the bot looks the shop over the way a curious player does (through the
 /// vehicle page's shop tab), buys nothing, and closes it.
 /// </summary>
 public sealed class ShopPeekChore : BetweenRunsChore
@@ -20,7 +20,7 @@ public sealed class ShopPeekChore : BetweenRunsChore
 
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context) =>
-        BetweenRunsContext.OpenPanel() == null && !Peeked.TryGetValue(context.world, out _);
+        BetweenRunsContext.OpenPanel() == null && SessionReport.For(context.world).runs > 0 && !Peeked.TryGetValue(context.world, out _);
 
     /// <inheritdoc />
     public override void Begin(BetweenRunsContext context)
