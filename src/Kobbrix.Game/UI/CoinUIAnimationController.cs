@@ -7,6 +7,7 @@ namespace Kobbrix.Game;
 public class CoinUIAnimationController : Component
 {
     /// <summary>The amount text.</summary>
+    [Wired]
     public Text? coinText;
     /// <summary>Played as the count starts.</summary>
     public AudioClip? countingUpSFX;

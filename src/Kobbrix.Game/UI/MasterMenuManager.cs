@@ -11,14 +11,19 @@ public class MasterMenuManager : Component
     /// <summary>The tab toggles; toggle i belongs to page i.</summary>
     public Toggle?[] toggles = Array.Empty<Toggle?>();
     /// <summary>The tab bar, with its toggle group.</summary>
+    [Wired]
     public GameObject? toggleObj;
     /// <summary>The daily sign-in panel.</summary>
+    [Wired]
     public GameObject? Sign;
     /// <summary>The coin offer panel.</summary>
+    [Wired]
     public GameObject? getCoinPanel;
     /// <summary>The bolt offer panel.</summary>
+    [Wired]
     public GameObject? getBoltPanel;
     /// <summary>The plain backdrop behind the pages; the vehicle page shows its 3D row instead.</summary>
+    [Wired]
     public GameObject? backdrop;
 
     private ToggleGroup? Group => toggleObj?.GetComponent<ToggleGroup>();

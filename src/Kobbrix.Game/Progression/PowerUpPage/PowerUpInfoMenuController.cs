@@ -7,8 +7,10 @@ namespace Kobbrix.Game;
 public class PowerUpInfoMenuController : Component
 {
     /// <summary>The name text.</summary>
+    [Wired]
     public Text? powerUpInfo;
     /// <summary>The banner's background.</summary>
+    [Wired]
     public Image? background;
 
     /// <summary>Slides the name in, holds it a second and slides it out.</summary>

@@ -21,6 +21,7 @@ public class PowerUpPageController : Component
     /// <summary>Upgrade button per row.</summary>
     public GameObject?[] buttonList = Array.Empty<GameObject?>();
     /// <summary>The power-up manager, taken from the session when the page is created.</summary>
+    [Wired]
     public PowerUpManager? powerUpManagerInstance;
 
     private Action? onBack;

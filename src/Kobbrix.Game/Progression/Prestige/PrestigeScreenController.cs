@@ -16,12 +16,16 @@ public class PrestigeScreenController : Component
     /// <summary>Lowest level at which prestige is allowed.</summary>
     public int levelRequirement = 20;
     /// <summary>The reward.</summary>
+    [Wired]
     public Text? rewardBoltText;
     /// <summary>"You have prestiged {0} times."</summary>
+    [Wired]
     public Text? prestigeInfo;
     /// <summary>"LEVEL {0} is required to Prestige".</summary>
+    [Wired]
     public Text? prestigeRequirementText;
     /// <summary>The player's level.</summary>
+    [Wired]
     public Text? currentLevelText;
     /// <summary>Sparkles of the prestige (a burst on the page, so it shows over the menu).</summary>
     public GameObject? prestigeParticle;

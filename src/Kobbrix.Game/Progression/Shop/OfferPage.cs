@@ -14,8 +14,10 @@ public abstract class OfferPage : Component
     public const string TakenText = "已领取";
 
     /// <summary>Parent of the offer rows: every child but the last is a row, and a row's third child is its button.</summary>
+    [Wired]
     public GameObject? box;
     /// <summary>The badge shown while offers are left today.</summary>
+    [Wired]
     public GameObject? noti;
 
     /// <summary>The preference that counts today's offers.</summary>

@@ -23,34 +23,47 @@ public class ShopPageManager : Component
     /// <summary>Buy button of each bolt pack.</summary>
     public Button?[] boltInAppButton = new Button?[4];
     /// <summary>Buy button of the free continue.</summary>
+    [Wired]
     public GameObject? buyFreeContinueButton;
     /// <summary>Shown once the free continue is owned.</summary>
+    [Wired]
     public GameObject? tickFreeContinue;
     /// <summary>Price text of the free continue.</summary>
     public Text? freeContinueCostText;
     /// <summary>Count-up of coins bought.</summary>
+    [Wired]
     public CoinUIAnimationController? coinObject;
     /// <summary>Count-up of bolts bought.</summary>
+    [Wired]
     public CoinUIAnimationController? boltObject;
     /// <summary>Coin shower of a coin purchase.</summary>
+    [Wired]
     public GameObject? coinBurstParticle;
     /// <summary>Bolt shower of a bolt purchase.</summary>
+    [Wired]
     public GameObject? boltBurstParticle;
     /// <summary>Sound of a payout.</summary>
     public AudioClip? coinBurstSFX;
     /// <summary>The "not enough" notice.</summary>
+    [Wired]
     public CanvasGroup? notEnoughCoins;
     /// <summary>Its text.</summary>
+    [Wired]
     public Text? notEnoughCoinsText;
     /// <summary>The failure box.</summary>
+    [Wired]
     public GameObject? purchaseFailObj;
     /// <summary>The store's failure reason.</summary>
+    [Wired]
     public Text? purchaseFailReasonText;
     /// <summary>OK button of the failure box.</summary>
+    [Wired]
     public GameObject? okFromFailButtonObj;
     /// <summary>Blocks the page while the store works.</summary>
+    [Wired]
     public Image? purchaseOverlay;
     /// <summary>The page's layout rectangle.</summary>
+    [Wired]
     public RectTransform? verticalHolder;
     /// <summary>Coins per coin pack.</summary>
     public int[] coinAmount = (int[])ShopProducts.CoinAmounts.Clone();

@@ -19,24 +19,34 @@ public class VehiclePageController : Component
     public static readonly Vector2 CoverAwayPosition = new(1000f, 0f);
 
     /// <summary>The roster.</summary>
+    [Wired]
     public VehicleManager? vehicleManagerInstance;
     /// <summary>Parent of the row cells.</summary>
+    [Wired]
     public RectTransform? pageContent;
     /// <summary>Template of one row cell.</summary>
+    [Wired]
     public VehiclePageSlotHolder? slotTemplate;
     /// <summary>The horizontal scroll view of the row.</summary>
+    [Wired]
     public ScrollRect? scrollRect;
     /// <summary>Holds the current tank while it is in focus.</summary>
+    [Wired]
     public GameObject? focusSlotVehicle;
     /// <summary>The screen area a tank has to enter to come into focus.</summary>
+    [Wired]
     public RectTransform? focusArea;
     /// <summary>The camera that draws the page's tanks.</summary>
+    [Wired]
     public Camera? showroomCamera;
     /// <summary>The player's level.</summary>
+    [Wired]
     public Text? currentLevelText;
     /// <summary>The current tank's name.</summary>
+    [Wired]
     public Text? vehicleName;
     /// <summary>The name of the current tank's charge shot.</summary>
+    [Wired]
     public Text? spcName;
     /// <summary>Name colours by tank id.</summary>
     public Color[] vehicleNameColor = Array.Empty<Color>();
@@ -49,12 +59,16 @@ public class VehiclePageController : Component
     /// <summary>Attack, HP and Charge prices.</summary>
     public Text?[] costTexts = new Text?[3];
     /// <summary>The cover that slides over the upgrade panel.</summary>
+    [Wired]
     public RectTransform? upgradeCover;
     /// <summary>The unlock requirement shown on the cover for a locked tank.</summary>
+    [Wired]
     public GameObject? requirementHolder;
     /// <summary>"Unlock at Level {0}".</summary>
+    [Wired]
     public Text? requirementText;
     /// <summary>The unlock price in bolts.</summary>
+    [Wired]
     public Text? unlockCostText;
     /// <summary>Landing thump of an unlock.</summary>
     public AudioClip? slamSFX;
@@ -71,8 +85,10 @@ public class VehiclePageController : Component
     /// <summary>Dust ring of an unlock's landing.</summary>
     public GameObject? slamParticle;
     /// <summary>The page's 3D corner: its camera, the model slots and the focus holder; shown with the page.</summary>
+    [Wired]
     public GameObject? showroom;
     /// <summary>The game's screen canvas, which would show through the row; it is hidden while the page is up.</summary>
+    [Wired]
     public Canvas? coveredCanvas;
     /// <summary>Width of a row cell, in canvas units.</summary>
     public float cellWidth = 360f;
@@ -83,10 +99,13 @@ public class VehiclePageController : Component
     /// <summary>The Attack, HP and Charge upgrade buttons.</summary>
     public Button?[] upgradeButtons = new Button?[3];
     /// <summary>The unlock button on the cover.</summary>
+    [Wired]
     public Button? unlockButton;
     /// <summary>Opens the prestige page.</summary>
+    [Wired]
     public Button? prestigeButton;
     /// <summary>The claim control of the sign-in gift tank, under the cover.</summary>
+    [Wired]
     public GameObject? claimHolder;
     /// <summary>Scale of the focus holder at rest and at the peak of its pop.</summary>
     public Vector2 focusScale = new(1.2f, 1.5f);
