@@ -5,6 +5,8 @@ namespace Kobbrix.Game;
 /// <summary>The result screen: a dark overlay with the result title, then a row of buttons to the pages, the offers or a new run.</summary>
 public class ResultManager : Component
 {
+    /// <summary>The next-step suggestions.</summary>
+    public NextStepManager? nextStepManagerInstance;
     /// <summary>The object holding the result buttons.</summary>
     public TabsButtonController? tabButtons;
     /// <summary>The result title.</summary>
@@ -72,6 +74,7 @@ public class ResultManager : Component
             resultInfoText.Fade(1f, 0.2f);
         }
         stageCleared = isStageCleared;
+        nextStepManagerInstance.SetShown(false);
         tabButtons.SetShown(false);
     }
 
@@ -83,12 +86,19 @@ public class ResultManager : Component
             resultInfoText.Kill();
             resultInfoText.Fade(0f, 0.2f);
         }
+        if (nextStepManagerInstance != null)
+        {
+            nextStepManagerInstance.gameObject.SetActive(true);
+            nextStepManagerInstance.DecideNextSteps();
+            nextStepManagerInstance.AnimateNextStep();
+        }
         tabButtons?.ShowGameOverButtonWithDelayAndRestartButton(0.5f, true);
     }
 
     /// <summary>Takes the screen away; it switches off 1 s later.</summary>
     public void HideResultScreen()
     {
+        nextStepManagerInstance?.HideNextSteps();
         tabButtons?.HideTabsButton();
         if (overlayImage != null)
         {

@@ -87,9 +87,9 @@ public static class MenuContent
         ctx.gameManager.shopPageInstance = shop.gameObject;
         menu.pages[(int)Page.SettingPage] = SettingsContent.SettingPage(canvas, new Vector2(0f, 100f), new Vector2(-60f, -420f));
         menu.pages[(int)Page.PrestigePage] = PrestigePageContent.Build(ctx, canvas).gameObject;
-        menu.pages[5] = FramedPage(canvas, Page.IdleIncomePage, UiTerms.IdleIncome, Vector2.Zero, new Vector2(-60f, -160f), UiAnchor.Stretch);
+        menu.pages[5] = IdleIncomeContent.Page(ctx, canvas);
         TabBar(ctx, canvas, menu);
-        menu.Sign = FramedPage(canvas, Page.SignInPage, UiTerms.DailyGift, Vector2.Zero, new Vector2(900f, 1200f), UiAnchor.Center);
+        menu.Sign = SignInContent.Panel(ctx, canvas, menu.pages[5]);
         menu.getCoinPanel = FramedPage(canvas, Page.GetCoinPage, UiTerms.GetCoins, Vector2.Zero, new Vector2(940f, 1240f), UiAnchor.Center);
         menu.getBoltPanel = FramedPage(canvas, Page.GetBoltPage, UiTerms.GetBolts, Vector2.Zero, new Vector2(940f, 1240f), UiAnchor.Center);
         var sprites = UiSprites.For(world);

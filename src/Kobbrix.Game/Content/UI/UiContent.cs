@@ -23,11 +23,15 @@ public static class UiContent
         cm.continueMenuInstance = ScreenContent.Continue(ctx, canvas);
         cm.resultManagerInstance = ScreenContent.Result(ctx, canvas);
         cm.pauseMenuInstance = ScreenContent.Pause(ctx, canvas);
+        cm.resultManagerInstance.nextStepManagerInstance = NextStepContent.Build(ctx, cm.resultManagerInstance);
+        MissionContent.Build(ctx, canvas);
         var countdown = HudContent.Countdown(canvas);
         HudContent.Tutorial(canvas, hud);
         HudContent.Bursts(ctx, canvas, hud);
+        ChestContent.Build(ctx, canvas);
 
         var menu = MenuContent.MenuCanvas(ctx);
+        SignInContent.WireBadge(menu.Sign, cm.mainMenuInstance.noti3);
         var (transition, _) = MenuContent.Wipes(ctx);
 
         var gm = ctx.gameManager;

@@ -40,6 +40,9 @@ public class ChestUnlockPageManager : Component
     /// <summary>Sound of the count-up.</summary>
     public AudioClip? countingUpGemSFX;
 
+    /// <summary>Page units per scene unit of the jumps (1 for a 3D page; a flat page sets its own scale).</summary>
+    public float jumpScale = 1f;
+
     /// <summary>The rewards drawn for this opening.</summary>
     public List<ChestReward> outputReward = new();
     /// <summary>Index of the next reward to reveal.</summary>
@@ -131,7 +134,7 @@ public class ChestUnlockPageManager : Component
         finishAnimating = false;
         var chest = chestInstance!.transform;
         chest.TweenScale(1.1f, 0.3f).SetUpdate(true).OnComplete(() => chest.TweenScale(1f, 0.3f).SetUpdate(true));
-        chest.TweenLocalJump(chest.localPosition, 0.5f, 1, 0.3f).SetUpdate(true);
+        chest.TweenLocalJump(chest.localPosition, 0.5f * jumpScale, 1, 0.3f).SetUpdate(true);
         Unlock(outputReward[currentUnlock], currentUnlock == outputReward.Count - 1);
         currentUnlock++;
     }
@@ -174,7 +177,7 @@ public class ChestUnlockPageManager : Component
         if (isLastOutput) ShowOk(1.5f);
         var t = copy.transform;
         t.TweenLocalRotate(new Vector3(0f, 1800f, 0f), 4f).SetEase(Ease.OutSine).SetUpdate(true);
-        t.TweenLocalJump(new Vector3(0f, 1.5f, 0f), 1.75f, 1, 0.7f).SetUpdate(true);
+        t.TweenLocalJump(new Vector3(0f, 1.5f * jumpScale, 0f), 1.75f * jumpScale, 1, 0.7f).SetUpdate(true);
         t.TweenScale(1f, 0.7f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() =>
         {
             t.KillTweens();

@@ -39,9 +39,9 @@ public class IdleIncomeManager : Component
     public GameObject? doubleEarningObj;
     /// <summary>Collect.</summary>
     public GameObject? okButtonObj;
-    /// <summary>Coin burst effect template.</summary>
+    /// <summary>Coin burst effect, replayed at each payout.</summary>
     public GameObject? coinBurstParticle;
-    /// <summary>Bolt burst effect template.</summary>
+    /// <summary>Bolt burst effect, replayed at each payout.</summary>
     public GameObject? boltBurstParticle;
     /// <summary>Sound of the payout.</summary>
     public AudioClip? coinBurstSFX;
@@ -207,10 +207,11 @@ public class IdleIncomeManager : Component
         EventManager.TriggerEvent(EventNames.EVENT_BOLT_CHANGES);
     }
 
-    private void Burst(GameObject? template)
+    // The page keeps one burst of each kind and replays it, so paying often leaves no copies behind.
+    private static void Burst(GameObject? burst)
     {
-        if (template == null) return;
-        var burst = Instantiate(template, transform);
+        if (burst == null) return;
+        burst.SetActive(false);
         burst.SetActive(true);
     }
 

@@ -154,8 +154,10 @@ public class Mission : Component
         if (isCompleted) return;
         isCompleted = true;
         var prefs = Prefs;
-        PrefKeys.NumberOfMissionCompleted.Write(prefs, PrefKeys.NumberOfMissionCompleted.Read(prefs) + 1);
+        int completed = PrefKeys.NumberOfMissionCompleted.Read(prefs) + 1;
+        PrefKeys.NumberOfMissionCompleted.Write(prefs, completed);
         SessionReport.For(world).CountMission();
+        EarnedChests.CountMission(world, completed);
         missionManagerInstance?.CompleteMission(slotIndex, timedMission);
         UpdateProgressImage();
     }

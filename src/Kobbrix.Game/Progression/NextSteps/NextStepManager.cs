@@ -11,6 +11,11 @@ public class NextStepManager : Component
     /// <summary>The card position the choice always passes over.</summary>
     public const int SkippedPosition = 1;
 
+    /// <summary>Height of the first shown card; the others follow below it.</summary>
+    public float firstCardY;
+    /// <summary>Distance between shown cards.</summary>
+    public float cardSpacing = 170f;
+
     /// <summary>Every card among the children, in order, inactive ones included.</summary>
     public List<NextStep> possibleNextSteps = new();
     /// <summary>The cards shown now.</summary>
@@ -29,6 +34,8 @@ public class NextStepManager : Component
             if (card.ShouldShow() && i != SkippedPosition)
             {
                 card.gameObject.SetActive(true);
+                var rt = card.nextStepObj;
+                if (rt != null) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, firstCardY - activeNextSteps.Count * cardSpacing);
                 activeNextSteps.Add(card);
                 if (activeNextSteps.Count == MaxCards) return;
             }

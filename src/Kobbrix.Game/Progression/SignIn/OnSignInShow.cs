@@ -21,7 +21,11 @@ public class OnSignInShow : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (group != null) group.alpha = idlePanel != null && idlePanel.activeInHierarchy ? 0f : 1f;
+        if (group == null) return;
+        bool hidden = idlePanel != null && idlePanel.activeInHierarchy;
+        group.alpha = hidden ? 0f : 1f;
+        // A panel the player cannot see does not take the taps meant for the page over it.
+        group.blocksRaycasts = !hidden;
     }
 
     /// <inheritdoc />
