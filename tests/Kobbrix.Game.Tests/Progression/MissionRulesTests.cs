@@ -18,6 +18,19 @@ public class MissionRulesTests
     }
 
     [Fact]
+    public void Slots_filled_together_get_different_missions()
+    {
+        var random = new GameRandom(5);
+        Assert.Equal(1, MissionManager.ChooseTemplateIndex(null, 0, 3, 10, random, [0]));
+        Assert.Equal(2, MissionManager.ChooseTemplateIndex(null, 0, 3, 10, random, [0, 1]));
+        Assert.Equal(3, MissionManager.ChooseTemplateIndex(null, 0, 3, 4, random, [0, 1, 2]));
+        for (int i = 0; i < 50; i++)
+            Assert.Contains(MissionManager.ChooseTemplateIndex(null, 5, 3, 6, random, [3, 5]), new[] { 4 });
+        // With every later template held, a repeat is better than no mission.
+        Assert.InRange(MissionManager.ChooseTemplateIndex(null, 5, 3, 5, random, [3, 4]), 3, 4);
+    }
+
+    [Fact]
     public void A_slot_keeps_its_template_until_it_is_paid()
     {
         var random = new GameRandom(1);

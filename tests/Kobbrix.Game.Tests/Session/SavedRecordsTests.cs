@@ -75,7 +75,8 @@ public class SavedRecordsTests
             p.SetInt(CONSTANTS.MAIN_VEHICLE_PREFS, 4);
             foreach (var key in KeptIntKeys) p.SetInt(key, 1);
             p.SetString(CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME, "12345");
-            p.SetString("StartCountdownTime2", "678");
+            // A slot the banner does not have, so no slot hands out a mission in its place when the scene reloads.
+            p.SetString("StartCountdownTime7", "678");
             p.SetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY, 0.3f);
             s.SaveFiles.Save("Tank05", new StoredTank { attackLevel = 3, isUnlocked = true });
             s.SaveFiles.Save("Magnet", new StoredLevel { level = 2 });
@@ -90,7 +91,7 @@ public class SavedRecordsTests
             prefs.GetInt(CONSTANTS.MAIN_VEHICLE_PREFS, -1), prefs.GetInt(CONSTANTS.NUMBER_OF_PLAYER_PRESTIGE, -1)));
         foreach (var key in KeptIntKeys) Assert.Equal(1, prefs.GetInt(key, -1));
         Assert.Equal("12345", prefs.GetString(CONSTANTS.QUIT_TIME_STAMP_FOR_IDLE_INCOME));
-        Assert.Equal("678", prefs.GetString("StartCountdownTime2"));
+        Assert.Equal("678", prefs.GetString("StartCountdownTime7"));
         Assert.Equal(0.3f, prefs.GetFloat(CONSTANTS.PLAYER_PREFS_JOYSTICK_SENSITIVITY));
         // The new session may already have recreated the records, but only with their defaults.
         var tank = new StoredTank();

@@ -10,18 +10,18 @@ public static class GameWorld
     public const float SplashTimeoutSeconds = 30f;
 
     /// <summary>A fresh launch: the scene is loaded and run until the splash hands over to the main screen.</summary>
-    public static World Create(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
+    public static World Create(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null, bool signInDue = false)
     {
-        var world = Install(seed, services, arrange);
+        var world = Install(seed, services, arrange, signInDue);
         if (!world.RunUntil(() => GameManager.CurrentState == GameState.MenuState, (int)(SplashTimeoutSeconds * 60)))
             throw new InvalidOperationException($"The main screen never came up; state is {GameManager.CurrentState}.");
         return world;
     }
 
     /// <summary>A launch that is reloaded once at once, so it reaches the main screen without waiting for the splash.</summary>
-    public static World CreateRestarted(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
+    public static World CreateRestarted(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null, bool signInDue = false)
     {
-        var world = Install(seed, services, arrange);
+        var world = Install(seed, services, arrange, signInDue);
         GameManager.RestartGame();
         world.Step(1f / 60);
         if (GameManager.CurrentState != GameState.MenuState)
@@ -29,14 +29,19 @@ public static class GameWorld
         return world;
     }
 
-    /// <summary>Makes the world and loads the scene, without running a frame.</summary>
-    public static World Install(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null)
+    /// <summary>
+    /// Makes the world and loads the scene, without running a frame. Unless the test asks for it, today's
+    /// sign-in gift counts as claimed, so the sign-in panel does not open over the main screen.
+    /// </summary>
+    public static World Install(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null, bool signInDue = false)
     {
         services ??= ServiceHub.ForTests();
         // Most tests look at the main screen, so today's sign-in counts as claimed and its panel does not pop over
         // it; a test of the pop removes the key in its arrange step.
         SignInDates.Write(services.Preferences, PrefKeys.SignLastDay, services.Clock.DeviceLocalNow);
         arrange?.Invoke(services);
+        if (!signInDue && !services.Preferences.HasKey(CONSTANTS.SIGN_LAST_DAY))
+            SignInDates.Write(services.Preferences, CONSTANTS.SIGN_LAST_DAY, services.Clock.DeviceLocalNow);
         var world = new World(seed, services);
         KobbrixGame.Install(world);
         return world;

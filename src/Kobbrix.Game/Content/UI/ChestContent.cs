@@ -62,7 +62,7 @@ public static class ChestContent
         page.gemText = UiKit.Label(overlay, "Gems", "", 50f, UiPalette.Bolt, UiAnchor.Center, new Vector2(0f, -320f), new Vector2(1000f, 80f), false);
         var fresh = UiKit.Label(overlay, "New", ProgressionTerms.New, 50f, UiPalette.Pink, UiAnchor.Center, new Vector2(240f, 360f), new Vector2(300f, 80f));
         page.newText = fresh.gameObject;
-        var progress = UiKit.Label(overlay, "Hint", ProgressionTerms.TapToOpen, 56f, UiPalette.White, UiAnchor.Center, new Vector2(0f, -420f), new Vector2(1000f, 90f));
+        var progress = UiKit.Label(overlay, "Hint", ProgressionTerms.TapToOpen, 56f, UiPalette.White, UiAnchor.Center, new Vector2(0f, -270f), new Vector2(1000f, 90f));
         page.progress = progress.gameObject;
         foreach (var t in new Component?[] { page.researchText, page.vehicleCardText, page.currencyText, page.gemText, fresh }) t.SetShown(false);
 

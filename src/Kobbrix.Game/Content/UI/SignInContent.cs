@@ -16,7 +16,7 @@ public static class SignInContent
         var world = ctx.world;
         ProgressionTerms.Register(world.Services.Localization);
         var ui = world.Ui;
-        var frame = UiBuilder.Panel(canvas, "Sign-In Panel", UiPalette.Card, UiAnchor.Center, Vector2.Zero, new Vector2(940f, 1400f), ui.RoundedRectSprite);
+        var frame = UiBuilder.Panel(canvas, UiTerms.DailyGift, UiPalette.Card, UiAnchor.Center, Vector2.Zero, new Vector2(940f, 1180f), ui.RoundedRectSprite);
         var show = frame.gameObject.AddComponent<OnSignInShow>();
         show.idlePanel = idlePage;
         var box = UiBuilder.Rect(frame, "Days", UiAnchor.Top, new Vector2(0f, -270f), new Vector2(880f, 820f));
@@ -65,8 +65,10 @@ public static class SignInContent
         string amount;
         if (reward.Vehicle)
         {
-            UiBuilder.Image(picture, "Tank", UiPalette.Violet, UiAnchor.Center, Vector2.Zero, new Vector2(120f, 80f), world.Ui.RoundedRectSprite);
-            UiKit.Icon(picture, "Barrel", sprites.arrow, UiPalette.White, UiAnchor.Center, new Vector2(0f, 20f), 70f);
+            UiBuilder.Image(picture, "Barrel", UiKit.Darker(UiPalette.Violet, 0.7f), UiAnchor.Center, new Vector2(0f, 34f), new Vector2(18f, 60f));
+            UiBuilder.Image(picture, "Tracks", UiKit.Darker(UiPalette.Violet, 0.55f), UiAnchor.Center, new Vector2(0f, -30f), new Vector2(150f, 34f), world.Ui.RoundedRectSprite);
+            UiBuilder.Image(picture, "Hull", UiPalette.Violet, UiAnchor.Center, new Vector2(0f, -8f), new Vector2(130f, 44f), world.Ui.RoundedRectSprite);
+            UiKit.Icon(picture, "Turret", sprites.circle, UiPalette.Pink, UiAnchor.Center, new Vector2(0f, 12f), 56f);
             amount = ProgressionTerms.NewTank;
         }
         else

@@ -39,6 +39,7 @@ public class MissionManager : Component
     /// <summary>Slots paid in the current payout.</summary>
     public int completedMission;
 
+    private readonly List<int> heldByOthers = new();
     private float yExtraPadding;
     private Tween bannerMove;
 
@@ -47,13 +48,30 @@ public class MissionManager : Component
     /// <inheritdoc />
     protected override void Awake() => yExtraPadding = GameSingleton.IsiPhoneX ? NotchPadding : 0f;
 
-    /// <summary>Picks a template index: the slot's kept one, else the next tutorial mission, else a random later one.</summary>
-    public static int ChooseTemplateIndex(int? kept, int completedCount, int startIndexOfRandomisation, int templateCount, GameRandom random)
+    /// <summary>
+    /// Picks a template index: the slot's kept one, else the next tutorial mission, else a random later one.
+    /// Templates other slots hold are passed over while another is free, so the banner never shows one mission
+    /// twice (two copies of a template would share one record and complete together).
+    /// </summary>
+    public static int ChooseTemplateIndex(int? kept, int completedCount, int startIndexOfRandomisation, int templateCount, GameRandom random,
+        IReadOnlyCollection<int>? heldElsewhere = null)
     {
         if (kept is { } k && k >= 0 && k < templateCount) return k;
+        bool Held(int i) => heldElsewhere != null && heldElsewhere.Contains(i);
         int index = Math.Max(completedCount, 0);
-        if (index >= startIndexOfRandomisation) index = random.Range(startIndexOfRandomisation, templateCount);
-        return Math.Clamp(index, 0, templateCount - 1);
+        while (index < startIndexOfRandomisation && Held(index)) index++;
+        if (index < startIndexOfRandomisation) return Math.Min(index, templateCount - 1);
+        int first = Math.Clamp(startIndexOfRandomisation, 0, templateCount - 1);
+        int pick = random.Range(first, templateCount);
+        int free = 0;
+        for (int i = first; i < templateCount; i++)
+            if (!Held(i)) free++;
+        if (free == 0 || !Held(pick)) return pick;
+        // Draw again among the free templates only, so the choice stays uniform over them.
+        int nth = random.Range(0, free);
+        for (int i = first; i < templateCount; i++)
+            if (!Held(i) && nth-- == 0) return i;
+        return pick;
     }
 
     /// <summary>Seconds after the payout starts at which the i-th paid slot is paid.</summary>
@@ -69,8 +87,14 @@ public class MissionManager : Component
         var prefs = Prefs;
         var key = PrefKeys.MissionSlot(slot);
         int? kept = key.IsStored(prefs) ? key.Read(prefs) : null;
+        heldByOthers.Clear();
+        for (int i = 0; i < slotManagerInstance.Length; i++)
+        {
+            var other = PrefKeys.MissionSlot(i);
+            if (i != slot && other.IsStored(prefs)) heldByOthers.Add(other.Read(prefs));
+        }
         int index = ChooseTemplateIndex(kept, PrefKeys.NumberOfMissionCompleted.Read(prefs), startIndexOfRandomisation,
-            missionTemplates.Length, world.Random);
+            missionTemplates.Length, world.Random, heldByOthers);
         key.Write(prefs, index);
         var template = missionTemplates[index] ?? throw new InvalidOperationException($"Mission template {index} is not set.");
         var holder = slotManagerInstance[slot]!;
