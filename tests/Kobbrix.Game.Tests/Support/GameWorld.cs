@@ -41,7 +41,7 @@ public static class GameWorld
         SignInDates.Write(services.Preferences, PrefKeys.SignLastDay, services.Clock.DeviceLocalNow);
         arrange?.Invoke(services);
         if (!signInDue && !services.Preferences.HasKey(CONSTANTS.SIGN_LAST_DAY))
-            SignInDates.Write(services.Preferences, CONSTANTS.SIGN_LAST_DAY, services.Clock.DeviceLocalNow);
+            SignInDates.Write(services.Preferences, PrefKeys.SignLastDay, services.Clock.DeviceLocalNow);
         var world = new World(seed, services);
         KobbrixGame.Install(world);
         return world;
