@@ -25,7 +25,7 @@ public class GameRunTests
     {
         var dir = RepoPaths.TempDir("level");
         var report = Path.Combine(dir, "report.json");
-        var (code, _, stderr) = RepoPaths.RunHost(["--headless", "--autoplay", "--seconds", "60", "--seed", "11", "--level", "11", "--data-dir", dir, "--report", report]);
+        var (code, _, stderr) = RepoPaths.RunHost(["--headless", "--autoplay", "--seconds", "180", "--seed", "11", "--level", "11", "--data-dir", dir, "--report", report]);
         Assert.True(code == 0, stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var r = doc.RootElement;

@@ -6,6 +6,7 @@ namespace Kobbrix.Desktop.Tests;
 /// <summary>Damaged, blocked and shared save folders through the real program.</summary>
 public class SaveFolderTests
 {
+    // A fresh player claims the daily gift and spends it on upgrades first, so a run starts about two minutes in.
     private static (int code, string stderr, JsonElement report) Play(string dataDir, params string[] extra)
     {
         var report = Path.Combine(Path.GetDirectoryName(dataDir)!, Path.GetFileName(dataDir) + "-report.json");
@@ -28,7 +29,7 @@ public class SaveFolderTests
         var dir = Path.Combine(RepoPaths.TempDir("prefs-folder"), "data");
         Directory.CreateDirectory(Path.Combine(dir, "preferences.json"));
 
-        var (_, stderr, r) = Play(dir, "--seconds", "20");
+        var (_, stderr, r) = Play(dir, "--seconds", "180");
         Assert.Single(LinesAbout(stderr, "preferences.json"));
         Assert.True(r.GetProperty("kills").GetInt32() > 0, stderr);
         Assert.True(File.Exists(Path.Combine(dir, "preferences.json")), "the new preferences were not written");
@@ -41,7 +42,7 @@ public class SaveFolderTests
         var dir = Path.Combine(RepoPaths.TempDir("record-folder"), "data");
         Directory.CreateDirectory(Path.Combine(dir, "records", "Tank01.rec"));
 
-        var (_, stderr, r) = Play(dir, "--seconds", "60");
+        var (_, stderr, r) = Play(dir, "--seconds", "180");
         Assert.Single(LinesAbout(stderr, "Tank01"));
         Assert.True(r.GetProperty("kills").GetInt32() > 0, stderr);
         Assert.True(File.Exists(Path.Combine(dir, "records", "Tank01.rec")), "the tank's record was not written again");

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 public static class IdleIncomeContent
 {
     /// <summary>Coins per second away, before the coin multiplier.</summary>
-    public const float CoinsPerSecond = 0.25f;
+    public const float CoinsPerSecond = 0.1f;
     /// <summary>Bolts per minute away.</summary>
     public const float BoltsPerMinute = 0.05f;
     /// <summary>Hours of absence paid at most.</summary>

@@ -27,7 +27,7 @@ public static class MissionContent
         var manager = root.gameObject.AddComponent<MissionManager>();
         manager.startIndexOfRandomisation = TutorialMissions;
 
-        var banner = UiBuilder.Panel(root, "Mission Banner", new Color(0.12f, 0.12f, 0.30f, 0.96f), UiAnchor.TopStretch,
+        var banner = UiBuilder.Panel(root, "MissionBanner", new Color(0.12f, 0.12f, 0.30f, 0.96f), UiAnchor.TopStretch,
             new Vector2(0f, MissionManager.yHidePos), new Vector2(-24f, BannerHeight), world.Ui.RoundedRectSprite);
         banner.raycastTarget = false;
         manager.missionCanvas = banner.rectTransform;
@@ -36,10 +36,10 @@ public static class MissionContent
         manager.slotManagerInstance = new MissionSlotManager?[Slots];
         for (int i = 0; i < Slots; i++) manager.slotManagerInstance[i] = Slot(banner, manager, i);
 
-        var progress = UiKit.Label(root, "Mission Progress", "", 60f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -250f), new Vector2(500f, 90f), false);
+        var progress = UiKit.Label(root, "MissionProgress", "", 60f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -250f), new Vector2(500f, 90f), false);
         progress.gameObject.SetActive(false);
         manager.missionProgressText = progress;
-        var timer = UiKit.Label(root, "Mission Timer", "", 56f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -330f), new Vector2(300f, 80f), false);
+        var timer = UiKit.Label(root, "MissionTimer", "", 56f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -330f), new Vector2(300f, 80f), false);
         manager.missionTimerInstance = timer.gameObject.AddComponent<MissionTimerController>();
         manager.missionTimerInstance.timerText = timer;
         timer.gameObject.SetActive(false);
@@ -98,19 +98,19 @@ public static class MissionContent
 
     private static Mission?[] Templates(World world, MissionPlaceholder view) =>
     [
-        Counting<MissionShootTotal>(world, view, "Mission Destroy 20", MissionTerms.ShootTotal, [20], MissionReward.RewardCoin, 150),
-        Counting<MissionCollectBoltsTotal>(world, view, "Mission Bolts 5", MissionTerms.CollectBolts, [5], MissionReward.RewardBolt, 10),
-        Counting<MissionWaveCleared>(world, view, "Mission Waves 5", MissionTerms.WaveCleared, [5], MissionReward.RewardCoin, 200),
-        Counting<MissionShootTotal>(world, view, "Mission Destroy Many", MissionTerms.ShootTotal, [60, 100, 150], MissionReward.RewardCoin, 400),
-        Counting<MissionShootBossTotal>(world, view, "Mission Bosses", MissionTerms.ShootBoss, [1, 2], MissionReward.RewardBolt, 15),
-        Counting<MissionWaveCleared>(world, view, "Mission Waves Many", MissionTerms.WaveCleared, [10, 15], MissionReward.RewardCoin, 350),
-        Counting<MissionCollectBoltsTotal>(world, view, "Mission Bolts Many", MissionTerms.CollectBolts, [15, 25], MissionReward.RewardBolt, 20),
-        Counting<MissionCollectCoinMagnetPowerUp>(world, view, "Mission Magnet Coins", MissionTerms.MagnetCoins, [20, 40], MissionReward.RewardCoin, 300),
-        PowerUp(world, view, "Mission Shield", PowerUpType.Shield, 250),
-        PowerUp(world, view, "Mission Rapid Fire", PowerUpType.RapidFire, 250),
-        Counting<MissionContinue>(world, view, "Mission Continue", MissionTerms.Continue, [1], MissionReward.RewardBolt, 10),
-        Timed<MissionHealthPercentageTimed>(world, view, "Mission Health Timed", MissionTerms.HealthTimed, 60f, 50, MissionReward.RewardCoin, 300),
-        Timed<MissionNoCollectPowerUpTimed>(world, view, "Mission No Power-Up", MissionTerms.NoPowerUpTimed, 45f, 1, MissionReward.RewardCoin, 250),
+        Counting<MissionShootTotal>(world, view, "MissionDestroy20", MissionTerms.ShootTotal, [20], MissionReward.RewardCoin, 150),
+        Counting<MissionCollectBoltsTotal>(world, view, "MissionBolts5", MissionTerms.CollectBolts, [5], MissionReward.RewardBolt, 10),
+        Counting<MissionWaveCleared>(world, view, "MissionWaves5", MissionTerms.WaveCleared, [5], MissionReward.RewardCoin, 200),
+        Counting<MissionShootTotal>(world, view, "MissionDestroyMany", MissionTerms.ShootTotal, [60, 100, 150], MissionReward.RewardCoin, 400),
+        Counting<MissionShootBossTotal>(world, view, "MissionBosses", MissionTerms.ShootBoss, [1, 2], MissionReward.RewardBolt, 15),
+        Counting<MissionWaveCleared>(world, view, "MissionWavesMany", MissionTerms.WaveCleared, [10, 15], MissionReward.RewardCoin, 350),
+        Counting<MissionCollectBoltsTotal>(world, view, "MissionBoltsMany", MissionTerms.CollectBolts, [15, 25], MissionReward.RewardBolt, 20),
+        Counting<MissionCollectCoinMagnetPowerUp>(world, view, "MissionMagnetCoins", MissionTerms.MagnetCoins, [20, 40], MissionReward.RewardCoin, 300),
+        PowerUp(world, view, "MissionShield", PowerUpType.Shield, 250),
+        PowerUp(world, view, "MissionRapidFire", PowerUpType.RapidFire, 250),
+        Counting<MissionContinue>(world, view, "MissionContinue", MissionTerms.Continue, [1], MissionReward.RewardBolt, 10),
+        Timed<MissionHealthPercentageTimed>(world, view, "MissionHealthTimed", MissionTerms.HealthTimed, 60f, 50, MissionReward.RewardCoin, 300),
+        Timed<MissionNoCollectPowerUpTimed>(world, view, "MissionNoPowerUp", MissionTerms.NoPowerUpTimed, 45f, 1, MissionReward.RewardCoin, 250),
     ];
 
     private static T Template<T>(World world, MissionPlaceholder view, string name, string term, MissionReward reward, int amount) where T : Mission, new()
