@@ -67,10 +67,10 @@ public class ChestPageTests
     {
         var world = GameWorld.CreateRestarted();
         var prefs = world.Services.Preferences;
-        for (int i = 0; i < 20; i++) EventManager.TriggerEvent(CONSTANTS.M_SHOOT_TOTAL);
-        for (int i = 0; i < 5; i++) EventManager.TriggerEvent(CONSTANTS.M_WAVE_CLEARED);
+        for (int i = 0; i < 20; i++) EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
+        for (int i = 0; i < 5; i++) EventManager.TriggerEvent(EventNames.M_WAVE_CLEARED);
         Assert.Equal(0, prefs.GetInt(EarnedChests.ToOpenKey, 0));
-        for (int i = 0; i < 5; i++) EventManager.TriggerEvent(CONSTANTS.M_COLLECT_BOLTS);
+        for (int i = 0; i < 5; i++) EventManager.TriggerEvent(EventNames.M_COLLECT_BOLTS);
         Assert.Equal(1, prefs.GetInt(EarnedChests.ToOpenKey, 0));
 
         GameManager.RestartGame();

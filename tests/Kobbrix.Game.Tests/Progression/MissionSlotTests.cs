@@ -27,7 +27,7 @@ public class MissionSlotTests
     public void A_counting_mission_goes_on_from_its_record_after_a_restart()
     {
         var world = GameWorld.CreateRestarted();
-        for (int i = 0; i < 7; i++) EventManager.TriggerEvent(CONSTANTS.M_SHOOT_TOTAL);
+        for (int i = 0; i < 7; i++) EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
         Assert.Equal(7, Slot(0).activeMission!.progressAmount);
 
         GameManager.RestartGame();
@@ -35,7 +35,7 @@ public class MissionSlotTests
 
         var mission = Slot(0).activeMission!;
         Assert.Equal((7, false), (mission.progressAmount, mission.isCompleted));
-        EventManager.TriggerEvent(CONSTANTS.M_SHOOT_TOTAL);
+        EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
         Assert.Equal(8, mission.progressAmount);
     }
 
@@ -72,8 +72,8 @@ public class MissionSlotTests
     public void Slots_0_and_2_pay_a_second_apart_and_the_banner_leaves_at_1_88_s()
     {
         var world = GameWorld.CreateRestarted();
-        for (int i = 0; i < 20; i++) EventManager.TriggerEvent(CONSTANTS.M_SHOOT_TOTAL);
-        for (int i = 0; i < 5; i++) EventManager.TriggerEvent(CONSTANTS.M_WAVE_CLEARED);
+        for (int i = 0; i < 20; i++) EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
+        for (int i = 0; i < 5; i++) EventManager.TriggerEvent(EventNames.M_WAVE_CLEARED);
         Assert.True(Slot(0).IsActiveMissionCompleted() && Slot(2).IsActiveMissionCompleted());
         Assert.False(Slot(1).IsActiveMissionCompleted());
         Assert.Equal(2, world.Services.Preferences.GetInt(CONSTANTS.NUMBER_OF_MISSION_COMPLETED, 0));
@@ -113,14 +113,14 @@ public class MissionSlotTests
         });
         Assert.IsType<MissionShootBossTotal>(Slot(0).activeMission);
         GameManager.instance!.levelManagerInstance = null;
-        EventManager.TriggerEvent(CONSTANTS.M_SHOOT_TOTAL);
+        EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
         GameManager.BossDestroyed();
         Assert.Equal((1, 1), (Slot(0).activeMission!.progressAmount, Slot(1).activeMission!.progressAmount));
 
         var shield = (MissionCollectPowerUp)Slot(2).activeMission!;
-        EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, PowerUpType.Magnet);
+        EventManager.TriggerEventPowerUp(EventNames.M_COLLECT_POWER_UP, PowerUpType.Magnet);
         Assert.Equal(0, shield.progressAmount);
-        EventManager.TriggerEventPowerUp(CONSTANTS.M_COLLECT_POWER_UP, PowerUpType.Shield);
+        EventManager.TriggerEventPowerUp(EventNames.M_COLLECT_POWER_UP, PowerUpType.Shield);
         Assert.Equal(1, shield.progressAmount);
     }
 }

@@ -29,10 +29,7 @@ public static class GameWorld
         return world;
     }
 
-    /// <summary>
-    /// Makes the world and loads the scene, without running a frame. Unless the test asks for it, today's
-    /// sign-in gift counts as claimed, so the sign-in panel does not open over the main screen.
-    /// </summary>
+    /// <summary>Makes the world and loads the scene, without running a frame; signInDue leaves today's gift unclaimed.</summary>
     public static World Install(int seed = 1, ServiceHub? services = null, Action<ServiceHub>? arrange = null, bool signInDue = false)
     {
         services ??= ServiceHub.ForTests();
@@ -40,8 +37,7 @@ public static class GameWorld
         // it; a test of the pop removes the key in its arrange step.
         SignInDates.Write(services.Preferences, PrefKeys.SignLastDay, services.Clock.DeviceLocalNow);
         arrange?.Invoke(services);
-        if (!signInDue && !services.Preferences.HasKey(CONSTANTS.SIGN_LAST_DAY))
-            SignInDates.Write(services.Preferences, PrefKeys.SignLastDay, services.Clock.DeviceLocalNow);
+        if (signInDue) PrefKeys.SignLastDay.Delete(services.Preferences);
         var world = new World(seed, services);
         KobbrixGame.Install(world);
         return world;
