@@ -32,8 +32,8 @@ public static class IdleIncomeContent
         page.titleText = UiKit.Label(head, "Title", UiTerms.IdleIncome, 80f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-60f, -20f));
 
         page.awayMessageText = UiKit.Label(frame, "Away", IdleIncomeManager.AwayTerm, 52f, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -230f), new Vector2(900f, 80f));
-        page.awayTimeText = UiKit.Label(frame, "Away Time", "00:00", 96f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -330f), new Vector2(760f, 120f), false);
-        var info = UiBuilder.Button(frame, "Cap Info", "", UiAnchor.TopRight, new Vector2(-40f, -350f), new Vector2(80f, 80f), UiPalette.InkSoft, page.AnimateFeedback);
+        page.awayTimeText = UiKit.Label(frame, "Away Time", "00:00", 96f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -330f), new Vector2(680f, 120f), false);
+        var info = UiBuilder.Button(frame, "Cap Info", "", UiAnchor.TopRight, new Vector2(-30f, -350f), new Vector2(80f, 80f), UiPalette.InkSoft, page.AnimateFeedback);
         UiKit.Label(info.targetGraphic!, "I", "i", 52f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, false);
         page.feedbackText = UiKit.Label(frame, "Feedback", ProgressionTerms.CapHint, 34f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -440f), new Vector2(920f, 60f));
         page.feedbackText.gameObject.SetActive(false);

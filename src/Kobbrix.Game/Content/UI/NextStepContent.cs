@@ -46,14 +46,15 @@ public static class NextStepContent
         cards.Add(shop);
 
         var (tip, tipRoot) = Card<NextStepTip>(root, "Tip");
-        UiKit.Label(tipRoot, "Title", ProgressionTerms.Tip, 34f, UiPalette.Coin, UiAnchor.Left, new Vector2(30f, 44f), new Vector2(300f, 46f), true, TextAnchor.MiddleLeft);
-        tip.tipText = UiKit.Label(tipRoot, "Text", "", 36f, UiPalette.White, UiAnchor.Left, new Vector2(30f, -18f), new Vector2(940f, 90f), false, TextAnchor.MiddleLeft);
+        UiKit.Label(tipRoot, "Title", ProgressionTerms.Tip, 34f, UiPalette.Coin, UiAnchor.Left, new Vector2(30f, 48f), new Vector2(300f, 40f), true, TextAnchor.MiddleLeft);
+        tip.tipText = UiKit.Label(tipRoot, "Text", "", 36f, UiPalette.White, UiAnchor.Left, new Vector2(30f, -22f), new Vector2(940f, 84f), false, TextAnchor.MiddleLeft);
         tip.tipList = ProgressionTerms.Tips;
         cards.Add(tip);
 
         var manager = root.gameObject.AddComponent<NextStepManager>();
         manager.firstCardY = 560f;
         manager.cardSpacing = 170f;
+        manager.tallScreenLift = 150f;
         foreach (var c in cards) c.nextStepManagerInstance = manager;
         root.gameObject.SetActive(false);
         return manager;

@@ -32,7 +32,7 @@ public static class SignInContent
 
         var head = UiBuilder.Image(frame, "Header", UiPalette.Pink, UiAnchor.TopStretch, Vector2.Zero, new Vector2(0f, 150f), ui.RoundedRectSprite);
         head.type = ImageType.Sliced;
-        UiKit.Label(head, "Title", UiTerms.DailyGift, 76f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-240f, -20f));
+        UiKit.Label(head, "Title", UiTerms.DailyGift, 76f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-290f, -20f));
         var close = UiBuilder.Button(head, "Close", "", UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(110f, 110f), UiPalette.Ink, sign.OnPressClose);
         UiKit.Label(close.targetGraphic!, "X", "X", 64f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, false);
         UiKit.Label(frame, "Hint", ProgressionTerms.SignInHint, 40f, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -185f), new Vector2(880f, 70f));

@@ -13,6 +13,8 @@ public class NextStepManager : Component
 
     /// <summary>Height of the first shown card; the others follow below it.</summary>
     public float firstCardY;
+    /// <summary>How much higher the cards sit on a tall screen, where the result's buttons sit higher too.</summary>
+    public float tallScreenLift;
     /// <summary>Distance between shown cards.</summary>
     public float cardSpacing = 170f;
 
@@ -35,7 +37,8 @@ public class NextStepManager : Component
             {
                 card.gameObject.SetActive(true);
                 var rt = card.nextStepObj;
-                if (rt != null) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, firstCardY - activeNextSteps.Count * cardSpacing);
+                float top = firstCardY + (GameSingleton.IsiPhoneX ? tallScreenLift : 0f);
+                if (rt != null) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, top - activeNextSteps.Count * cardSpacing);
                 activeNextSteps.Add(card);
                 if (activeNextSteps.Count == MaxCards) return;
             }
