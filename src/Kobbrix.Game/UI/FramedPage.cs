@@ -3,9 +3,9 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>
-/// A menu page that shows its frame and title and closes on its close button or the back key, the way the
-/// finished page will: the vehicle, settings, shop and idle income pages go back to the screen underneath,
-/// the power-up and prestige pages back to the game, and the three panels back to the main screen.
+/// A framed menu page or panel with its title and close button that also closes on the back key: the idle income
+/// page goes back to the screen underneath, the sign-in, get-coins and get-bolts panels back to the main screen
+/// (setting the tap guard, so the closing tap starts no run).
 /// </summary>
 public class FramedPage : Component
 {
