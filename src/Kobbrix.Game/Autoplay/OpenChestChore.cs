@@ -13,7 +13,7 @@ public sealed class OpenChestChore : BetweenRunsChore
 
     /// <inheritdoc />
     public override bool Wants(BetweenRunsContext context) =>
-        BetweenRunsContext.Shown(context.Find<ChestUnlockPageManager>()) || GameStores.Prefs(context.world).GetInt(EarnedChests.ToOpenKey, 0) > 0;
+        BetweenRunsContext.Shown(context.Find<ChestUnlockPageManager>()) || PrefKeys.ChestsToOpen.Read(GameStores.Prefs(context.world)) > 0;
 
     /// <inheritdoc />
     public override void Begin(BetweenRunsContext context) => since = context.Now;
@@ -26,7 +26,7 @@ public sealed class OpenChestChore : BetweenRunsChore
         if (!BetweenRunsContext.Shown(page))
         {
             // The next earned chest comes up a moment after the last one closed.
-            return GameStores.Prefs(context.world).GetInt(EarnedChests.ToOpenKey, 0) <= 0 || context.Now - since > PatienceSeconds;
+            return PrefKeys.ChestsToOpen.Read(GameStores.Prefs(context.world)) <= 0 || context.Now - since > PatienceSeconds;
         }
         since = context.Now;
         if (context.TryTap(page.OKButton)) return false;

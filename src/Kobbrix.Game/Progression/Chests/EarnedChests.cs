@@ -27,7 +27,7 @@ public class EarnedChests : Component
     {
         if (completedTotal <= 0 || completedTotal % MissionsPerChest != 0) return;
         var prefs = GameStores.Prefs(world);
-        prefs.SetInt(ToOpenKey, prefs.GetInt(ToOpenKey, 0) + 1);
+        PrefKeys.ChestsToOpen.Write(prefs, PrefKeys.ChestsToOpen.Read(prefs) + 1);
     }
 
     /// <summary>The type of the next chest after a number of chests opened.</summary>
@@ -36,21 +36,21 @@ public class EarnedChests : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        if (GameStores.Prefs(world).GetInt(ToOpenKey, 0) > 0) Invoke(nameof(OpenNext), delay);
+        if (PrefKeys.ChestsToOpen.Read(GameStores.Prefs(world)) > 0) Invoke(nameof(OpenNext), delay);
     }
 
     /// <summary>Opens the next earned chest on the main screen.</summary>
     public void OpenNext()
     {
         var prefs = GameStores.Prefs(world);
-        int toOpen = prefs.GetInt(ToOpenKey, 0);
+        int toOpen = PrefKeys.ChestsToOpen.Read(prefs);
         if (page == null || toOpen <= 0 || page.gameObject.activeSelf) return;
         if (GameManager.CurrentState is not (GameState.MenuState or GameState.LoadingState or GameState.UpgradeScreenState)) return;
-        int opened = prefs.GetInt(OpenedKey, 0);
+        int opened = PrefKeys.ChestsOpened.Read(prefs);
         var type = TypeAfter(opened);
         // Counted as opened when shown: its rewards are drawn and paid from here on, never twice.
-        prefs.SetInt(ToOpenKey, toOpen - 1);
-        prefs.SetInt(OpenedKey, opened + 1);
+        PrefKeys.ChestsToOpen.Write(prefs, toOpen - 1);
+        PrefKeys.ChestsOpened.Write(prefs, opened + 1);
         if (chestTitle != null) chestTitle.text = world.Services.Localization.Translate(ProgressionTerms.ChestNames[(int)type]);
         page.ShowChest(type, () => Invoke(nameof(OpenNext), 0.5f));
     }

@@ -66,6 +66,10 @@ public static class PrefKeys
     public static readonly IntPref Res = new(CONSTANTS.RES, 0);
     /// <summary>The day-2 sign-in tank waits to be claimed (1).</summary>
     public static readonly IntPref Tank02 = new(CONSTANTS.TANK02, 0);
+    /// <summary>Chests earned and not opened yet.</summary>
+    public static readonly IntPref ChestsToOpen = new(EarnedChests.ToOpenKey, 0);
+    /// <summary>Chests opened so far; picks the next chest's type.</summary>
+    public static readonly IntPref ChestsOpened = new(EarnedChests.OpenedKey, 0);
     /// <summary>Screen shake comfort level.</summary>
     public static readonly IntPref ScreenShake = new(ComfortSettings.SCREEN_SHAKE, 0);
     /// <summary>Flash comfort level.</summary>
@@ -83,7 +87,7 @@ public static class PrefKeys
         HasPurchasedGoldenGiftBox, HasPurchasedSomething, CompletedTutorial, HasClickedOnRateUs,
         ShouldSendIdleLocalNotification, ShadowPreference, MusicOn, SfxOn, JoystickSensitivity, LatestVersionPlayed,
         PlayTimeInSeconds, QuitTimeStamp, NumberOfMissionCompleted, SignNum, SignLastDay, GetTime, GetCoin, GetBolt,
-        Video, Clo, Res, Tank02, ScreenShake, Flashes, DamageNumbers,
+        Video, Clo, Res, Tank02, ChestsToOpen, ChestsOpened, ScreenShake, Flashes, DamageNumbers,
     };
 
     /// <summary>The mission template index kept for a slot ("Mission" and the slot number); absent: a new mission.</summary>
