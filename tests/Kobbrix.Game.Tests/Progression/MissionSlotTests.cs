@@ -100,6 +100,9 @@ public class MissionSlotTests
         Assert.Equal(MissionManager.yHidePos, Missions.missionCanvas.anchoredPosition.Y, 1);
         Assert.False(PrefKeys.MissionSlot(0).IsStored(world.Services.Preferences));
         Assert.True(PrefKeys.CountdownSlot(2).IsStored(world.Services.Preferences));
+        Assert.True(Slot(0).MissionCountdown!.activeSelf && Slot(2).MissionCountdown!.activeSelf);
+        Assert.Null(Slot(2).activeMission);
+        Assert.NotNull(Slot(1).activeMission);
     }
 
     [Fact]

@@ -46,6 +46,9 @@ public class Mission : Component
     /// <summary>The banner's reward icon.</summary>
     public GameObject? rewardObject;
 
+    /// <summary>Its reward has been paid (this mission's object then only waits to be replaced).</summary>
+    public bool isRewarded;
+
     private MissionPlaceholder? view;
     private Action? onLanguage;
     private Tween fill;
@@ -178,6 +181,7 @@ public class Mission : Component
 
     private void PayReward()
     {
+        isRewarded = true;
         if (missionReward == MissionReward.RewardCoin) GameManager.ExtraCoinWithCoinBurstMissionReward(rewardAmount);
         else GameManager.ExtraBoltWithBoltBurstMissionReward(rewardAmount);
     }

@@ -184,8 +184,11 @@ public class MissionManager : Component
     {
         void AfterHide()
         {
-            // A later slot may still be paying when the banner leaves, so only the first is refreshed now.
             if (slotManagerInstance.Length > 0) slotManagerInstance[0]?.UpdateSlot();
+            // The other paid slots turn to their countdowns too, once their payout is through; one still paying
+            // keeps its mission on the banner until the next scene load.
+            for (int i = 1; i < slotManagerInstance.Length; i++)
+                if (slotManagerInstance[i]?.activeMission is { isRewarded: true }) slotManagerInstance[i]!.UpdateSlot();
             if (PrefKeys.NumberOfMissionCompleted.Read(Prefs) > 1) GameManager.UpdateAllLocalNotification();
         }
         if (missionCanvas == null)
