@@ -12,28 +12,39 @@ public class ChestUnlockPageManager : Component
     /// <summary>One chest per chest type, indexed by its value.</summary>
     public Chest?[] chestList = new Chest?[4];
     /// <summary>The full-screen overlay.</summary>
+    [Wired]
     public Image? overlayImage;
     /// <summary>Where the revealed reward is shown.</summary>
+    [Wired]
     public RectTransform? resultSlot;
     /// <summary>The flash behind a revealed reward.</summary>
+    [Wired]
     public GameObject? FX;
     /// <summary>Confetti thrown at each reveal.</summary>
+    [Wired]
     public GameObject? confettiEffects;
     /// <summary>Shining rays behind the reward.</summary>
     public GameObject?[] shines = Array.Empty<GameObject?>();
     /// <summary>"New" badge.</summary>
+    [Wired]
     public GameObject? newText;
     /// <summary>A progress view.</summary>
+    [Wired]
     public GameObject? progress;
     /// <summary>Currency line.</summary>
+    [Wired]
     public Text? currencyText;
     /// <summary>Amount line of coins and bolts.</summary>
+    [Wired]
     public Text? researchText;
     /// <summary>Gem line.</summary>
+    [Wired]
     public Text? gemText;
     /// <summary>Amount line of vehicle cards.</summary>
+    [Wired]
     public Text? vehicleCardText;
     /// <summary>Closes the page.</summary>
+    [Wired]
     public GameObject? OKButton;
     /// <summary>Sound of a reveal.</summary>
     public AudioClip? currencyRevealSFX;

@@ -16,8 +16,10 @@ public class EarnedChests : Component
     public const int MissionsPerChest = 3;
 
     /// <summary>The chest page.</summary>
+    [Wired]
     public ChestUnlockPageManager? page;
     /// <summary>The chest's name over the page.</summary>
+    [Wired]
     public Text? chestTitle;
     /// <summary>Seconds after the main screen comes up before the chest opens.</summary>
     public float delay = 1f;

@@ -24,20 +24,26 @@ public class IdleIncomeManager : Component
     public int maxAwayHour;
 
     /// <summary>Page title.</summary>
+    [Wired]
     public Text? titleText;
     /// <summary>Short feedback line.</summary>
+    [Wired]
     public Text? feedbackText;
     /// <summary>"You were away for".</summary>
+    [Wired]
     public Text? awayMessageText;
     /// <summary>The time away.</summary>
+    [Wired]
     public Text? awayTimeText;
     /// <summary>[0] coins, [1] bolts.</summary>
     public Text?[] earningText = new Text?[2];
     /// <summary>[0] the coin line, [1] the bolt line.</summary>
     public GameObject?[] earningObj = new GameObject?[2];
     /// <summary>Watch a video to double.</summary>
+    [Wired]
     public GameObject? doubleEarningObj;
     /// <summary>Collect.</summary>
+    [Wired]
     public GameObject? okButtonObj;
     /// <summary>Coin burst effect, replayed at each payout.</summary>
     public GameObject? coinBurstParticle;

@@ -20,12 +20,15 @@ public class MissionManager : Component
     public const float NotchPadding = -80f;
 
     /// <summary>The banner.</summary>
+    [Wired]
     public RectTransform? missionCanvas;
     /// <summary>Number of tutorial templates, handed out in order before the random ones.</summary>
     public int startIndexOfRandomisation;
     /// <summary>The progress pop-up during play.</summary>
+    [Wired]
     public Text? missionProgressText;
     /// <summary>The timer of timed missions.</summary>
+    [Wired]
     public MissionTimerController? missionTimerInstance;
     /// <summary>The banner's OK button.</summary>
     public GameObject? okButton;

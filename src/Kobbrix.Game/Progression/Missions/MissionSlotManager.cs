@@ -13,16 +13,20 @@ public class MissionSlotManager : Component
     public const string NewMissionInTerm = "New Mission in {0}";
 
     /// <summary>The mission system.</summary>
+    [Wired]
     public MissionManager? missionManagerInstance;
     /// <summary>This slot's number.</summary>
     public int slot;
     /// <summary>The countdown view.</summary>
+    [Wired]
     public GameObject? MissionCountdown;
     /// <summary>Button that skips the countdown by video, when the view has one.</summary>
     public GameObject? missionCountdownAdButton;
     /// <summary>The countdown text.</summary>
+    [Wired]
     public Text? description;
     /// <summary>The countdown fill.</summary>
+    [Wired]
     public Image? progressImage;
     /// <summary>Seconds a paid slot waits.</summary>
     public float timeCountdownRequirement = 3600f;

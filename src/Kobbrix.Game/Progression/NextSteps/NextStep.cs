@@ -9,6 +9,7 @@ public class NextStep : Component
     /// <summary>The manager that picks the cards.</summary>
     public NextStepManager? nextStepManagerInstance;
     /// <summary>The card's rectangle that slides in.</summary>
+    [Wired]
     public RectTransform? nextStepObj;
 
     private Action? onLanguage;

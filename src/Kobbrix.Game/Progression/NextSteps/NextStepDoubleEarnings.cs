@@ -14,14 +14,19 @@ public class NextStepDoubleEarnings : NextStep
     public const string TripleTerm = "Triple Coins";
 
     /// <summary>This run's coins.</summary>
+    [Wired]
     public Text? coinCollected;
     /// <summary>The button text.</summary>
+    [Wired]
     public Text? doubleCoinText;
     /// <summary>The coin icon that pops when paid.</summary>
+    [Wired]
     public GameObject? coinObject;
     /// <summary>The video button.</summary>
+    [Wired]
     public GameObject? adsButton;
     /// <summary>The button's holder, hidden after the second video.</summary>
+    [Wired]
     public GameObject? doubleCoinsHolder;
     /// <summary>Videos watched on this card.</summary>
     public int successWatchAds;

@@ -8,6 +8,7 @@ public class NextStepTip : NextStep
     /// <summary>The tips' terms.</summary>
     public string[] tipList = Array.Empty<string>();
     /// <summary>The tip shown.</summary>
+    [Wired]
     public Text? tipText;
 
     /// <inheritdoc />

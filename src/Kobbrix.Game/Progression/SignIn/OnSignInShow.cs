@@ -6,8 +6,10 @@ namespace Kobbrix.Game;
 public class OnSignInShow : Component
 {
     /// <summary>The idle income page.</summary>
+    [Wired]
     public GameObject? idlePanel;
     /// <summary>The main menu's sign-in badge.</summary>
+    [Wired]
     public GameObject? noti;
 
     private CanvasGroup? group;

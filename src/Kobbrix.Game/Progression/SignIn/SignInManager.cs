@@ -20,10 +20,13 @@ public class SignInManager : Component
     public static SignInManager? sign;
 
     /// <summary>The claim button.</summary>
+    [Wired]
     public Button? reviceButton;
     /// <summary>The claim button's text, also the countdown.</summary>
+    [Wired]
     public Text? reviceText;
     /// <summary>Parent of the seven day cells; a cell's fourth child is its claimed mark.</summary>
+    [Wired]
     public GameObject? sginInBox;
     /// <summary>The tank that the second day unlocks; found on the roster when not set.</summary>
     public VehicleInfo? veh;
