@@ -69,6 +69,22 @@ public class MissionSlotTests
     }
 
     [Fact]
+    public void The_skip_button_of_a_waiting_slot_plays_a_video_and_hands_out_the_next_mission()
+    {
+        var world = GameWorld.CreateRestarted(arrange: s => PrefKeys.CountdownSlot(0).Write(s.Preferences, StampAgo(s, TimeSpan.FromMinutes(5))));
+        Assert.Null(Slot(0).activeMission);
+        Missions.ShowMissionBanner();
+        world.Advance(0.5f);
+
+        world.TapOn(Slot(0).missionCountdownAdButton!);
+        world.Advance(0.2f);
+
+        Assert.NotNull(Slot(0).activeMission);
+        Assert.False(Slot(0).MissionCountdown!.activeSelf);
+        Assert.False(PrefKeys.CountdownSlot(0).IsStored(world.Services.Preferences));
+    }
+
+    [Fact]
     public void Slots_0_and_2_pay_a_second_apart_and_the_banner_leaves_at_1_88_s()
     {
         var world = GameWorld.CreateRestarted();

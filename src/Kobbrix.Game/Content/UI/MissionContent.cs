@@ -65,8 +65,12 @@ public static class MissionContent
         var countdown = UiBuilder.Rect(rt, "Countdown");
         slot.description = UiKit.Label(countdown, "Text", "", 28f, UiPalette.White, UiAnchor.TopStretch, new Vector2(0f, -8f), new Vector2(-20f, 80f), false);
         slot.description.minFontSize = 16f;
-        UiBuilder.Image(countdown, "Track", UiPalette.Ink, UiAnchor.BottomStretch, new Vector2(0f, 18f), new Vector2(-36f, 22f), world.Ui.RoundedRectSprite);
-        slot.progressImage = UiBuilder.FilledImage(countdown, "Fill", UiPalette.Violet, UiAnchor.BottomStretch, new Vector2(0f, 18f), new Vector2(-36f, 22f), amount: 0f);
+        // The bar leaves room on its right for the button that skips the wait with a video.
+        UiBuilder.Image(countdown, "Track", UiPalette.Ink, UiAnchor.BottomStretch, new Vector2(-40f, 18f), new Vector2(-116f, 22f), world.Ui.RoundedRectSprite);
+        slot.progressImage = UiBuilder.FilledImage(countdown, "Fill", UiPalette.Violet, UiAnchor.BottomStretch, new Vector2(-40f, 18f), new Vector2(-116f, 22f), amount: 0f);
+        var skip = UiBuilder.Button(countdown, "Skip", "", UiAnchor.BottomRight, new Vector2(-12f, 8f), new Vector2(72f, 44f), UiPalette.Violet, slot.OnPressRewardedVideo);
+        UiKit.Icon(skip.targetGraphic!, "Play", UiSprites.For(world).play, UiPalette.White, UiAnchor.Center, Vector2.Zero, 30f);
+        slot.missionCountdownAdButton = skip.gameObject;
         countdown.gameObject.SetActive(false);
         slot.MissionCountdown = countdown.gameObject;
         return slot;
