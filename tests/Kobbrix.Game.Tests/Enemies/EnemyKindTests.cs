@@ -96,10 +96,15 @@ public class EnemyKindTests
     }
 
     [Fact]
-    public void DestroyingOnePostSwitchesTheGateBeamOffAtOnce()
+    public void DestroyingOnePostSwitchesTheGateBeamOffAtOnceAndScoresForTheGatesWave()
     {
         var rig = new EnemyRig();
-        var gate = Take<EnemyLaserGate>(rig, NormalType.EnemyLazerGateLong, EnemyRig.InsideDetector);
+        var wave = rig.world.Instantiate(GameManager.instance!.levelManagerInstance!.levelWaveManagerList[4].wavesList
+            .SelectMany(g => g.manualWaves).OfType<EnemyWaveManager>().First(w => w.enemyType[0] == NormalType.EnemyLazerGateLong));
+        wave.SpawnEnemy(GameManager.instance.masterPoolManagerInstance!, false);
+        var gate = wave.enemySpawnerLocation[0].activeEnemy!.GetComponent<EnemyLaserGate>()!;
+        gate.transform.position = EnemyRig.InsideDetector;
+        rig.world.Step(1f / 60);
         Assert.Equal(2, gate.laserGateChildrens.Count);
         Assert.True(gate.lazerGateBullet!.gameObject.activeSelf);
 
@@ -110,6 +115,7 @@ public class EnemyKindTests
         Assert.False(gate.lazerGateBullet.gameObject.activeSelf);
         Assert.True(gate.laserGateChildrens[1].gameObject.activeSelf);
         Assert.Equal(1, rig.Count("ShootTotal"));
+        Assert.Equal(1, wave.numberOfChildrenEnemyDestroyed);
     }
 
     [Fact]

@@ -24,8 +24,12 @@ public class EnemyLaserGate : Enemy
         lazerGateBullet?.gameObject.SetActive(true);
     }
 
-    /// <summary>Sets the local position; gates never fly down.</summary>
-    public override void SetInitialPosition(Vector3 localPos, bool shouldFlyDown) => transform.localPosition = localPos;
+    /// <summary>Sets the local position (gates never fly down) and lets the posts score for the gate's wave.</summary>
+    public override void SetInitialPosition(Vector3 localPos, bool shouldFlyDown)
+    {
+        transform.localPosition = localPos;
+        for (int i = 0; i < laserGateChildrens.Count; i++) laserGateChildrens[i].waveParentInstance = waveParentInstance;
+    }
 
     /// <summary>A post fell: the beam goes off at once.</summary>
     public void LaserGateChildDestroyed() => lazerGateBullet?.gameObject.SetActive(false);
