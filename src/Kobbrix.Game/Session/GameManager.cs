@@ -42,8 +42,10 @@ public class GameManager : Component
     [Wired]
     public PowerUpManager? powerUpManagerInstance;
     /// <summary>Missions and the mission banner.</summary>
+    [Wired]
     public MissionManager? missionManagerInstance;
     /// <summary>The idle income page.</summary>
+    [Wired]
     public IdleIncomeManager? idleIncomeManagerInstance;
     /// <summary>The vehicle roster.</summary>
     [Wired]
