@@ -38,9 +38,23 @@ public class VehicleInfo : Component
     {
         savedFileName = vehicleID.ToString();
         var store = PlayerSession.Saves(world);
-        if (store.Exists(savedFileName) && store.Load(savedFileName, this)) return;
+        if (store.Exists(savedFileName) && store.Load(savedFileName, this))
+        {
+            KeepLevelsInRange();
+            return;
+        }
         SetDefaults();
         SaveProgress();
+    }
+
+    // Levels have no ceiling, but none is below where a new tank starts: a damaged or edited record must not
+    // read as a negative level.
+    private void KeepLevelsInRange()
+    {
+        vehicleLevel = Math.Max(1, vehicleLevel);
+        attackLevel = Math.Max(0, attackLevel);
+        chargeLevel = Math.Max(0, chargeLevel);
+        hpLevel = Math.Max(0, hpLevel);
     }
 
     private void SetDefaults()

@@ -14,5 +14,6 @@ public static class VehicleMath
 
     /// <summary>Maximum HP: integer part of strength x (hpLevel + 1) x baseHP, in single precision.</summary>
     public static int MaxHP(float strengthMultiplier, int hpLevel, int baseHP) =>
-        FloorToInt(strengthMultiplier * ((hpLevel + 1) * (float)baseHP));
+        // The level goes to float before the + 1, so the top level cannot wrap to a negative HP.
+        FloorToInt(strengthMultiplier * (((float)hpLevel + 1f) * baseHP));
 }

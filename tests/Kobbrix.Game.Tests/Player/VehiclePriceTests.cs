@@ -44,6 +44,8 @@ public class VehiclePriceTests
     [InlineData(1f, 0, 10000, 10000)]
     [InlineData(1.5f, 2, 10000, 45000)]
     [InlineData(2f, 1, 12345, 49380)]
+    // The top level once wrapped to a negative maximum, and healing then threw.
+    [InlineData(1f, int.MaxValue, 10000, int.MaxValue)]
     public void Maximum_HP_grows_by_one_base_per_level_and_scales_with_strength(float strength, int hpLevel, int baseHP, int expected) =>
         Assert.Equal(expected, VehicleMath.MaxHP(strength, hpLevel, baseHP));
 }

@@ -99,6 +99,28 @@ public class WalletRulesTests
         Assert.Equal(nextStrength, new Wallet(prefs, () => 0).StrengthMultiplier);
     }
 
+    [Theory]
+    // kind, earned in play, balance before, amount, balance after
+    [InlineData(Currency.Coin, true, int.MaxValue - 5, 3, int.MaxValue)]
+    [InlineData(Currency.Coin, true, 10, int.MaxValue / 2, int.MaxValue)]
+    [InlineData(Currency.Coin, false, int.MaxValue, 1, int.MaxValue)]
+    [InlineData(Currency.Bolt, true, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(Currency.Bolt, false, int.MaxValue - 1, 2, int.MaxValue)]
+    public void A_balance_at_the_top_stays_there_instead_of_wrapping(Currency currency, bool inPlay, int before, int amount, int after)
+    {
+        // Five upgrades bought: play coins are doubled, so the multiplication itself can overflow.
+        var (wallet, _, _) = Make(coins: currency == Currency.Coin ? before : 0, bolts: currency == Currency.Bolt ? before : 0, upgrades: 5);
+        if (currency == Currency.Coin)
+        {
+            if (inPlay) wallet.EarnCoins(amount);
+            else wallet.AddCoins(amount);
+        }
+        else if (inPlay) wallet.EarnBolts(amount);
+        else wallet.AddBolts(amount);
+        Assert.Equal(after, currency == Currency.Coin ? wallet.Coin : wallet.Bolt);
+        if (inPlay) Assert.True((currency == Currency.Coin ? wallet.ThisGameCoin : wallet.ThisGameBolt) > 0);
+    }
+
     [Fact]
     public void Each_purchase_also_records_that_something_was_bought()
     {

@@ -17,13 +17,17 @@ public class PowerUpInfo : Component
     /// <inheritdoc />
     protected override void Awake() => LoadProgress();
 
-    /// <summary>Reads the saved level, or starts a new record at level 0.</summary>
-    public void LoadProgress() =>
-        SavedRecords.LoadOrCreate(world, SavedRecords.PowerUpId(powerUpType), this, SavedRecords.PowerUpInfoFields, () =>
+    /// <summary>Reads the saved level (kept within the price table), or starts a new record at level 0.</summary>
+    public void LoadProgress()
+    {
+        bool loaded = SavedRecords.LoadOrCreate(world, SavedRecords.PowerUpId(powerUpType), this, SavedRecords.PowerUpInfoFields, () =>
         {
             level = 0;
             fileVersion = SavedRecords.FileVersion;
         });
+        // A damaged or edited record must not read as a level no purchase can reach.
+        if (loaded) level = Math.Clamp(level, 0, PowerUpManager.MaxLevel);
+    }
 
     /// <summary>Writes the record.</summary>
     public void SaveProgress() =>

@@ -73,9 +73,9 @@ public sealed class Wallet
     /// <summary>Coins earned in play: multiplied and counted for the run; returns the amount paid.</summary>
     public int EarnCoins(int extraCoins)
     {
-        int amount = extraCoins * CoinMultiplier;
-        coin += amount;
-        ThisGameCoin += amount;
+        int amount = Saturated((long)extraCoins * CoinMultiplier);
+        coin = Saturated((long)coin + amount);
+        ThisGameCoin = Saturated((long)ThisGameCoin + amount);
         StoreCoin();
         return amount;
     }
@@ -83,22 +83,22 @@ public sealed class Wallet
     /// <summary>Coins from outside play (shop, sign-in, idle income, videos): no multiplier, not counted for the run.</summary>
     public void AddCoins(int extraCoins)
     {
-        coin += extraCoins;
+        coin = Saturated((long)coin + extraCoins);
         StoreCoin();
     }
 
     /// <summary>Bolts earned in play; counted for the run.</summary>
     public void EarnBolts(int extraBolts)
     {
-        bolt += extraBolts;
-        ThisGameBolt += extraBolts;
+        bolt = Saturated((long)bolt + extraBolts);
+        ThisGameBolt = Saturated((long)ThisGameBolt + extraBolts);
         StoreBolt();
     }
 
     /// <summary>Bolts from outside play; not counted for the run.</summary>
     public void AddBolts(int extraBolts)
     {
-        bolt += extraBolts;
+        bolt = Saturated((long)bolt + extraBolts);
         StoreBolt();
     }
 
@@ -157,6 +157,9 @@ public sealed class Wallet
         PrefKeys.HasPurchasedSomething.Write(prefs, true);
         HasPurchasedSomething = true;
     }
+
+    // A balance at the top of the int range stays there: wrapping would turn a fortune into a debt.
+    private static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     private void StoreCoin()
     {
