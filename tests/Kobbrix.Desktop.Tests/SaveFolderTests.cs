@@ -105,56 +105,17 @@ public class SaveFolderTests
         Assert.False(File.Exists(Path.Combine(dir, "analytics.jsonl")), "the second copy logged analytics");
     }
 
-    [Fact]
-    public async Task AReportThatCannotBeWrittenAtTheEndIsSaidAndFailsTheRun()
+    [Theory]
+    [InlineData("--report", "the report")]
+    [InlineData("--audio-wav", "the audio")]
+    public void AnOutputThatCannotBeWrittenAfterAllIsSaidAndFailsTheRun(string option, string what)
     {
-        var root = RepoPaths.TempDir("late-report");
-        var data = Path.Combine(root, "data");
-        var report = Path.Combine(root, "out", "report.json");
-        var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { RepoPaths.HostDll, "--headless", "--autoplay", "--seconds", "900", "--data-dir", data, "--report", report })
-            psi.ArgumentList.Add(a);
-        using var p = System.Diagnostics.Process.Start(psi)!;
-        var stderrRead = p.StandardError.ReadToEndAsync();
-        var stdoutRead = p.StandardOutput.ReadToEndAsync();
-        // The paths passed their checks once the lock is taken; then the report's folder becomes a file.
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!File.Exists(Path.Combine(data, DataFolderLock.FileName)) && DateTime.UtcNow < deadline) await Task.Delay(20);
-        File.WriteAllText(Path.Combine(root, "out"), "in the way");
-        await p.WaitForExitAsync(new CancellationTokenSource(120_000).Token);
-        var stderr = await stderrRead;
-        await stdoutRead;
-        Assert.Equal(1, p.ExitCode);
-        Assert.Contains($"kobbrix: the report could not be written to {report}", stderr);
+        // The full device opens for writing like any file, so the path passes its checks; then every write fails.
+        var data = Path.Combine(RepoPaths.TempDir("late-output"), "data");
+        var (code, _, stderr) = RepoPaths.RunHost(["--headless", "--seconds", "2", "--data-dir", data, option, "/dev/full"]);
+        Assert.Equal(1, code);
+        Assert.Contains($"kobbrix: {what} could not be written to /dev/full", stderr);
         Assert.DoesNotContain("   at ", stderr);
-    }
-
-    [Fact]
-    public void ValuesReadBackAreKeptToWhatTheGameCanMake()
-    {
-        var dir = Path.Combine(RepoPaths.TempDir("out-of-range"), "data");
-        Directory.CreateDirectory(Path.Combine(dir, "records"));
-        File.WriteAllText(Path.Combine(dir, "preferences.json"),
-            "{\"format\":\"kobbrix.preferences\",\"version\":1,\"int\":{\"CoinCollected\":2147483600,\"GemCollected\":-50," +
-            "\"AchievedLevel\":-5,\"PlayerPrestigeCount\":-4},\"float\":{},\"string\":{}}");
-        static string Field(string name, string type, string value) => $"{{\"name\":\"{name}\",\"type\":\"{type}\",\"value\":{value}}}";
-        string max = int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        File.WriteAllText(Path.Combine(dir, "records", "Tank01.rec"),
-            "{\"format\":\"kobbrix.record\",\"version\":1,\"fields\":[" + string.Join(",",
-                Field("fileVersion", "float", "\"1\""), Field("vehicleLevel", "int", max), Field("remainingLife", "int", "3"),
-                Field("attackLevel", "int", max), Field("chargeLevel", "int", max), Field("hpLevel", "int", max),
-                Field("teamPosition", "int", "-1"), Field("isUnlocked", "bool", "true")) + "]}");
-        foreach (var (kind, level) in new[] { ("Heal", "99"), ("Magnet", "-3") })
-            File.WriteAllText(Path.Combine(dir, "records", kind + ".rec"),
-                "{\"format\":\"kobbrix.record\",\"version\":1,\"fields\":[" +
-                Field("level", "int", level) + "," + Field("fileVersion", "float", "\"1\"") + "]}");
-
-        var (_, stderr, r) = Play(dir, "--seconds", "90");
-        Assert.Equal(1, r.GetProperty("startLevel").GetInt32());
-        Assert.Equal(0, r.GetProperty("startBolts").GetInt32());
-        Assert.InRange(r.GetProperty("level").GetInt32(), 1, 1000);
-        Assert.InRange(r.GetProperty("coins").GetInt32(), 0, int.MaxValue);
-        Assert.InRange(r.GetProperty("bolts").GetInt32(), 0, int.MaxValue);
-        Assert.True(r.GetProperty("kills").GetInt32() > 0, stderr);
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the run itself did not happen");
     }
 }

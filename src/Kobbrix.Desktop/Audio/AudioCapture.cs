@@ -17,11 +17,24 @@ internal sealed class AudioCapture : IDisposable
         writer = new WavWriter(File.Create(path), world.Audio.sampleRate);
     }
 
+    /// <summary>Says on the error output that the WAV file could not be written; true when there was nothing to say.</summary>
+    public static bool Said(string? problem, string? path)
+    {
+        if (problem == null) return true;
+        Console.Error.WriteLine($"kobbrix: the audio could not be written to {path}: {problem}");
+        return false;
+    }
+
+    /// <summary>Why the file could not be written (a full disk...), or null; the game plays on without it.</summary>
+    public string? Problem { get; private set; }
+
     /// <summary>Mixes the frames that cover the last frame's real seconds and appends them to the file.</summary>
     public ReadOnlySpan<float> Pull(float seconds)
     {
         var mix = world.Audio.MixFrame(seconds);
-        writer.Write(mix);
+        if (Problem != null) return mix;
+        try { writer.Write(mix); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Problem = e.Message; }
         return mix;
     }
 
@@ -29,6 +42,12 @@ internal sealed class AudioCapture : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        writer.Dispose();
+        Try(writer.Dispose);
+    }
+
+    private void Try(Action write)
+    {
+        try { write(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Problem ??= e.Message; }
     }
 }

@@ -34,6 +34,9 @@ internal sealed unsafe class AudioOutput : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
+    /// <summary>Why the WAV file could not be written, or null.</summary>
+    public string? CaptureProblem => capture?.Problem;
+
     /// <summary>True when a sound device opened.</summary>
     public bool DeviceReady { get; }
 

@@ -17,6 +17,8 @@ internal static class HeadlessHost
             session.AfterFrame();
         };
         runner.RunUntil(() => session.QuitRequested, frames);
-        return session.Finish(runner.Stats) ? 0 : 1;
+        bool reported = session.Finish(runner.Stats);
+        capture?.Dispose();
+        return reported & AudioCapture.Said(capture?.Problem, session.Options.AudioWavFile) ? 0 : 1;
     }
 }

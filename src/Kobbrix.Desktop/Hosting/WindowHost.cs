@@ -139,6 +139,7 @@ internal static class WindowHost
         if (!session.Finish(stats)) exit = 1;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         audio.Dispose();
+        if (!AudioCapture.Said(audio.CaptureProblem, o.AudioWavFile)) exit = 1;
         ui.Dispose();
         scene.Dispose();
         font.Dispose();
