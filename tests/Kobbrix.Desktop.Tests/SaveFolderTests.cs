@@ -118,4 +118,33 @@ public class SaveFolderTests
         Assert.DoesNotContain("   at ", stderr);
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the run itself did not happen");
     }
+
+    [Fact]
+    public void ValuesReadBackAreKeptToWhatTheGameCanMake()
+    {
+        var dir = Path.Combine(RepoPaths.TempDir("out-of-range"), "data");
+        Directory.CreateDirectory(Path.Combine(dir, "records"));
+        File.WriteAllText(Path.Combine(dir, "preferences.json"),
+            "{\"format\":\"kobbrix.preferences\",\"version\":1,\"int\":{\"CoinCollected\":2147483600,\"GemCollected\":-50," +
+            "\"AchievedLevel\":-5,\"PlayerPrestigeCount\":-4},\"float\":{},\"string\":{}}");
+        static string Field(string name, string type, string value) => $"{{\"name\":\"{name}\",\"type\":\"{type}\",\"value\":{value}}}";
+        string max = int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        File.WriteAllText(Path.Combine(dir, "records", "Tank01.rec"),
+            "{\"format\":\"kobbrix.record\",\"version\":1,\"fields\":[" + string.Join(",",
+                Field("fileVersion", "float", "\"1\""), Field("vehicleLevel", "int", max), Field("remainingLife", "int", "3"),
+                Field("attackLevel", "int", max), Field("chargeLevel", "int", max), Field("hpLevel", "int", max),
+                Field("teamPosition", "int", "-1"), Field("isUnlocked", "bool", "true")) + "]}");
+        foreach (var (kind, level) in new[] { ("Heal", "99"), ("Magnet", "-3") })
+            File.WriteAllText(Path.Combine(dir, "records", kind + ".rec"),
+                "{\"format\":\"kobbrix.record\",\"version\":1,\"fields\":[" +
+                Field("level", "int", level) + "," + Field("fileVersion", "float", "\"1\"") + "]}");
+
+        var (_, stderr, r) = Play(dir, "--seconds", "90");
+        Assert.Equal(1, r.GetProperty("startLevel").GetInt32());
+        Assert.Equal(0, r.GetProperty("startBolts").GetInt32());
+        Assert.InRange(r.GetProperty("level").GetInt32(), 1, 1000);
+        Assert.InRange(r.GetProperty("coins").GetInt32(), 0, int.MaxValue);
+        Assert.InRange(r.GetProperty("bolts").GetInt32(), 0, int.MaxValue);
+        Assert.True(r.GetProperty("kills").GetInt32() > 0, stderr);
+    }
 }

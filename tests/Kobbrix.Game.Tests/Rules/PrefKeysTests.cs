@@ -93,4 +93,24 @@ public class PrefKeysTests
         prefs.SetFloat("Speed", float.NaN);
         Assert.Equal(0.1f, new FloatPref("Speed", 0.5f).Within(0.1f, 1f).Read(prefs));
     }
+
+    public static TheoryData<IntPref, int, int> OutOfRange() => new()
+    {
+        { PrefKeys.CoinCollected, -40, 0 },
+        { PrefKeys.CoinCollected, int.MaxValue, int.MaxValue },
+        { PrefKeys.BoltCollected, int.MinValue, 0 },
+        { PrefKeys.PrestigeCount, -4, 0 },
+        { PrefKeys.AchievedLevel, 0, 1 },
+        { PrefKeys.AchievedLevel, -5, 1 },
+        { PrefKeys.AchievedLevel, 12, 12 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void Stored_values_the_game_cannot_make_read_as_the_nearest_it_can(IntPref key, int stored, int read)
+    {
+        var prefs = new PreferenceStore(null);
+        prefs.SetInt(key.Name, stored);
+        Assert.Equal(read, key.Read(prefs));
+    }
 }

@@ -5,18 +5,20 @@ namespace Kobbrix.Game;
 
 /// <summary>
 /// Every key of the preference store with its type and the value it reads as when absent, written once. A fresh
-/// install reads these defaults; prestige writes back the defaults of the keys marked to reset.
+/// install reads these defaults; prestige writes back the defaults of the keys marked to reset. Keys whose stored
+/// value the game can only make within a range (no balance below 0, no level below 1) read within it, so a
+/// damaged or edited file cannot start a session in debt or at level -5.
 /// </summary>
 public static class PrefKeys
 {
     /// <summary>Coins owned.</summary>
-    public static readonly IntPref CoinCollected = new(CONSTANTS.COIN_COLLECTED, 0, resetByPrestige: true);
+    public static readonly IntPref CoinCollected = new IntPref(CONSTANTS.COIN_COLLECTED, 0, resetByPrestige: true).Within(0, int.MaxValue);
     /// <summary>Bolts owned.</summary>
-    public static readonly IntPref BoltCollected = new(CONSTANTS.BOLT_COLLECTED, 0);
+    public static readonly IntPref BoltCollected = new IntPref(CONSTANTS.BOLT_COLLECTED, 0).Within(0, int.MaxValue);
     /// <summary>Times prestiged.</summary>
-    public static readonly IntPref PrestigeCount = new(CONSTANTS.NUMBER_OF_PLAYER_PRESTIGE, 0);
+    public static readonly IntPref PrestigeCount = new IntPref(CONSTANTS.NUMBER_OF_PLAYER_PRESTIGE, 0).Within(0, int.MaxValue);
     /// <summary>The level a new run starts at.</summary>
-    public static readonly IntPref AchievedLevel = new(CONSTANTS.ACHIEVED_LEVEL, 1, resetByPrestige: true);
+    public static readonly IntPref AchievedLevel = new IntPref(CONSTANTS.ACHIEVED_LEVEL, 1, resetByPrestige: true).Within(1, int.MaxValue);
     /// <summary>The chosen tank, by its ID value.</summary>
     public static readonly IntPref MainVehicle = new(CONSTANTS.MAIN_VEHICLE_PREFS, (int)ID.Tank01, resetByPrestige: true);
     /// <summary>The free-continue right was bought.</summary>
