@@ -80,6 +80,10 @@ public class BossFightTests
         Assert.Equal(2, children.Count);
         Assert.All(children, c => Assert.True(c.shootable));
         Assert.All(children, c => Assert.Equal(0.75f, c.transform.localScale.X, 3));
+        var o = slime.slimeOffset[0];
+        var landed = children.Select(c => c.transform.position).OrderBy(p => p.X).ToList();
+        Assert.True(Vector3.Distance(new Vector3(-o.X, 0f, 20f - o.Z), landed[0]) < 0.05f, $"at {landed[0]}");
+        Assert.True(Vector3.Distance(new Vector3(o.X, 0f, 20f - o.Z), landed[1]) < 0.05f, $"at {landed[1]}");
 
         foreach (var c in children) c.ApplyDamage(1_000_000, "x");
         rig.world.Advance(1.2f);

@@ -46,7 +46,9 @@ public sealed class BossPatterns
         root.AddComponent<BulletEnemy>().baseDamage = damage;
         root.AddComponent<ShotBullet>();
         Part(root, "Rim", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(size), color, glow: glow);
-        Part(root, "Core", PrimitiveMesh.Sphere, new Vector3(0f, size * 0.2f, 0f), new Vector3(size * 0.5f), Color.white, glow: Rgb(255, 230, 250));
+        var core = Part(root, "Core", PrimitiveMesh.Sphere, new Vector3(0f, size * 0.2f, 0f), new Vector3(size * 0.5f), Color.white, glow: Rgb(255, 230, 250));
+        // The rim's shadow already marks where the bullet flies; a second one under the core only costs drawing.
+        core.GetComponent<MeshRenderer>()!.castShadows = false;
         return root;
     }
 
