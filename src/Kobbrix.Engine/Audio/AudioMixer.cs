@@ -70,7 +70,7 @@ public sealed class AudioMixer
         {
             var src = sources[s];
             if (!src.playing || src.paused || src.clip == null) continue;
-            float gain = src.mute ? 0f : src.volume * master;
+            float gain = src.mute ? 0f : src.volume * src.busGain * master;
             bool ended = Play(output, frames, write, src.clip, ref src.position, Step(src.clip, src.pitch), gain, src.loop);
             if (ended)
             {
@@ -83,7 +83,7 @@ public sealed class AudioMixer
             ref var voice = ref voices[v];
             var src = voice.source;
             if (src.paused) continue;
-            float gain = src.mute ? 0f : src.volume * voice.volumeScale * master;
+            float gain = src.mute ? 0f : src.volume * src.busGain * voice.volumeScale * master;
             if (Play(output, frames, write, voice.clip, ref voice.position, Step(voice.clip, src.pitch), gain, false)) RemoveVoice(v);
         }
     }

@@ -2,7 +2,8 @@ namespace Kobbrix.Engine;
 
 /// <summary>
 /// The audio sources that the host mixes, a global pause and volume (as a listener would have), and the mixer.
-/// The host pulls sound each frame with <see cref="MixFrame"/> or <see cref="Mix"/>.
+/// The host pulls sound each frame with <see cref="MixFrame"/> (the master output, through the master limiter) or
+/// <see cref="Mix"/> (the raw mix).
 /// </summary>
 public sealed class AudioRegistry
 {
@@ -16,6 +17,7 @@ public sealed class AudioRegistry
     {
         this.world = world;
         mixer = new AudioMixer(this, AudioClip.DefaultSampleRate);
+        limiter = new MasterLimiter(mixer.sampleRate);
     }
 
     /// <summary>Holds every sound where it is (nothing advances) while true.</summary>
@@ -25,6 +27,9 @@ public sealed class AudioRegistry
 
     /// <summary>The mixer of this world.</summary>
     public AudioMixer mixer { get; }
+
+    /// <summary>The limiter on the master output that <see cref="MixFrame"/> returns.</summary>
+    public MasterLimiter limiter { get; }
 
     /// <summary>Output samples per second.</summary>
     public int sampleRate => mixer.sampleRate;
@@ -43,8 +48,8 @@ public sealed class AudioRegistry
     }
 
     /// <summary>
-    /// Mixes the frames that cover seconds (carrying the fraction to the next call) and returns them; the span
-    /// stays valid until the next call.
+    /// Mixes the frames that cover seconds (carrying the fraction to the next call) through the master limiter and
+    /// returns them; the span stays valid until the next call.
     /// </summary>
     public ReadOnlySpan<float> MixFrame(float seconds)
     {
@@ -53,6 +58,7 @@ public sealed class AudioRegistry
         if (frameBuffer.Length < frames) frameBuffer = new float[Math.Max(frames, sampleRate / 10)];
         var span = frameBuffer.AsSpan(0, frames);
         mixer.Mix(span);
+        limiter.Process(span);
         return span;
     }
 

@@ -19,6 +19,8 @@ public sealed class AudioSource : Component
     public bool loop;
     /// <summary>Loudness 0..1, applied to the clip and to one-shots.</summary>
     public float volume = 1f;
+    /// <summary>Gain of the bus the source plays through, on top of its volume (the music dips under menus).</summary>
+    public float busGain = 1f;
     /// <summary>Playback rate: 2 plays an octave up and twice as fast.</summary>
     public float pitch = 1f;
     /// <summary>Silences the source while it keeps advancing.</summary>

@@ -136,6 +136,20 @@ public sealed class Synth
         return new AudioClip(name, buf, rate);
     }
 
+    /// <summary>A copy of a clip scaled so its loudest sample sits at peak (a silent clip stays silent).</summary>
+    public static AudioClip Normalized(string name, AudioClip clip, float peak)
+    {
+        var buf = (float[])clip.samples.Clone();
+        float max = 0f;
+        foreach (var s in buf) max = MathF.Max(max, MathF.Abs(s));
+        if (max > 0f)
+        {
+            float k = peak / max;
+            for (int i = 0; i < buf.Length; i++) buf[i] *= k;
+        }
+        return new AudioClip(name, buf, clip.frequency);
+    }
+
     /// <summary>Clips one after another.</summary>
     public static AudioClip Concat(string name, params AudioClip[] clips)
     {

@@ -50,6 +50,10 @@ public class SoundManager : Component
     public bool isMusicOn = true;
     /// <summary>The music was paused by <see cref="PauseMusic"/>.</summary>
     public bool isMainMusicPaused;
+    /// <summary>Gain of the music under the continue and result screens, so their ticks and prompts read.</summary>
+    public float musicDuckGain = 1f;
+    /// <summary>Seconds of real time the music takes to dip or come back.</summary>
+    public float musicDuckSeconds = 0.5f;
 
     private Tween? musicFade;
     private Func<float>? musicVolume;
@@ -75,6 +79,20 @@ public class SoundManager : Component
         ApplySFXPreference();
         musicAudio.loop = true;
     }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (musicAudio == null) return;
+        float goal = MusicDucked() ? musicDuckGain : 1f;
+        float rate = world.Time.unscaledDeltaTime / MathF.Max(0.01f, musicDuckSeconds);
+        float gain = musicAudio.busGain;
+        musicAudio.busGain = gain < goal ? MathF.Min(goal, gain + rate) : MathF.Max(goal, gain - rate);
+    }
+
+    // The continue offer and the result screen both stand over a lost run.
+    private bool MusicDucked() =>
+        GameManager.instance is { } gm && gm.world == world && gm.isActiveAndEnabled && gm.Flow.State == GameState.GameOverState;
 
     /// <summary>Drops a manager kept by another world, so that nothing of this world reaches its sources.</summary>
     public static void ForgetOtherWorlds(World world) => KeptInstance.ForgetOtherWorld(ref instance, world);

@@ -133,4 +133,22 @@ public class SoundManagerTests
         Assert.Single(world.FindObjectsOfType<SoundManager>());
         Assert.True(kept.musicAudio!.isPlaying);
     }
+
+    [Fact]
+    public void The_music_dips_by_more_than_six_decibels_over_a_lost_run_and_comes_back_in_play()
+    {
+        var world = GameWorld.CreateRestarted();
+        GameManager.StartGame();
+        world.Advance(1f);
+        Assert.Equal(1f, Sound.musicAudio!.busGain);
+
+        GameManager.SetGameOver();
+        world.Advance(2f);
+        Assert.True(20f * MathF.Log10(Sound.musicAudio.busGain) <= -6f, $"music bus at {Sound.musicAudio.busGain}");
+
+        GameManager.ContinueGame();
+        world.Advance(5f);
+        Assert.Equal(GameState.PlayState, GameManager.CurrentState);
+        Assert.Equal(1f, Sound.musicAudio.busGain);
+    }
 }

@@ -10,6 +10,13 @@ public static class AudioContent
     public const int EffectPoolSize = 16;
     /// <summary>Sources of the second pool.</summary>
     public const int SecondPoolSize = 4;
+    /// <summary>
+    /// Loudness of the whole mix before the master limiter: the effects pile up in a busy wave, so the mix sits a
+    /// few decibels down and the limiter only catches the rare pile-up.
+    /// </summary>
+    public const float MasterGain = 0.6f;
+    /// <summary>The music's dip under the continue and result screens: about -8 dB.</summary>
+    public const float MusicDuckGain = 0.4f;
 
     private static readonly ConditionalWeakTable<World, AudioClip[]> MusicMade = new();
 
@@ -17,6 +24,7 @@ public static class AudioContent
     public static void Build(SceneContext ctx)
     {
         var world = ctx.world;
+        world.Audio.volume = MasterGain;
         if (SoundManager.IsKeptIn(world)) return;
         var sounds = SoundLibrary.For(world);
         var go = world.CreateObject("SoundManager");
@@ -28,6 +36,7 @@ public static class AudioContent
         manager.titleBounceSFX = sounds.titleBounce;
         manager.bossaNovaEnding = sounds.ending;
         manager.music = Music(world);
+        manager.musicDuckGain = MusicDuckGain;
         manager.audioSourceArray = Pool(go, "Effect", EffectPoolSize);
         manager.animalAudioSourceArray = Pool(go, "Effect B", SecondPoolSize);
         manager.powerUpRandomiserSource = Pool(go, "Randomiser", 1)[0];

@@ -4,7 +4,10 @@ namespace Kobbrix.Game;
 
 /// <summary>
 /// The two music loops, written as scores for the synthesizer: a bright major-key loop for the menus and the
-/// run, and a driving minor-key loop for boss fights. Both are eight bars and loop seamlessly.
+/// run, and a driving minor-key loop for boss fights. The main loop runs a minute in four sections (theme,
+/// a second tune over the relative minor, the theme again, a drumless breakdown) so a long run does not hear
+/// the same bars over and over; the boss loop is eight bars. Both loop seamlessly and are mastered to a peak
+/// well under full scale, leaving room for the effects.
 /// </summary>
 public static class MusicTracks
 {
@@ -12,6 +15,8 @@ public static class MusicTracks
     public const float MainBpm = 128f;
     /// <summary>Tempo of the boss loop.</summary>
     public const float BossBpm = 150f;
+    /// <summary>Loudest sample of a mastered music loop (-3 dBFS; the master gain takes it to about -7).</summary>
+    public const float MasterPeak = 0.7f;
 
     // I–V–vi–IV twice, the lead answering itself in the second half.
     private const string MainLead =
@@ -35,6 +40,29 @@ public static class MusicTracks
         "R:0.5 B3+D4+G4:0.5 R:0.5 B3+D4+G4:0.5 R:0.5 B3+D4+G4:0.5 R:0.5 B3+D4+G4:0.5 " +
         "R:0.5 C4+E4+A4:0.5 R:0.5 C4+E4+A4:0.5 R:0.5 C4+E4+A4:0.5 R:0.5 C4+E4+A4:0.5 " +
         "R:0.5 C4+F4+A4:0.5 R:0.5 C4+F4+A4:0.5 R:0.5 B3+D4+G4:0.5 R:0.5 B3+D4+G4:0.5 ";
+
+    // The second tune: vi–IV–I–V, a longer-breathed line that climbs and settles back for the theme.
+    private const string SecondLead =
+        "A5:1.5 G5:0.5 E5 C5 " +
+        "F5:0.5 G5:0.5 A5 C6:1.5 A5:0.5 " +
+        "G5:1.5 E5:0.5 G5 C6 " +
+        "B5:2 D6 B5 " +
+        "A5:0.5 B5:0.5 C6 B5:0.5 A5:0.5 E5 " +
+        "F5 A5 C6 F6 " +
+        "E6:1.5 D6:0.5 C6 G5 " +
+        "D6 B5 G5 R";
+
+    private const string SecondBass =
+        "A1:0.5 A2:0.5 A1:0.5 A2:0.5 A1:0.5 A2:0.5 E2:0.5 A2:0.5 " +
+        "F1:0.5 F2:0.5 F1:0.5 F2:0.5 F1:0.5 F2:0.5 C2:0.5 F2:0.5 " +
+        "C2:0.5 C3:0.5 C2:0.5 C3:0.5 C2:0.5 C3:0.5 G2:0.5 C3:0.5 " +
+        "G1:0.5 G2:0.5 G1:0.5 G2:0.5 G1:0.5 G2:0.5 D2:0.5 B1:0.5 ";
+
+    private const string SecondChords =
+        "R:0.5 A3+C4+E4:0.5 R:0.5 A3+C4+E4:0.5 R:0.5 A3+C4+E4:0.5 R:0.5 A3+C4+E4:0.5 " +
+        "R:0.5 A3+C4+F4:0.5 R:0.5 A3+C4+F4:0.5 R:0.5 A3+C4+F4:0.5 R:0.5 A3+C4+F4:0.5 " +
+        "R:0.5 G3+C4+E4:0.5 R:0.5 G3+C4+E4:0.5 R:0.5 G3+C4+E4:0.5 R:0.5 G3+C4+E4:0.5 " +
+        "R:0.5 G3+B3+D4:0.5 R:0.5 G3+B3+D4:0.5 R:0.5 G3+B3+D4:0.5 R:0.5 G3+B3+D4:0.5 ";
 
     // A minor over a pedal, the E major chord pulling back to the tonic each time.
     private const string BossLead =
@@ -60,7 +88,19 @@ public static class MusicTracks
         var bass = s.Sequence("main bass", MainBass, MainBpm, BassVoice(0.3f), 0.7f);
         var chords = s.Sequence("main chords", MainChords, MainBpm, StabVoice(0.07f), 0.6f);
         var drums = Drums(s, MainBpm, "X R X R", "R X R X", "X X X X X X X X");
-        return Synth.Mix("Main music", (lead, 1f), (bass, 1f), (chords, 1f), (drums, 0.9f));
+        var theme = Synth.Mix("main theme", (lead, 1f), (bass, 1f), (chords, 1f), (drums, 0.9f));
+
+        var secondLead = s.Sequence("second lead", SecondLead, MainBpm, LeadVoice(0.15f, Waveform.Triangle, 4200f), 0.9f);
+        var secondBass = s.Sequence("second bass", SecondBass, MainBpm, BassVoice(0.3f), 0.7f);
+        var secondChords = s.Sequence("second chords", SecondChords, MainBpm, StabVoice(0.07f), 0.6f);
+        var drive = Drums(s, MainBpm, "X R R X X R R R", "R R X R R R X R", "X X X X X X X X");
+        var second = Synth.Mix("second tune", (secondLead, 1f), (secondBass, 1f), (secondChords, 1f), (drive, 0.9f));
+
+        var hatsOnly = Drums(s, MainBpm, "R R R R", "R R R R", "X X X X X X X X");
+        var breakdown = Synth.Mix("breakdown", (secondBass, 0.9f), (secondChords, 1.2f), (hatsOnly, 1f));
+
+        var sections = Synth.Concat("main sections", theme, second, theme, breakdown, breakdown);
+        return Synth.Normalized("Main music", sections, MasterPeak);
     }
 
     /// <summary>The driving loop of a boss fight.</summary>
@@ -69,7 +109,7 @@ public static class MusicTracks
         var lead = s.Sequence("boss lead", BossLead, BossBpm, LeadVoice(0.14f, Waveform.Saw, 2600f), 0.75f);
         var bass = s.Sequence("boss bass", BossBass, BossBpm, BassVoice(0.32f), 0.6f);
         var drums = Drums(s, BossBpm, "X X R X X X R X", "R R X R R R X R", "X X X X X X X X X X X X X X X X");
-        return Synth.Mix("Boss music", (lead, 1f), (bass, 1f), (drums, 1f));
+        return Synth.Normalized("Boss music", Synth.Mix("boss loop", (lead, 1f), (bass, 1f), (drums, 1f)), MasterPeak);
     }
 
     private static SynthVoice LeadVoice(float volume, Waveform wave = Waveform.Square, float lowPass = 5000f) =>
