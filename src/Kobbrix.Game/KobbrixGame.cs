@@ -71,6 +71,8 @@ public static class KobbrixGame
             ["idleIncomeCoins"] = report.idleIncomeCoins,
             ["idleIncomeBolts"] = report.idleIncomeBolts,
             ["chestsOpened"] = report.chestsOpened,
+            ["pauses"] = report.pauses,
+            ["resumes"] = report.resumes,
         };
     }
 }

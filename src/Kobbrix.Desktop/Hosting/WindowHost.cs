@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace Kobbrix.Desktop.Hosting;
 
 /// <summary>
-/// The game window: a portrait field letterboxed in a resizable window, the mouse as the finger, Escape and
-/// Backspace as the back key, F11 for fullscreen, focus changes as the app going to and from the background.
+/// The game window: a portrait field letterboxed in a resizable window, the mouse as the finger, the keyboard
+/// and gamepad as the game's controls, Escape and Backspace as the back key, F11 for fullscreen, focus changes
+/// as the app going to and from the background; it opens where and as large as it was left.
 /// </summary>
 internal static class WindowHost
 {
@@ -26,8 +27,13 @@ internal static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(o.FixedClock ? 0 : world.Time.targetFrameRate);
         int targetFps = world.Time.targetFrameRate;
+        // A scripted run (screenshot, fixed clock) always opens the same window; a player's opens as they left it.
+        var placement = o.FixedClock ? null : new WindowPlacement(world.Services.Preferences);
+        placement?.Restore();
 
-        int frameLimit = o.EffectiveSeconds is { } s ? HeadlessRunner.FramesFor(s) : int.MaxValue;
+        // On the fixed clock a second is 60 frames; on the wall clock it is a second of the wall clock.
+        int frameLimit = o.FixedClock && o.EffectiveSeconds is { } s ? HeadlessRunner.FramesFor(s) : int.MaxValue;
+        double? wallLimit = o.FixedClock ? null : o.EffectiveSeconds;
         var stats = new FrameStats();
         var whole = new FrameStats();
         var font = UiFont.Load();
@@ -46,6 +52,7 @@ internal static class WindowHost
         {
             var wholeStart = whole.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            placement?.Track();
             // A run on the fixed clock is a script; whether the desktop gives its window focus is no part of it.
             bool nowFocused = o.FixedClock || Raylib.IsWindowFocused();
             if (nowFocused != focused)
@@ -88,6 +95,7 @@ internal static class WindowHost
             }
             else world.Input.SetPointer(false, mouse);
             if (back && !backTaken) world.Input.PressBack();
+            DeviceInput.Feed(world.Input, backTaken);
 
             float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
             var t = stats.BeginFrame();
@@ -116,7 +124,8 @@ internal static class WindowHost
             var src = new Rectangle(0, 0, field.Width, -field.Height);
             var dst = new Rectangle(field.X / dpi, field.Y / dpi, field.Width / dpi, field.Height / dpi);
             Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
-            bool last = frames >= frameLimit;
+            bool last = frames >= frameLimit
+                || (wallLimit is { } wl && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds >= wl);
             if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
             Raylib.EndDrawing();
             whole.EndFrame(wholeStart, dt);
@@ -136,6 +145,7 @@ internal static class WindowHost
         session.HostFields["shadowMap"] = scene.UsedShadowMap;
         session.HostFields["audioDevice"] = audio.DeviceReady;
         session.HostFields["fontBaseSize"] = font.BaseSize;
+        placement?.Save();
         if (!session.Finish(stats)) exit = 1;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         audio.Dispose();

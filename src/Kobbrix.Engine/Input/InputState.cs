@@ -6,7 +6,9 @@ namespace Kobbrix.Engine;
 /// Touches, the primary pointer and the back key as seen this frame, in screen pixels with the origin at the
 /// bottom-left and y growing upward. The host (or a test) feeds raw state at any time between frames; each
 /// frame consumes at most one press or release per finger, so a press and release that both happen between
-/// two frames show as a press this frame and a release the next, never as nothing.
+/// two frames show as a press this frame and a release the next, never as nothing. The keyboard and the
+/// gamepad are read here too; the game plays them through the device finger, which joins the mouse as the
+/// primary pointer (down while either is down), so they go through the same finger paths.
 /// </summary>
 public sealed class InputState
 {
@@ -17,12 +19,32 @@ public sealed class InputState
     private readonly FingerState[] fingers = new FingerState[MaxFingers];
     private readonly Touch[] touches = new Touch[MaxFingers];
     private bool backLatched;
+    private bool mouseDown, deviceDown, deviceLifting;
+    private Vector2 mouse, device;
 
     internal InputState(World world)
     {
         this.world = world;
         Finger = new FingerSimulator(this);
     }
+
+    /// <summary>The keyboard keys the game reads.</summary>
+    public KeyboardState Keyboard { get; } = new();
+
+    /// <summary>The first gamepad.</summary>
+    public GamepadState Gamepad { get; } = new();
+
+    /// <summary>The keyboard and gamepad read as the game's controls this frame.</summary>
+    public DeviceControls Controls { get; } = new();
+
+    /// <summary>Where the mouse (or scripted finger) was last fed, whatever the device finger does.</summary>
+    public Vector2 mousePosition => mouse;
+
+    /// <summary>True while the mouse (or scripted finger) is fed as down.</summary>
+    public bool mouseHeld => mouseDown;
+
+    /// <summary>True while the device finger is down.</summary>
+    public bool deviceFingerHeld => deviceDown;
 
     /// <summary>Scripted finger for tests and the bot: taps, holds and drags played one frame at a time.</summary>
     public FingerSimulator Finger { get; }
@@ -64,7 +86,40 @@ public sealed class InputState
     public bool IsFingerHeld(int fingerId) => (uint)fingerId < MaxFingers && fingers[fingerId].held;
 
     /// <summary>Feeds the primary pointer (the mouse or first finger): call whenever its state is known, at least once per frame.</summary>
-    public void SetPointer(bool down, Vector2 position) => SetFinger(0, down, position);
+    public void SetPointer(bool down, Vector2 position)
+    {
+        mouseDown = down;
+        mouse = position;
+        FeedPrimary();
+    }
+
+    /// <summary>
+    /// Feeds the device finger: the keys' and pad's finger, held while down at its own position. While it is
+    /// down the primary pointer is down at its position (the mouse's place when the mouse is down too).
+    /// </summary>
+    public void SetDeviceFinger(bool down, Vector2 position)
+    {
+        deviceDown = down;
+        device = position;
+        FeedPrimary();
+    }
+
+    /// <summary>Taps the device finger at a point: down in the next frame, lifted in the one after.</summary>
+    public void TapDeviceFinger(Vector2 position)
+    {
+        SetDeviceFinger(true, position);
+        SetDeviceFinger(false, position);
+    }
+
+    private void FeedPrimary()
+    {
+        bool down = mouseDown || deviceDown;
+        // Until the frames have played the device finger's press and lift, the pointer stays where it pressed.
+        if (!down && fingers[0].rawDown && fingers[0].rawPosition == device) deviceLifting = true;
+        if (mouseDown) deviceLifting = false;
+        var at = !mouseDown && (deviceDown || deviceLifting) ? device : mouse;
+        SetFinger(0, down, at);
+    }
 
     /// <summary>Feeds one finger's raw state.</summary>
     public void SetFinger(int fingerId, bool down, Vector2 position)
@@ -78,9 +133,11 @@ public sealed class InputState
         f.pendingTransitions = f.pendingTransitions >= 2 ? (f.pendingTransitions % 2 == 1 ? 2 : 1) : f.pendingTransitions + 1;
     }
 
-    /// <summary>Takes every finger away (window focus lost): held fingers end as cancelled next frame.</summary>
+    /// <summary>Takes every finger away and lets every key and button go (window focus lost): held fingers end as cancelled next frame.</summary>
     public void CancelAll()
     {
+        mouseDown = deviceDown = deviceLifting = false;
+        Keyboard.ReleaseAll();
         for (int i = 0; i < MaxFingers; i++)
         {
             ref var f = ref fingers[i];
@@ -96,7 +153,10 @@ public sealed class InputState
     internal void BeginFrame()
     {
         Finger.Feed();
-        backKeyDown = backLatched;
+        Keyboard.BeginFrame();
+        Gamepad.BeginFrame();
+        Controls.Read(Keyboard, Gamepad, out bool padBack);
+        backKeyDown = backLatched || padBack;
         backLatched = false;
         bool anyPress = false;
         int count = 0;
@@ -129,6 +189,7 @@ public sealed class InputState
                 touches[count++] = new Touch { fingerId = i, position = f.position, deltaPosition = f.delta, phase = phase };
         }
         touchCount = count;
+        if (fingers[0].pendingTransitions == 0) deviceLifting = false;
         pointerPosition = fingers[0].position;
         pointerDelta = fingers[0].delta;
         anyKeyDown = anyPress || backKeyDown;

@@ -50,6 +50,10 @@ public sealed class SessionReport
     public bool quitRequested;
     /// <summary>Shots enemies fired (gun bullets, missiles, pattern bullets).</summary>
     public int enemyBulletsFired;
+    /// <summary>Runs paused (by the pause button, the back key, the keys or the pad, or leaving the window).</summary>
+    public int pauses;
+    /// <summary>Paused runs that went on after the resume countdown.</summary>
+    public int resumes;
     /// <summary>Hit points the tank lost (hundredths).</summary>
     public long damageTaken;
 
@@ -108,4 +112,6 @@ public sealed class SessionReport
         idleIncomeCoins += coins;
         idleIncomeBolts += bolts;
     }
+    internal void CountPause() => pauses++;
+    internal void CountResume() => resumes++;
 }

@@ -77,7 +77,8 @@ public static class ScreenContent
         var pause = dim.gameObject.AddComponent<PauseMenuController>();
         var card = UiBuilder.Panel(dim, "Card", UiPalette.Card, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 1180f), world.Ui.RoundedRectSprite);
         UiKit.Label(card, "Title", UiTerms.Paused, UiPalette.TitleSize, UiPalette.White, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(700f, 130f));
-        UiKit.Button(card, "Resume", UiTerms.Resume, UiPalette.Go, UiAnchor.Top, new Vector2(0f, -210f), new Vector2(600f, 150f), pause.OnPressResumeGame, 60f);
+        var resume = UiKit.Button(card, "Resume", UiTerms.Resume, UiPalette.Go, UiAnchor.Top, new Vector2(0f, -210f), new Vector2(600f, 150f), pause.OnPressResumeGame, 60f);
+        ControlsContent.FocusFirst(resume);
         UiKit.Button(card, "Restart", UiTerms.Restart, UiPalette.Orange, UiAnchor.Top, new Vector2(0f, -390f), new Vector2(600f, 130f), pause.OnPressRestartGame);
         UiKit.Button(card, "Tutorial", SettingsTerms.Tutorial, UiPalette.Violet, UiAnchor.Top, new Vector2(0f, -550f), new Vector2(600f, 130f), pause.OnPressTutorialButton);
         (pause.sensitivitySlider, pause.sensitivityObj) = SettingsContent.Sensitivity(card, -710f, pause.OnPressSensitivitySlider, 760f);

@@ -120,6 +120,8 @@ public static class SettingsContent
     private static GameObject Switch(Component parent, string name, string term, bool on, Vector2 position, Action onClick)
     {
         var face = Setting(parent, name, term, on ? UiPalette.Go : UiPalette.Muted, position, onClick);
+        // Whichever face of the music switch shows is where the settings page's ring starts.
+        if (name.StartsWith("Music", StringComparison.Ordinal)) ControlsContent.FocusFirst(face);
         UiKit.Label(face, "State", on ? UiTerms.On : UiTerms.Off, 40f, on ? UiPalette.White : UiPalette.Ink, UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(400f, 50f));
         return face.transform.parent!.gameObject;
     }
@@ -151,6 +153,7 @@ public static class SettingsContent
             int language = i;
             var position = new Vector2(i % 2 == 0 ? -230f : 230f, -230f - Row * (i / 2) * 1.3f);
             var button = UiKit.Button(frame, LanguageNames[i], "", UiPalette.Violet, UiAnchor.Top, position, new Vector2(440f, 130f), () => page.SetDefaultLanguage(language));
+            if (i == 0) ControlsContent.FocusFirst(button);
             UiKit.Label(button.targetGraphic!, "Label", LanguageNames[i], 44f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f), false);
         }
         frame.gameObject.SetActive(false);
@@ -174,6 +177,7 @@ public static class SettingsContent
             float y = -440f - i * 200f;
             UiKit.Label(frame, role + " Role", role, 36f, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, y), new Vector2(900f, 50f));
             var button = UiKit.Button(frame, name, "", UiPalette.Bolt, UiAnchor.Top, new Vector2(0f, y - 80f), new Vector2(620f, 100f), () => page.OnPressLink(index));
+            if (i == 0) ControlsContent.FocusFirst(button);
             UiKit.Label(button.targetGraphic!, "Label", name, 44f, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f), false);
         }
         UiKit.Label(frame, "Thanks", SettingsTerms.ThanksForPlaying, 44f, UiPalette.White, UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(900f, 70f));

@@ -33,6 +33,7 @@ public static class UiContent
         var menu = MenuContent.MenuCanvas(ctx);
         SignInContent.WireBadge(menu.Sign, cm.mainMenuInstance.noti3);
         var (transition, _) = MenuContent.Wipes(ctx);
+        ControlsContent.Build(ctx);
 
         var gm = ctx.gameManager;
         gm.canvasInstance = cm;

@@ -54,6 +54,7 @@ public sealed class SceneRunStage : IRunStage
     /// <inheritdoc />
     public void OnPaused()
     {
+        SessionReport.For(World).CountPause();
         Canvas?.ShowPauseMenu();
         Missions?.ShowMissionBanner();
     }
@@ -68,7 +69,11 @@ public sealed class SceneRunStage : IRunStage
     }
 
     /// <inheritdoc />
-    public void OnResumed() => gm.playerInstance?.ResetJoystickStarted();
+    public void OnResumed()
+    {
+        if (GameManager.CurrentState == GameState.PauseState) SessionReport.For(World).CountResume();
+        gm.playerInstance?.ResetJoystickStarted();
+    }
 
     /// <inheritdoc />
     public void OnTankDestroyed() => gm.mainCamera?.ShakeCamera(0.5f);
