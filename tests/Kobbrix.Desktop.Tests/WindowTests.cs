@@ -15,9 +15,14 @@ public class WindowTests
 {
     private const string SkipVariable = "KOBBRIX_SKIP_WINDOW_TESTS";
 
-    private static string? FindOnPath(string name) =>
+    internal static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
+
+    /// <summary>True when window tests may be skipped: outside CI, with the skip variable set.</summary>
+    internal static bool MaySkipWindowTests =>
+        !string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase)
+        && Environment.GetEnvironmentVariable(SkipVariable) == "1";
 
     /// <summary>Runs the host on its own virtual display; null when there is none and skipping was asked for outside CI.</summary>
     internal static (int code, string stderr, string dir)? RunWindowed(params string[] args) =>

@@ -41,11 +41,37 @@ internal static class DeviceInput
         (PadButton.DPadRight, RaylibButton.LeftFaceRight),
     ];
 
+    private static readonly HashSet<KeyboardKey> Tapped = new();
+
+    /// <summary>
+    /// Takes this frame's key presses from raylib's queue: a key pressed and let go between two polls shows in
+    /// neither the held nor the pressed state, only there. Call once a frame before the other reads.
+    /// </summary>
+    public static void Poll()
+    {
+        Tapped.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) Tapped.Add((KeyboardKey)k);
+    }
+
+    /// <summary>True when the key went down this frame, however briefly.</summary>
+    public static bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Tapped.Contains(key);
+
     /// <summary>Reads the devices into the engine; with overlayOpen the game sees every key and button let go.</summary>
     public static void Feed(InputState input, bool overlayOpen)
     {
         foreach (var (key, a, b) in Keys)
-            input.Keyboard.SetKey(key, !overlayOpen && (Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) || Raylib.IsKeyPressed(a)));
+        {
+            bool tapped = Tapped.Contains(a) || Tapped.Contains(b);
+            bool held = Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
+            if (overlayOpen) input.Keyboard.SetKey(key, false);
+            else if (tapped && !held)
+            {
+                // A quick tap still counts as a press: the engine plays it over two frames.
+                input.Keyboard.SetKey(key, true);
+                input.Keyboard.SetKey(key, false);
+            }
+            else input.Keyboard.SetKey(key, held || tapped);
+        }
         var pad = input.Gamepad;
         bool connected = Raylib.IsGamepadAvailable(0);
         pad.SetConnected(connected);

@@ -80,7 +80,8 @@ internal static class WindowHost
 
             // The mouse comes in logical pixels; the field is laid out in physical ones.
             var mouse = field.ToField(Raylib.GetMousePosition() * dpi);
-            bool back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
+            DeviceInput.Poll();
+            bool back = DeviceInput.WasPressed(KeyboardKey.Escape) || DeviceInput.WasPressed(KeyboardKey.Backspace);
             bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
             bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
             var (pointerTaken, backTaken) = router.Route(new OverlayInput(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),

@@ -63,6 +63,8 @@ public static class HudContent
         var face = button.targetGraphic!;
         UiBuilder.Image(face, "Bar L", UiPalette.White, UiAnchor.Center, new Vector2(-14f, 0f), new Vector2(16f, 48f), face.world.Ui.RoundedRectSprite);
         UiBuilder.Image(face, "Bar R", UiPalette.White, UiAnchor.Center, new Vector2(14f, 0f), new Vector2(16f, 48f), face.world.Ui.RoundedRectSprite);
+        // P and the pad's start button pause; the ring never needs to reach this one.
+        button.gameObject.AddComponent<FocusSkip>();
         button.gameObject.SetActive(false);
         hud.pauseButton = button;
         return button;

@@ -97,8 +97,9 @@ public static class SettingsContent
     public static (Slider slider, GameObject holder) Sensitivity(Component parent, float y, Action onChange, float width = 900f)
     {
         var holder = UiBuilder.Rect(parent, "Sensitivity", UiAnchor.Top, new Vector2(0f, y), new Vector2(width, 110f));
-        UiKit.Label(holder, "Label", SettingsTerms.Sensitivity, 38f, UiPalette.White, UiAnchor.Left, new Vector2(0f, 0f), new Vector2(width * 0.37f, 80f), true, TextAnchor.MiddleLeft);
-        var slider = UiBuilder.Slider(holder, "Slider", UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(width * 0.56f, 44f),
+        UiKit.Label(holder, "Label", SettingsTerms.Sensitivity, 34f, UiPalette.White, UiAnchor.Top, new Vector2(0f, 0f), new Vector2(width - 40f, 46f), true, TextAnchor.MiddleLeft);
+        // The slider spans the row, so the keys reach it from either column above or below.
+        var slider = UiBuilder.Slider(holder, "Slider", UiAnchor.Bottom, new Vector2(0f, 12f), new Vector2(width - 80f, 40f),
             UiPalette.InkSoft, UiPalette.Go, UiPalette.White);
         slider.onValueChanged.AddListener(_ => onChange());
         return (slider, holder.gameObject);

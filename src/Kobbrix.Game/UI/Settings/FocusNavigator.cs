@@ -7,7 +7,8 @@ namespace Kobbrix.Game;
 /// Lets the keys and the pad work every page and panel: the arrows, the D-pad or the stick move a ring between
 /// the controls the player could press with the mouse right now (shown, interactable and not covered by
 /// anything on top), Enter or the south button taps the ringed one with the device finger, and a ringed
-/// slider moves with left and right. It knows no page: any button, toggle or slider on a screen canvas takes part.
+/// slider moves with left and right. It knows no page: any button, toggle or slider on a screen canvas takes
+/// part, except those marked to be skipped.
 /// </summary>
 public class FocusNavigator : Component
 {
@@ -28,6 +29,8 @@ public class FocusNavigator : Component
     private bool deviceLast;
     private Vector2 lastMouse;
     private GameState lastState = GameState.LoadingState;
+    private int settle;
+    private int invalidFrames;
 
     /// <summary>The control under the ring, or null while the ring is hidden.</summary>
     public Selectable? Focused => active ? focused : null;
@@ -55,7 +58,9 @@ public class FocusNavigator : Component
             // A screen that comes up under the keys shows its ring at once; the main screen waits for a move,
             // so Enter and Space there start a run.
             active = deviceLast && !Steering(state) && state != GameState.MenuState;
-            if (active) focused = null;
+            // The new screen is laid out at the end of this frame: the ring picks its control once it is.
+            focused = null;
+            settle = 2;
         }
         if (Steering(state))
         {
@@ -64,7 +69,17 @@ public class FocusNavigator : Component
         }
 
         var move = controls.navigate;
-        if (active && !IsValid(focused)) focused = Replacement();
+        if (settle > 0) settle--;
+        else if (active && !IsValid(focused))
+        {
+            // What took its place (a switch's other face) is laid out at the end of the frame: look a frame later.
+            if (focused == null || ++invalidFrames >= 2)
+            {
+                focused = Replacement();
+                invalidFrames = 0;
+            }
+        }
+        else invalidFrames = 0;
         if (move != (0, 0))
         {
             if (!active || focused == null)
@@ -123,7 +138,7 @@ public class FocusNavigator : Component
         {
             if (items[i].worldSpace) continue;
             var s = SelectableAbove(items[i].graphic.transform);
-            if (s != null && seen.Add(s) && IsValid(s)) candidates.Add(s);
+            if (s != null && seen.Add(s) && s.gameObject.GetComponent<FocusSkip>() == null && IsValid(s)) candidates.Add(s);
         }
         float band = MathF.Max(1f, world.Screen.height * 0.03f);
         candidates.Sort((a, b) =>
@@ -153,7 +168,16 @@ public class FocusNavigator : Component
         var rt = s.gameObject.GetComponent<RectTransform>();
         if (rt == null || rt.screenRect.width < 1f || rt.screenRect.height < 1f) return false;
         var hit = world.Ui.Raycast(Centre(s));
-        return hit != null && SelectableAbove(hit.transform) == s;
+        return hit != null && SelectableAbove(hit.transform) == s && Drawn(s);
+    }
+
+    // Faded out is hidden, even while the control still catches the pointer: some part of it must show.
+    private bool Drawn(Selectable s)
+    {
+        var items = world.Ui.DrawList;
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].color.a > 0.05f && !items[i].worldSpace && SelectableAbove(items[i].graphic.transform) == s) return true;
+        return false;
     }
 
     private Selectable? Initial()
@@ -179,20 +203,30 @@ public class FocusNavigator : Component
         return best;
     }
 
+    // The nearest control that way, first among those that overlap the ringed one across the move (a
+    // column when moving up or down, a row when moving sideways), then by the gaps between their edges.
     private void Move((int x, int y) move)
     {
-        var from = Centre(focused!);
+        var from = ScreenRect(focused!);
+        var centre = Centre(focused!);
         var dir = move.x != 0 ? new Vector2(move.x, 0f) : new Vector2(0f, move.y);
+        bool sideways = dir.X != 0;
         Selectable? best = null;
         float bestScore = float.MaxValue;
         foreach (var s in Candidates())
         {
             if (s == focused) continue;
-            var d = Centre(s) - from;
-            float along = Vector2.Dot(d, dir);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(dir.X != 0 ? d.Y : d.X);
-            float score = along + 2f * across;
+            var c = Centre(s);
+            if (Vector2.Dot(c - centre, dir) <= 1f) continue;
+            var r = ScreenRect(s);
+            float along = sideways
+                ? (dir.X > 0 ? r.x - (from.x + from.width) : from.x - (r.x + r.width))
+                : (dir.Y > 0 ? r.y - (from.y + from.height) : from.y - (r.y + r.height));
+            float gap = sideways
+                ? MathF.Max(r.y - (from.y + from.height), from.y - (r.y + r.height))
+                : MathF.Max(r.x - (from.x + from.width), from.x - (r.x + r.width));
+            float offset = sideways ? MathF.Abs(c.Y - centre.Y) : MathF.Abs(c.X - centre.X);
+            float score = (gap > 0f ? 1e6f : 0f) + MathF.Max(0f, along) + 2f * MathF.Max(0f, gap) + 0.01f * offset;
             if (score < bestScore) { bestScore = score; best = s; }
         }
         if (best != null) focused = best;
@@ -204,9 +238,11 @@ public class FocusNavigator : Component
         world.Input.TapDeviceFinger(Centre(s));
     }
 
+    private static Rect ScreenRect(Selectable s) => s.gameObject.GetComponent<RectTransform>()!.screenRect;
+
     private static Vector2 Centre(Selectable s)
     {
-        var r = s.gameObject.GetComponent<RectTransform>()!.screenRect;
+        var r = ScreenRect(s);
         return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);
     }
 }
