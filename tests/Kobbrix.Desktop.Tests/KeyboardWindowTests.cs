@@ -28,8 +28,9 @@ public class KeyboardWindowTests
         const string script = """
             set -e
             tap() { xdotool keydown "$1"; sleep 0.08; xdotool keyup "$1"; }
-            win=$(xdotool search --sync --name '^Kobbrix$' | head -1)
-            xdotool windowfocus --sync "$win"
+            win=$(xdotool search --sync --onlyvisible --name '^Kobbrix$' | head -1)
+            # The window can be found a moment before it may take the focus.
+            for i in $(seq 1 100); do xdotool windowfocus --sync "$win" 2>/dev/null && break; sleep 0.1; done
             sleep 7
             for i in 1 2 3; do tap Return; sleep 1; done
             for j in 1 2 3 4 5 6; do

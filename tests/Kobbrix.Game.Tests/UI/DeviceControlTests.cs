@@ -101,7 +101,7 @@ public class DeviceControlTests
     {
         var world = OnMainScreen();
         world.StartRun();
-        world.SendApplicationPause(true);
+        world.SendApplicationFocus(false);
         Assert.Equal(GameState.PauseState, GameManager.CurrentState);
         Assert.Equal(0f, world.Time.timeScale);
     }

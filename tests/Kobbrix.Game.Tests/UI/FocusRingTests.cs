@@ -38,10 +38,10 @@ public class FocusRingTests
         var world = GameWorld.CreateRestarted();
         world.Advance(1.2f);
         Assert.False(Ring(world).RingShown);
-        Assert.Equal("Get Coins, Daily Gift, Get Bolts, Vehicles, Power-Ups", Names(world));
+        Assert.Equal("Get Coins, Daily Gift, Get Bolts, Privacy Button, Age Button, Vehicles, Power-Ups", Names(world));
 
-        Walk(world, (Key.Down, "Get Coins"), (Key.Down, "Get Bolts"), (Key.Down, "Power-Ups"), (Key.Left, "Vehicles"),
-            (Key.Up, "Daily Gift"), (Key.Right, "Get Coins"));
+        Walk(world, (Key.Down, "Get Coins"), (Key.Down, "Get Bolts"), (Key.Down, "Age Button"), (Key.Down, "Power-Ups"),
+            (Key.Left, "Vehicles"), (Key.Up, "Privacy Button"), (Key.Up, "Daily Gift"), (Key.Right, "Get Coins"));
         world.Step(1f / 60);
         Assert.True(Ring(world).ringEdges.All(e => e!.gameObject.activeSelf), "the ring is not drawn");
 

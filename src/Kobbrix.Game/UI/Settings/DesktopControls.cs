@@ -54,9 +54,9 @@ public class DesktopControls : Component
     }
 
     /// <inheritdoc />
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationFocus(bool focused)
     {
-        if (paused && GameManager.CurrentState == GameState.PlayState) GameManager.PauseGame();
+        if (!focused && GameManager.CurrentState == GameState.PlayState) GameManager.PauseGame();
     }
 
     private void Steer(bool down, float steer)
