@@ -9,7 +9,8 @@ public class KeyboardWindowTests
     /// <summary>
     /// Enter starts a run, Space held with Left and Right taps fires and steers until enemies fall, Escape
     /// pauses, and Enter on the ring's first button (resume) resumes. The window runs on the wall clock, so the
-    /// script waits generously: a slow machine only plays fewer game seconds, never skips a step.
+    /// script waits generously, and the window stays open well past the script's end (each xdotool call is a
+    /// process start, slow on a loaded machine), so the resume countdown has run out before it closes.
     /// </summary>
     [Fact]
     public void KeyboardPlayStartsARunKillsPausesAndResumes()
@@ -33,7 +34,7 @@ public class KeyboardWindowTests
             for i in $(seq 1 100); do xdotool windowfocus --sync "$win" 2>/dev/null && break; sleep 0.1; done
             sleep 7
             for i in 1 2 3; do tap Return; sleep 1; done
-            for j in 1 2 3 4 5 6; do
+            for j in 1 2 3 4; do
               xdotool keydown space
               for i in 1 2; do
                 xdotool keydown Left; sleep 0.25; xdotool keyup Left; sleep 0.2
@@ -48,11 +49,12 @@ public class KeyboardWindowTests
             sleep 2
             tap Return
             """;
-        var host = Start("dotnet", [RepoPaths.HostDll, "--seconds", "40", "--seed", "3", "--data-dir", dir, "--report", Path.Combine(dir, "report.json")], env);
+        var host = Start("dotnet", [RepoPaths.HostDll, "--seconds", "50", "--seed", "3", "--data-dir", dir, "--report", Path.Combine(dir, "report.json")], env);
         var keys = RepoPaths.Run("bash", ["-c", script], env, timeoutMs: 90_000);
         Assert.True(keys.code == 0, "the key script failed: " + keys.stderr);
         Assert.True(host.WaitForExit(120_000), "the window did not close after its seconds");
         var stderr = host.StandardError.ReadToEnd();
+        File.WriteAllText(Path.Combine(dir, "stderr.txt"), stderr);
         Assert.True(host.ExitCode == 0, stderr);
 
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "report.json")));
