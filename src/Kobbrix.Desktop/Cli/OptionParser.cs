@@ -20,7 +20,7 @@ internal static class OptionParser
             "run without a window at 60 simulated frames per second, as fast as possible (60 seconds unless --seconds is given)",
             null, (o, v) => o.Headless = v),
         new HostOption<float>("--seconds", "N",
-            $"stop after N simulated seconds (the run's frames are N x 60 rounded up; at most {HostOptions.MaxSeconds:0})",
+            $"stop after N simulated seconds (the run's frames are N x 60 rounded up; at most {HostOptions.MaxSeconds:0}); a window without --screenshot closes after N wall-clock seconds",
             ValueReaders.Seconds, (o, v) => o.Seconds = v),
         new HostOption<int>("--seed", "N",
             "seed of the session's random source (default 1 on the fixed clock, fresh in the window)",

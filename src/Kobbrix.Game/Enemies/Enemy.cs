@@ -168,7 +168,9 @@ public abstract class Enemy : Component
         if (mat == null) return;
         if (mat != blinkMaterial) CacheBlink(mat);
         blinkTween?.Kill();
-        blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
+        float flash = ComfortSettings.FlashScale(world);
+        var white = new Color(flash, flash, flash, 1f);
+        blinkTween = world.Tweens.To(getEmission!, setEmission!, white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
     }
 
     // Its own method, so the closure over the material is made only when the material changes, not on every hit.

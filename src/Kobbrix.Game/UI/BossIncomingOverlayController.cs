@@ -54,6 +54,8 @@ public class BossIncomingOverlayController : Component
         var siren = world.Tweens.Sequence();
         siren.AppendCallback(PlaySiren).AppendInterval(0.8f).SetLoops(3).SetTarget(this);
         if (group == null) return;
+        // With flashes toned down the overlay pulses faintly and the texts dim instead of blinking out.
+        float flash = ComfortSettings.FlashScale(world);
         group.Fade(1f, 0.5f).OnComplete(() =>
         {
             topLines?.AnchorX(1800f, 30f);
@@ -61,13 +63,13 @@ public class BossIncomingOverlayController : Component
             if (overlayImage != null)
             {
                 overlayImage.Kill();
-                overlayImage.Fade(0.15f, 0.5f).SetLoops(5, LoopType.Yoyo);
+                overlayImage.Fade(0.15f * flash, 0.5f).SetLoops(5, LoopType.Yoyo);
             }
             foreach (var text in blinkingText)
             {
                 if (text == null) continue;
                 text.Kill();
-                text.Fade(0f, 0.3f).SetLoops(6, LoopType.Yoyo).OnComplete(FadeAway);
+                text.Fade(1f - flash, 0.3f).SetLoops(6, LoopType.Yoyo).OnComplete(FadeAway);
             }
         });
     }

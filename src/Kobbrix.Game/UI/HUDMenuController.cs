@@ -330,7 +330,7 @@ public class HUDMenuController : Component
         img.SetShown(true);
         img.Kill();
         BindCallbacks();
-        img.Fade(0.5f, 0.1f).SetUpdate(true).OnComplete(fadeHurtOut!);
+        img.Fade(0.5f * ComfortSettings.FlashScale(world), 0.1f).SetUpdate(true).OnComplete(fadeHurtOut!);
     }
 
     private void FadeHurtOut()

@@ -156,3 +156,38 @@ public class SettingsTests
         Assert.Equal(("REDUCED", "OFF"), (Settings.flashesText!.text, Settings.damageNumbersText!.text));
     }
 }
+
+[Collection("GameScene")]
+public class ComfortEffectTests
+{
+    [Fact]
+    public void Comfort_choices_tone_down_the_hurt_flash_and_leave_out_damage_numbers_and_the_shake()
+    {
+        var world = GameWorld.CreateRestarted(arrange: hub =>
+        {
+            hub.Preferences.SetInt(ComfortSettings.SCREEN_SHAKE, (int)ComfortLevel.Off);
+            hub.Preferences.SetInt(ComfortSettings.FLASHES, (int)ComfortLevel.Reduced);
+            hub.Preferences.SetInt(ComfortSettings.DAMAGE_NUMBERS, 0);
+        });
+        world.StartRun();
+        var gm = GameManager.instance!;
+        var camera = gm.mainCamera!.transform;
+        var hurt = gm.canvasInstance!.hudMenuInstance!.hurtImage!;
+
+        float peak = 0f;
+        var before = camera.Children.Count > 0 ? camera.Children[0].localPosition : System.Numerics.Vector3.Zero;
+        GameManager.HurtEffects();
+        GameManager.ShowValue("12", System.Numerics.Vector3.Zero, ScoreType.Damage);
+        for (int i = 0; i < 20; i++)
+        {
+            world.Step(1f / 60);
+            peak = MathF.Max(peak, hurt.color.a);
+            if (camera.Children.Count > 0) Assert.Equal(before, camera.Children[0].localPosition);
+        }
+
+        Assert.InRange(peak, 0.1f, 0.5f * ComfortSettings.ReducedFlash + 0.01f);
+        Assert.DoesNotContain(world.FindObjectsOfType<ExtraScoreController>(), p => p.gameObject.activeInHierarchy);
+        GameManager.ShowValue("5", System.Numerics.Vector3.Zero, ScoreType.Coin);
+        Assert.Single(world.FindObjectsOfType<ExtraScoreController>(), p => p.gameObject.activeInHierarchy);
+    }
+}

@@ -108,6 +108,9 @@ public class CameraController : Component
 
     private void Shake(float duration, Vector3 strength, int vibrato)
     {
+        // The player's comfort choice tones the shake down or leaves it out.
+        strength *= ComfortSettings.ShakeScale(world);
+        if (strength == Vector3.Zero) return;
         var rig = EnsureShakeRig();
         rig.KillTweens();
         rig.localPosition = Vector3.Zero;
