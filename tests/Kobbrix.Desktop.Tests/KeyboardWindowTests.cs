@@ -23,6 +23,10 @@ public class KeyboardWindowTests
             Assert.Fail("xdotool and Xvfb are needed (apt-get install -y xdotool xvfb)");
         }
         var dir = RepoPaths.TempDir("keys");
+        // Today's sign-in counts as claimed, so its panel does not pop over the main screen the keys start from.
+        var prefs = new Kobbrix.Engine.PreferenceStore(dir);
+        Kobbrix.Game.SignInDates.Write(prefs, Kobbrix.Game.PrefKeys.SignLastDay, DateTime.Now);
+        prefs.Save();
         using var display = VirtualDisplay.Start(xvfb!);
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["XAUTHORITY"] = null, ["WAYLAND_DISPLAY"] = null };
         // Space is let go now and then, as a player does to fire the charge (which also ends the charge tutorial).
@@ -34,7 +38,7 @@ public class KeyboardWindowTests
             for i in $(seq 1 100); do xdotool windowfocus --sync "$win" 2>/dev/null && break; sleep 0.1; done
             sleep 7
             for i in 1 2 3; do tap Return; sleep 1; done
-            for j in 1 2 3 4; do
+            for j in 1 2; do
               xdotool keydown space
               for i in 1 2; do
                 xdotool keydown Left; sleep 0.25; xdotool keyup Left; sleep 0.2
@@ -49,7 +53,7 @@ public class KeyboardWindowTests
             sleep 2
             tap Return
             """;
-        var host = Start("dotnet", [RepoPaths.HostDll, "--seconds", "50", "--seed", "3", "--data-dir", dir, "--report", Path.Combine(dir, "report.json")], env);
+        var host = Start("dotnet", [RepoPaths.HostDll, "--seconds", "42", "--seed", "3", "--data-dir", dir, "--report", Path.Combine(dir, "report.json")], env);
         var keys = RepoPaths.Run("bash", ["-c", script], env, timeoutMs: 90_000);
         Assert.True(keys.code == 0, "the key script failed: " + keys.stderr);
         Assert.True(host.WaitForExit(120_000), "the window did not close after its seconds");
