@@ -80,12 +80,15 @@ internal static class WindowHost
 
             // The mouse comes in logical pixels; the field is laid out in physical ones.
             var mouse = field.ToField(Raylib.GetMousePosition() * dpi);
+            // On the fixed clock the overlays keep the game's clock too, so a scripted run shows the same
+            // thing however slowly the machine draws it.
+            float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
             DeviceInput.Poll();
             bool back = DeviceInput.WasPressed(KeyboardKey.Escape) || DeviceInput.WasPressed(KeyboardKey.Backspace);
             bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
             bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
             var (pointerTaken, backTaken) = router.Route(new OverlayInput(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
-                held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, Raylib.GetFrameTime()));
+                held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, dt));
             // With the bot playing, its finger is the only pointer: a second feed each frame would lift it.
             if (session.Autoplay != null) session.Autoplay();
             else if (!pointerTaken)
@@ -98,7 +101,6 @@ internal static class WindowHost
             if (back && !backTaken) world.Input.PressBack();
             DeviceInput.Feed(world.Input, backTaken);
 
-            float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
             var t = stats.BeginFrame();
             world.Step(dt);
             stats.EndFrame(t, dt);

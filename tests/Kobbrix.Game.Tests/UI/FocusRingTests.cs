@@ -119,6 +119,12 @@ public class FocusRingTests
         Press(world, Key.Enter);
         world.Advance(0.1f);
         Assert.Equal("Spanish", world.Services.Localization.CurrentLanguage);
+        Assert.Equal("SÍ", Settings.damageNumbersText!.text);
+
+        world.PressBack();
+        world.Advance(0.1f);
+        Assert.False(Settings.languagePage.activeSelf);
+        Assert.Equal("Language", Ring(world).Focused?.gameObject.name);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public class FocusNavigator : Component
     private readonly List<Selectable> candidates = new();
     private readonly HashSet<Selectable> seen = new();
     private Selectable? focused;
+    private Selectable? covered;
     private Vector2 lastCentre;
     private bool active;
     private bool deviceLast;
@@ -60,6 +61,7 @@ public class FocusNavigator : Component
             active = deviceLast && !Steering(state) && state != GameState.MenuState;
             // The new screen is laid out at the end of this frame: the ring picks its control once it is.
             focused = null;
+            covered = null;
             settle = 2;
         }
         if (Steering(state))
@@ -188,11 +190,23 @@ public class FocusNavigator : Component
         return list.Count > 0 ? list[0] : null;
     }
 
-    // A control that went away leaves the ring on its nearest neighbour (a switch's other face sits in its
-    // place); one covered by a page on top starts that page afresh.
+    // A control covered by a page on top starts that page afresh and is remembered: when that page goes
+    // away the ring goes back to it. A control that went away otherwise leaves the ring on its nearest
+    // neighbour (a switch's other face sits in its place).
     private Selectable? Replacement()
     {
-        if (focused == null || focused.gameObject.IsDestroyed || focused.gameObject.activeInHierarchy) return Initial();
+        if (focused != null && !focused.gameObject.IsDestroyed && focused.gameObject.activeInHierarchy)
+        {
+            covered = focused;
+            return Initial();
+        }
+        if (IsValid(covered))
+        {
+            var back = covered;
+            covered = null;
+            return back;
+        }
+        if (focused == null || focused.gameObject.IsDestroyed) return Initial();
         Selectable? best = null;
         float bestDistance = float.MaxValue;
         foreach (var s in Candidates())

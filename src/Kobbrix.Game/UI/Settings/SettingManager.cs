@@ -41,12 +41,14 @@ public class SettingManager : Component
 
     private Action? onBack;
     private Action? onListenAgain;
+    private Action? onLanguage;
 
     /// <inheritdoc />
     protected override void Awake()
     {
         onBack = OnPressBackButton;
         onListenAgain = ListenToBackKey;
+        onLanguage = UpdateComfortTexts;
         UpdateSensitivitySlider();
         UpdateShadowButton();
         UpdateAudioPref();
@@ -58,6 +60,8 @@ public class SettingManager : Component
     {
         ListenToBackKey();
         EventManager.StartListening(EventNames.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+        // The comfort buttons show their values in words of the current language.
+        world.Services.Localization.LanguageChanged += onLanguage;
         UpdateAudioPref();
         UpdateComfortTexts();
     }
@@ -67,6 +71,7 @@ public class SettingManager : Component
     {
         EventManager.StopListening(EventNames.EVENT_ANDROID_BACK_BUTTON, onBack!);
         EventManager.StopListening(EventNames.EVENT_SETTING_LISTEN_TO_ANDROID_BACK_BUTTON, onListenAgain!);
+        world.Services.Localization.LanguageChanged -= onLanguage;
     }
 
     // Raised each time a page on top closes; a listener already in place is not added twice.
