@@ -14,7 +14,8 @@ public class GameWindowTests
     [Fact]
     public void TheGameWindowShowsAPicture()
     {
-        var run = WindowTests.RunWindowed("--seconds", "3", "--screenshot", "{dir}/game.png", "--report", "{dir}/report.json");
+        // Five seconds in, the main menu is up: the title, the tank, the buttons.
+        var run = WindowTests.RunWindowed("--seconds", "5", "--screenshot", "{dir}/game.png", "--report", "{dir}/report.json");
         if (run == null) return;
         var (code, stderr, dir) = run.Value;
         Assert.True(code == 0, stderr);
@@ -22,7 +23,7 @@ public class GameWindowTests
         {
             var r = doc.RootElement;
             Assert.True(r.GetProperty("exceptions").GetInt32() == 0, r.TryGetProperty("lastException", out var e) ? e.GetString() : stderr);
-            Assert.Equal(180, r.GetProperty("frames").GetInt32());
+            Assert.Equal(300, r.GetProperty("frames").GetInt32());
         }
         var img = Raylib.LoadImage(Path.Combine(dir, "game.png"));
         try

@@ -40,7 +40,6 @@ internal static class WindowHost
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
         var audio = new AudioOutput(world, o.AudioWavFile);
-        var target = new RenderTexture2D();
         var router = new OverlayRouter(session.Overlays);
         var painter = new OverlayPainter(font.Font);
         int frames = 0;
@@ -67,13 +66,8 @@ internal static class WindowHost
 
             float dpi = Raylib.GetWindowScaleDPI().X;
             if (dpi <= 0) dpi = 1;
-            var field = FieldLayout.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            if (target.Texture.Width != field.Width || target.Texture.Height != field.Height)
-            {
-                if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-                target = Raylib.LoadRenderTexture(field.Width, field.Height);
-                Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            }
+            int bufferHeight = Raylib.GetRenderHeight();
+            var field = FieldLayout.Fit(Raylib.GetRenderWidth(), bufferHeight);
             world.Screen.width = field.Width;
             world.Screen.height = field.Height;
             world.Screen.dpiScale = dpi;
@@ -114,19 +108,14 @@ internal static class WindowHost
             }
 
             scene.Prepare(world, field.Width, field.Height);
-            Raylib.BeginTextureMode(target);
-            scene.Draw(world, field.Width, field.Height);
-            ui.DrawWorldSpace(world, scene);
-            ui.DrawScreenSpace(world);
-            painter.Draw(session.Overlays, field.Width, field.Height);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndTextureMode();
-
             Raylib.BeginDrawing();
+            // The bars: the whole buffer black, then the field drawn over its own rectangle.
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            var src = new Rectangle(0, 0, field.Width, -field.Height);
-            var dst = new Rectangle(field.X / dpi, field.Y / dpi, field.Width / dpi, field.Height / dpi);
-            Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+            var view = new FieldViewport(field.X, field.Y, field.Width, field.Height, bufferHeight);
+            view.Begin();
+            scene.Draw(world, view, field.Width, field.Height);
+            ui.Draw(world, scene, view);
+            painter.Draw(session.Overlays, field.Width, field.Height);
             bool last = frames >= frameLimit
                 || (wallLimit is { } wl && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds >= wl);
             if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
@@ -150,7 +139,6 @@ internal static class WindowHost
         session.HostFields["fontBaseSize"] = font.BaseSize;
         placement?.Save();
         if (!session.Finish(stats)) exit = 1;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         audio.Dispose();
         if (!AudioCapture.Said(audio.CaptureProblem, o.AudioWavFile)) exit = 1;
         ui.Dispose();

@@ -55,7 +55,7 @@ internal sealed class BlobShadows : IDisposable
     public void Draw()
     {
         if (count == 0) return;
-        Rlgl.DrawRenderBatchActive();
+        // The opaque pass before this draws instanced, past the batch: nothing is queued to flush.
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);

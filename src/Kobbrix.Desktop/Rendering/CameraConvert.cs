@@ -24,13 +24,12 @@ internal static class CameraConvert
         };
     }
 
-    /// <summary>Replaces the projection BeginMode3D set with one that honours the camera's clip planes.</summary>
+    /// <summary>Replaces the projection BeginMode3D set with one that honours the camera's clip planes; call right after it (it has flushed the batch).</summary>
     public static void ApplyProjection(EngineCamera cam, int width, int height)
     {
         double aspect = height > 0 ? (double)width / height : 1.0;
         double near = Math.Max(0.01, cam.nearClipPlane);
         double far = Math.Max(near + 0.01, cam.farClipPlane);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         if (cam.orthographic)

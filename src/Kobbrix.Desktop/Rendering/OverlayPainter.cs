@@ -19,7 +19,7 @@ internal sealed class OverlayPainter
 
     public OverlayPainter(Font font) => this.font = font;
 
-    /// <summary>Draws every shown panel, laid out for the field, into the current target (pixels, y down).</summary>
+    /// <summary>Draws every shown panel, laid out for the field, into the field (pixels, y down); the frame's end flushes them.</summary>
     public void Draw(IReadOnlyList<IWindowOverlay> overlays, int width, int height)
     {
         for (int pass = 0; pass < 2; pass++)
@@ -31,7 +31,6 @@ internal sealed class OverlayPainter
                 if (panel.Modal) Raylib.DrawRectangle(0, 0, width, height, Dim);
                 DrawPanel(panel, height);
             }
-        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawPanel(OverlayPanel p, int fieldHeight)

@@ -60,7 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Gathers the frame's instances and, when the quality asks for it, draws the shadow map. Call before the
-    /// field's texture mode begins: the shadow pass renders to a target of its own.
+    /// field's viewport is set: the shadow pass renders to a target of its own.
     /// </summary>
     public void Prepare(World world, int width, int height)
     {
@@ -76,16 +76,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shadowMap.Render(batches, lightDirs[0], camera, width, height);
     }
 
-    /// <summary>Clears to the camera's background and draws what <see cref="Prepare"/> gathered into the current target of this size.</summary>
-    public void Draw(World world, int width, int height)
+    /// <summary>Clears the field to the camera's background and draws what <see cref="Prepare"/> gathered into it.</summary>
+    public void Draw(World world, in FieldViewport view, int width, int height)
     {
         var cam = world.Render.mainCamera;
         if (cam == null || !HasCamera)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            view.Clear(Raylib_cs.Color.Black);
             return;
         }
-        Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
+        view.Clear(ToRaylib(cam.backgroundColor));
         LastCamera = camera;
         var mat = useShadowMap ? shadowMap!.Material : material;
         Raylib.BeginMode3D(LastCamera);
@@ -93,13 +93,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!useShadowMap) SetLights(world, shader);
         DrawCalls = batches.Draw(mat, InstanceBatches.List.Opaque);
         blobs.Draw();
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawCalls += batches.Draw(mat, InstanceBatches.List.Transparent);
         trails.Draw(world, cam.transform.position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        FieldViewport.ResetModelView();
     }
 
     private bool EnsureShadowMap()

@@ -22,8 +22,17 @@ internal sealed class UiRenderer : IDisposable
         painter = new TextPainter(new GlyphAtlas(font.Font));
     }
 
-    /// <summary>Draws the world-space canvases; call after the 3D pass, in the same target.</summary>
-    public void DrawWorldSpace(World world, SceneRenderer scene)
+    /// <summary>Draws the world-space canvases and then the screen-space UI; call after the 3D pass, into the field.</summary>
+    public void Draw(World world, SceneRenderer scene, in FieldViewport view)
+    {
+        Rlgl.DisableBackfaceCulling();
+        DrawWorldSpace(world, scene);
+        DrawScreenSpace(world, view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawWorldSpace(World world, SceneRenderer scene)
     {
         var cam = world.Render.mainCamera;
         if (cam == null || !scene.HasCamera) return;
@@ -32,7 +41,6 @@ internal sealed class UiRenderer : IDisposable
         var rayCam = scene.LastCamera;
         var camPos = cam.transform.position;
         var camFwd = cam.transform.forward;
-        Rlgl.DisableBackfaceCulling();
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < list.Count; i++)
@@ -53,37 +61,31 @@ internal sealed class UiRenderer : IDisposable
                 else if (pass == 1 && item.text is { } txt) DrawText(txt, c, item.color, scale);
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws the screen-space UI in draw order.</summary>
-    public void DrawScreenSpace(World world)
+    private void DrawScreenSpace(World world, in FieldViewport view)
     {
         height = world.Screen.height;
         var list = world.Ui.DrawList;
         bool scissor = false;
         Rect clip = default;
-        Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
             if (item.worldSpace) continue;
             if (item.clipped != scissor || (item.clipped && item.clipRect != clip))
             {
-                if (scissor) Raylib.EndScissorMode();
+                if (scissor) view.Unclip();
                 scissor = item.clipped;
                 clip = item.clipRect;
                 if (scissor)
-                    Raylib.BeginScissorMode((int)MathF.Floor(clip.x), (int)MathF.Floor(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+                    view.Clip((int)MathF.Floor(clip.x), (int)MathF.Floor(height - clip.yMax), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
             }
             var c = new UiQuads.Corners { bl = Flip(item.bottomLeft), tl = Flip(item.topLeft), tr = Flip(item.topRight), br = Flip(item.bottomRight) };
             if (item.image is { } img) DrawImage(img, c, item.color, item.pixelScale);
             else if (item.text is { } txt) DrawText(txt, c, item.color, item.pixelScale);
         }
-        if (scissor) Raylib.EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        if (scissor) view.Unclip();
     }
 
     private Vector2 Flip(Vector3 p) => new(p.X, height - p.Y);
