@@ -26,6 +26,8 @@ internal sealed class HostOptions
     public string? AudioWavFile;
     public string? Fixture;
     public int? Quality;
+    /// <summary>Moving trigger volumes of the stress fixture (--count), or null for its default.</summary>
+    public int? Count;
     public int? Level;
     /// <summary>The wall-clock instant the session starts at (--clock), or null for the real clock.</summary>
     public DateTime? Clock;

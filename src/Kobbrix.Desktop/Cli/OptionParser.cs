@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Kobbrix.Desktop.Fixtures;
 using Kobbrix.Desktop.Services;
 using Kobbrix.Game;
 
@@ -57,6 +58,9 @@ internal static class OptionParser
         new HostOption<string>("--fixture", "NAME",
             $"run a built-in test scene instead of the game ({string.Join(", ", Fixtures)})",
             ValueReaders.OneOf(Fixtures), (o, v) => o.Fixture = v, Fixtures),
+        new HostOption<int>("--count", "N",
+            $"moving trigger volumes of the stress fixture (default {FixtureScenes.StressCount}, at most {FixtureScenes.MaxStressCount})",
+            ValueReaders.Range(1, FixtureScenes.MaxStressCount), (o, v) => o.Count = v),
     ];
 
     /// <summary>The root command with every option, the rules between them, help, version and completions.</summary>
@@ -99,6 +103,8 @@ internal static class OptionParser
             return "--screenshot needs the window; it cannot be combined with --headless";
         if (o.Headless && (o.Ads == AdAnswer.Ask || o.Purchases == PurchaseAnswer.Ask))
             return "asking needs the window; with --headless use --ads complete|close|fail and --purchases confirm|refuse";
+        if (o.Count != null && o.Fixture != "stress")
+            return "--count sets the size of the stress fixture; give it with --fixture stress";
         return null;
     }
 }

@@ -5,7 +5,7 @@ namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>
 /// Built-in scenes for host tests and measurements: "render" (a few known shapes, texts and a bar at known
-/// places), "stress" (1,000 moving trigger volumes), "lit600" (600 lit moving objects) and "ads" (the render
+/// places), "stress" (1,000 moving trigger volumes, or as many as asked for), "lit600" (600 lit moving objects) and "ads" (the render
 /// scene asking for a rewarded video and a native banner).
 /// </summary>
 public static class FixtureScenes
@@ -19,13 +19,19 @@ public static class FixtureScenes
     /// <summary>The world-space label over the red cube.</summary>
     public const string WorldLabel = "LV 12";
 
-    /// <summary>Sets the fixture's scene builder and loads it.</summary>
-    public static void Install(World world, string name)
+    /// <summary>Moving trigger volumes of the stress scene unless told otherwise.</summary>
+    public const int StressCount = 1000;
+
+    /// <summary>The most volumes the stress scene takes.</summary>
+    public const int MaxStressCount = 100_000;
+
+    /// <summary>Sets the fixture's scene builder and loads it; count sizes the stress scene.</summary>
+    public static void Install(World world, string name, int count = StressCount)
     {
         Action<World> build = name switch
         {
             "render" => BuildRender,
-            "stress" => BuildStress,
+            "stress" => w => BuildStress(w, count),
             "lit600" => BuildLit600,
             "ads" => BuildAds,
             _ => throw new ArgumentException($"unknown fixture '{name}'", nameof(name)),
@@ -126,13 +132,14 @@ public static class FixtureScenes
         return go;
     }
 
-    private static void BuildStress(World world)
+    private static void BuildStress(World world, int count)
     {
         Stage(world, new Color(0.3f, 0.3f, 0.32f));
         var tally = world.CreateObject("Tally").AddComponent<FixtureTally>();
         var rng = world.Random;
         var mat = Material.Lit(new Color(0.8f, 0.4f, 0.2f));
-        for (int i = 0; i < 1000; i++)
+        // One box for every count: a larger crowd is a denser one.
+        for (int i = 0; i < count; i++)
         {
             var go = world.CreateObject("Mover" + i);
             go.layer = i % 2 == 0 ? 9 : 20;
@@ -145,7 +152,7 @@ public static class FixtureScenes
             mover.velocity = new Vector3(rng.Range(-3f, 3f), 0, rng.Range(-6f, 6f));
             MeshRenderer.AddTo(go, PrimitiveMesh.Cube, mat);
         }
-        tally.objects = 1000;
+        tally.objects = count;
     }
 
     private static void BuildLit600(World world)

@@ -53,7 +53,7 @@ internal sealed class GameSession
         };
         if (o.Quality is { } q) world.Screen.qualityLevel = q;
         if (o.Fixture == PublisherShowcase.Name) PublisherShowcase.Install(world, o.Channel, ads);
-        else if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture);
+        else if (o.Fixture != null) FixtureScenes.Install(world, o.Fixture, o.Count ?? FixtureScenes.StressCount);
         else
         {
             if (o.Level is { } level) GameHooks.StartAtLevel(world, level);

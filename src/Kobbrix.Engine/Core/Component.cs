@@ -17,6 +17,10 @@ public abstract class Component
     internal bool removed;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
+    internal readonly bool handlesTriggerStay;
+
+    /// <summary>Notes which engine notices this kind of component handles, so contacts skip the others.</summary>
+    protected Component() => handlesTriggerStay = TriggerHandlers.HandlesStay(GetType());
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject { get; private set; } = null!;

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>
-/// Trigger volumes of a world, their layer matrix and contact events. Each step finds touching pairs with a
-/// sweep along x over volumes kept sorted by insertion (nearly sorted frame to frame, so close to linear),
+/// Trigger volumes of a world, their layer matrix and contact events. Each step orders the volumes along x
+/// (by insertion: nearly sorted frame to frame, so close to linear), finds touching pairs through a grid in x-z,
 /// then sends OnTriggerEnter on the first step of a contact, OnTriggerStay on every later step while it lasts,
 /// and OnTriggerExit when the volumes separate. When a volume is disabled, deactivated or destroyed, its
 /// contacts end: the partners still active get OnTriggerExit on the next step; the volume that went away
-/// gets nothing. Events go to every enabled component of each object, with the other volume as argument.
+/// gets nothing. Events go to every enabled component of each object that handles them, with the other volume
+/// as argument.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -20,6 +21,8 @@ public sealed class PhysicsWorld
     private readonly uint[] ignore = new uint[32];
     private readonly Dictionary<long, int> pairIndex = new();
     private readonly List<ContactEvent> pendingExits = new();
+    private readonly ContactGrid grid = new();
+    private long[] freshPairs = new long[64];
     private Contact[] contacts = new Contact[64];
     private int[] freeSlots = new int[64];
     private int freeCount;
@@ -179,33 +182,54 @@ public sealed class PhysicsWorld
     private void Sweep()
     {
         int n = colliders.Count;
+        grid.Begin(n);
         for (int i = 0; i < n; i++)
         {
-            var a = colliders[i]!;
-            float maxX = a.aabbMax.X;
-            uint mask = ignore[a.gameObject.layer & 31];
-            for (int j = i + 1; j < n; j++)
+            var c = colliders[i]!;
+            ref var box = ref grid.At(i);
+            box.minX = c.aabbMin.X; box.minY = c.aabbMin.Y; box.minZ = c.aabbMin.Z;
+            box.maxX = c.aabbMax.X; box.maxY = c.aabbMax.Y; box.maxZ = c.aabbMax.Z;
+            int layer = c.gameObject.layer & 31;
+            box.layerBit = 1u << layer;
+            box.ignoreMask = ignore[layer];
+            box.owner = c.gameObject;
+            if (c is SphereCollider sphere)
             {
-                var b = colliders[j]!;
-                if (b.aabbMin.X > maxX) break;
-                if ((mask & (1u << (b.gameObject.layer & 31))) != 0 || a.gameObject == b.gameObject) continue;
-                if (a.aabbMin.Y > b.aabbMax.Y || b.aabbMin.Y > a.aabbMax.Y || a.aabbMin.Z > b.aabbMax.Z || b.aabbMin.Z > a.aabbMax.Z) continue;
-                if (!a.Overlaps(b)) continue;
-                Touch(a, b);
+                box.sphere = true;
+                box.center = sphere.worldCenter;
+                box.radius = sphere.worldRadius;
             }
+            else box.sphere = false;
         }
+        grid.Find();
+        int fresh = 0;
+        foreach (long pair in grid.Pairs)
+        {
+            var a = colliders[(int)(pair >> 32)]!;
+            var b = colliders[(int)(uint)pair]!;
+            if (!grid.BothSpheres(pair) && !a.Overlaps(b)) continue;
+            if (pairIndex.TryGetValue(Key(a, b), out int s))
+            {
+                contacts[s].lastSeen = frame;
+                continue;
+            }
+            if (fresh == freshPairs.Length) Array.Resize(ref freshPairs, fresh * 2);
+            freshPairs[fresh++] = pair;
+        }
+        // New contacts take their slots, and so their place in the event order, by position along x: the
+        // order is the same whatever order the grid found them in.
+        Array.Sort(freshPairs, 0, fresh);
+        for (int k = 0; k < fresh; k++) Touch(colliders[(int)(freshPairs[k] >> 32)]!, colliders[(int)(uint)freshPairs[k]]!);
     }
+
+    private static long Key(Collider a, Collider b) =>
+        a.physicsId < b.physicsId ? ((long)a.physicsId << 32) | (uint)b.physicsId : ((long)b.physicsId << 32) | (uint)a.physicsId;
 
     private void Touch(Collider a, Collider b)
     {
         if (a.physicsId > b.physicsId) (a, b) = (b, a);
         long key = ((long)a.physicsId << 32) | (uint)b.physicsId;
-        if (pairIndex.TryGetValue(key, out int s))
-        {
-            contacts[s].lastSeen = frame;
-            return;
-        }
-        s = AllocContact();
+        int s = AllocContact();
         contacts[s] = new Contact { a = a, b = b, key = key, lastSeen = frame, state = ContactState.New, serial = ++contactSerial };
         pairIndex.Add(key, s);
     }
@@ -265,7 +289,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.isEnabledNow) continue;
+            if (!c.isEnabledNow || (kind == ContactKind.Stay && !c.handlesTriggerStay)) continue;
             try
             {
                 switch (kind)

@@ -37,12 +37,15 @@ public sealed class SphereCollider : Collider
 
     internal override bool Overlaps(Collider other) => other switch
     {
-        SphereCollider s => Vector3.DistanceSquared(worldCenter, s.worldCenter) <= Sq(worldRadius + s.worldRadius),
+        SphereCollider s => Touch(worldCenter, worldRadius, s.worldCenter, s.worldRadius),
         BoxCollider b => b.OverlapsSphere(worldCenter, worldRadius),
         _ => false,
     };
 
     internal override bool OverlapsSphere(Vector3 c, float r) => Vector3.DistanceSquared(worldCenter, c) <= Sq(worldRadius + r);
+
+    /// <summary>True when two world spheres overlap (touching counts).</summary>
+    internal static bool Touch(Vector3 a, float ra, Vector3 b, float rb) => Vector3.DistanceSquared(a, b) <= Sq(ra + rb);
 
     private static float Sq(float v) => v * v;
 }

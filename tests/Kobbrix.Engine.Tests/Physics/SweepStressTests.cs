@@ -22,7 +22,7 @@ public class SweepStressTests
         protected internal override void OnTriggerExit(Collider other) => touching--;
     }
 
-    private static (World world, List<Collider> all) Field(int count)
+    private static (World world, List<Collider> all) Field(int count, bool oddOnes = false)
     {
         var world = new World(3);
         var all = new List<Collider>();
@@ -37,6 +37,27 @@ public class SweepStressTests
             else ((BoxCollider)c).size = new Vector3(1.2f, 1, 0.6f);
             go.AddComponent<Mover>().velocity = new Vector3(world.Random.Range(-8f, 8f), 0, world.Random.Range(-8f, 8f));
             all.Add(c);
+        }
+        if (oddOnes)
+        {
+            // Volumes the grid does not hold: long bars across the crowd, and strays far out that stretch its bounds.
+            for (int i = 0; i < 3; i++)
+            {
+                var bar = world.CreateObject("bar" + i);
+                bar.layer = 9;
+                bar.transform.localPosition = new Vector3(0, 0, -20 + 20 * i);
+                var box = bar.AddComponent<BoxCollider>();
+                box.size = new Vector3(50, 1, 2);
+                all.Add(box);
+            }
+            foreach (var (at, radius) in new[] { (new Vector3(5000, 0, -5000), 0.6f), (new Vector3(-30.5f, 0, 29.5f), 3f) })
+            {
+                var stray = world.CreateObject("stray");
+                stray.transform.localPosition = at;
+                var sphere = stray.AddComponent<SphereCollider>();
+                sphere.radius = radius;
+                all.Add(sphere);
+            }
         }
         world.Physics.IgnoreLayerCollision(20, 20);
         return (world, all);
@@ -63,15 +84,18 @@ public class SweepStressTests
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void Sweep_finds_exactly_the_pairs_a_brute_force_check_finds()
+    [Theory]
+    [InlineData(400, false)]
+    [InlineData(400, true)]
+    [InlineData(3, true)]
+    public void Sweep_finds_exactly_the_pairs_a_brute_force_check_finds(int count, bool oddOnes)
     {
-        var (world, all) = Field(400);
+        var (world, all) = Field(count, oddOnes);
         for (int round = 0; round < 5; round++)
         {
             world.RunFrames(20);
             var saved = new List<Vector3>();
-            foreach (var c in all) { var m = c.gameObject.GetComponent<Mover>()!; saved.Add(m.velocity); m.velocity = Vector3.Zero; }
+            foreach (var c in all) { var m = c.gameObject.GetComponent<Mover>(); saved.Add(m?.velocity ?? default); if (m != null) m.velocity = Vector3.Zero; }
             world.Step(1f / 60);
             int expected = 0;
             for (int i = 0; i < all.Count; i++)
@@ -85,10 +109,18 @@ public class SweepStressTests
                     if (a.Overlaps(b)) expected++;
                 }
             Assert.Equal(expected, world.Physics.ContactCount);
-            int perObject = 0;
-            foreach (var c in all) perObject += c.gameObject.GetComponent<Mover>()!.touching;
-            Assert.Equal(2 * expected, perObject);
-            for (int i = 0; i < all.Count; i++) all[i].gameObject.GetComponent<Mover>()!.velocity = saved[i];
+            int perObject = 0, withMovers = 0;
+            foreach (var c in all) perObject += c.gameObject.GetComponent<Mover>()?.touching ?? 0;
+            for (int i = 0; i < all.Count; i++)
+                for (int j = i + 1; j < all.Count; j++)
+                {
+                    if (world.Physics.GetIgnoreLayerCollision(all[i].layer, all[j].layer) || !all[i].Overlaps(all[j])) continue;
+                    if (all[i].gameObject.GetComponent<Mover>() != null) withMovers++;
+                    if (all[j].gameObject.GetComponent<Mover>() != null) withMovers++;
+                }
+            Assert.Equal(withMovers, perObject);
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].gameObject.GetComponent<Mover>() is { } m) m.velocity = saved[i];
         }
     }
 }
