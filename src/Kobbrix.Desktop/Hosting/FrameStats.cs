@@ -27,6 +27,8 @@ public sealed class FrameStats
     private int steadyStartFrame = -1;
     private long steadyEndBytes;
     private int steadyEndGen0;
+    private long playBytes, reloadBytes;
+    private int playFrames, reloadFrames;
 
     /// <summary>Makes an empty record whose steady window starts after warmupFrames.</summary>
     public FrameStats(int warmupFrames = 60) => this.warmupFrames = warmupFrames;
@@ -49,14 +51,30 @@ public sealed class FrameStats
         return Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Call just after the Step with the value BeginFrame returned and the seconds the Step was given.</summary>
-    public void EndFrame(long startTimestamp, double frameSeconds)
+    /// <summary>
+    /// Call just after the Step with the value BeginFrame returned and the seconds the Step was given; reloaded
+    /// tells that the Step built a scene, whose allocation is counted apart from play's.
+    /// </summary>
+    public void EndFrame(long startTimestamp, double frameSeconds, bool reloaded = false)
     {
         Record(Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds);
         SimulatedSeconds += frameSeconds;
-        steadyEndBytes = GC.GetAllocatedBytesForCurrentThread();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (steadyStartFrame >= 0)
+        {
+            long frameBytes = bytes - Math.Max(steadyEndBytes, steadyStartBytes);
+            if (reloaded) { reloadBytes += frameBytes; reloadFrames++; }
+            else { playBytes += frameBytes; playFrames++; }
+        }
+        steadyEndBytes = bytes;
         steadyEndGen0 = GC.CollectionCount(0);
     }
+
+    /// <summary>Managed bytes allocated per steady frame that built no scene.</summary>
+    public double AllocatedBytesPerFrameInPlay => playFrames == 0 ? 0 : (double)playBytes / playFrames;
+
+    /// <summary>Managed bytes allocated per steady frame that built a scene (a load or reload).</summary>
+    public double AllocatedBytesPerReload => reloadFrames == 0 ? 0 : (double)reloadBytes / reloadFrames;
 
     /// <summary>Counts one frame time in milliseconds.</summary>
     public void Record(double ms)

@@ -33,9 +33,10 @@ public sealed class HeadlessRunner
     public void Step()
     {
         BeforeStep?.Invoke();
+        int loads = World.SceneLoadCount;
         var t = Stats.BeginFrame();
         World.Step(FrameSeconds);
-        Stats.EndFrame(t, FrameSeconds);
+        Stats.EndFrame(t, FrameSeconds, World.SceneLoadCount != loads);
         AfterStep?.Invoke();
     }
 

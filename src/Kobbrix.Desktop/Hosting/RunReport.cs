@@ -38,6 +38,8 @@ public static class RunReport
             w.WriteNumber("max", Math.Round(max, 4));
             w.WriteEndObject();
             w.WriteNumber("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 1));
+            w.WriteNumber("allocatedBytesPerFrameInPlay", Math.Round(stats.AllocatedBytesPerFrameInPlay, 1));
+            w.WriteNumber("allocatedBytesPerReload", Math.Round(stats.AllocatedBytesPerReload, 1));
             w.WriteNumber("gen0Collections", stats.Gen0Collections);
             w.WriteNumber("steadyFrames", stats.SteadyFrames);
             if (gameFields != null)

@@ -95,9 +95,10 @@ internal static class WindowHost
             if (back && !backTaken) world.Input.PressBack();
             DeviceInput.Feed(world.Input, backTaken);
 
+            int loads = world.SceneLoadCount;
             var t = stats.BeginFrame();
             world.Step(dt);
-            stats.EndFrame(t, dt);
+            stats.EndFrame(t, dt, world.SceneLoadCount != loads);
             frames++;
             session.AfterFrame();
             audio.Pump(dt);
