@@ -1,16 +1,20 @@
 using System.Collections;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Kobbrix.Engine;
 
 /// <summary>
 /// Copies an object tree: every component's fields are copied; references into the copied tree are
 /// remapped to the copies; arrays and lists are copied; references outside the tree are shared. A world keeps
-/// one copier and reuses it, so a copy costs only the new objects themselves.
+/// one copier and reuses it, so a copy costs only the new objects themselves. Each type's reference fields are
+/// fixed by a method emitted once for that type, not by a reflective read and write per field.
 /// </summary>
 internal sealed class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly Dictionary<Type, Action<object, ObjectCopier>> FixerCache = new();
+    private static readonly MethodInfo RemapMethod = typeof(ObjectCopier).GetMethod(nameof(Remap), BindingFlags.Instance | BindingFlags.NonPublic)!;
     private static readonly Dictionary<Type, ListKind> ListCache = new();
     private static readonly MethodInfo NewListMethod = typeof(ObjectCopier).GetMethod(nameof(NewList), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly Func<object, object> MemberwiseCopy =
@@ -89,23 +93,63 @@ internal sealed class ObjectCopier
         }
     }
 
+    private static Action<object, ObjectCopier> FixerOf(Type t)
+    {
+        lock (FixerCache)
+        {
+            if (FixerCache.TryGetValue(t, out var f)) return f;
+            f = EmitFixer(t, FieldsOf(t));
+            FixerCache[t] = f;
+            return f;
+        }
+    }
+
+    // For each field: read it, remap a non-null value, and store it back only when the remap gave another
+    // object, as the reflective version did (read-only fields included: a copied list lands in them too).
+    private static Action<object, ObjectCopier> EmitFixer(Type t, FieldInfo[] fields)
+    {
+        var method = new DynamicMethod("Fix" + t.Name, null, [typeof(object), typeof(ObjectCopier)], typeof(ObjectCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var target = il.DeclareLocal(t);
+        var value = il.DeclareLocal(typeof(object));
+        var mapped = il.DeclareLocal(typeof(object));
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, t);
+        il.Emit(OpCodes.Stloc, target);
+        foreach (var fi in fields)
+        {
+            var next = il.DefineLabel();
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldfld, fi);
+            il.Emit(OpCodes.Stloc, value);
+            il.Emit(OpCodes.Ldloc, value);
+            il.Emit(OpCodes.Brfalse, next);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Ldloc, value);
+            il.Emit(OpCodes.Call, RemapMethod);
+            il.Emit(OpCodes.Stloc, mapped);
+            il.Emit(OpCodes.Ldloc, mapped);
+            il.Emit(OpCodes.Ldloc, value);
+            il.Emit(OpCodes.Beq, next);
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldloc, mapped);
+            il.Emit(OpCodes.Castclass, fi.FieldType);
+            il.Emit(OpCodes.Stfld, fi);
+            il.MarkLabel(next);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, ObjectCopier>>();
+    }
+
     private static bool NeedsFixing(Type t)
     {
+        if (t.IsPointer || t.IsByRef) return false;
         if (t.IsPrimitive || t.IsEnum || t == typeof(string) || typeof(Delegate).IsAssignableFrom(t)) return false;
         if (t.IsValueType) return false;
         return true;
     }
 
-    private void FixFields(object target)
-    {
-        foreach (var fi in FieldsOf(target.GetType()))
-        {
-            var v = fi.GetValue(target);
-            if (v == null) continue;
-            var nv = Remap(v);
-            if (!ReferenceEquals(nv, v)) fi.SetValue(target, nv);
-        }
-    }
+    private void FixFields(object target) => FixerOf(target.GetType())(target, this);
 
     private object Remap(object v)
     {
