@@ -81,6 +81,37 @@ public class ObjectCopyTests
         Assert.Equal(7, ch.value);
     }
 
+    private class BaseHolder : Component
+    {
+        public Transform? baseInside;
+    }
+
+    private sealed class DerivedHolder : BaseHolder
+    {
+        private readonly List<Transform> kept = new();
+        public List<Transform> Kept => kept;
+    }
+
+    [Fact]
+    public void Copy_remaps_read_only_fields_and_fields_of_a_base_class()
+    {
+        var world = new World();
+        var t = world.CreateTemplate("turret");
+        var barrel = t.CreateChild("barrel", Vector3.One);
+        var h = t.AddComponent<DerivedHolder>();
+        h.baseInside = barrel.transform;
+        h.Kept.Add(barrel.transform);
+
+        var copy = world.Instantiate(t);
+        var ch = copy.GetComponent<DerivedHolder>()!;
+        var copiedBarrel = copy.transform.Find("barrel");
+        Assert.NotNull(copiedBarrel);
+        Assert.Same(copiedBarrel, ch.baseInside);
+        Assert.NotSame(h.Kept, ch.Kept);
+        Assert.Same(copiedBarrel, Assert.Single(ch.Kept));
+        Assert.Same(barrel.transform, Assert.Single(h.Kept));
+    }
+
     [Fact]
     public void Instantiate_of_a_component_returns_the_matching_component_of_the_copy()
     {
