@@ -6,19 +6,28 @@ namespace Kobbrix.Game;
 /// <summary>Builds the gameplay camera with its menu and play poses.</summary>
 public static class GroundCamera
 {
-    /// <summary>Where the play view sits (the end of the flight curve).</summary>
-    public static readonly Vector3 PlayPosition = new(0f, 20f, -5f);
+    /// <summary>
+    /// Where the play view sits (the end of the flight curve): high and far enough back that the tank and its
+    /// bar stay whole on screen at either lane edge, even on a screen as narrow as 1080 x 2340.
+    /// </summary>
+    public static readonly Vector3 PlayPosition = new(0f, 23f, -16f);
     /// <summary>
     /// The point on the field the play view looks at: far enough up that a boss resting at z 20 and its bar
-    /// stay clear of the HUD, near enough that the tank sits low on the screen.
+    /// stay clear of the HUD, near enough that the tank driving at its lowest stays above the rapid-fire button.
     /// </summary>
-    public static readonly Vector3 PlayLookAt = new(0f, 0f, 9f);
+    public static readonly Vector3 PlayLookAt = new(0f, 0f, 8f);
+    /// <summary>Vertical field of view of the play view, in degrees: narrow enough that the nearest rows are not stretched.</summary>
+    public const float PlayFieldOfView = 50f;
+    /// <summary>Vertical field of view of the menu view of the tank, in degrees.</summary>
+    public const float MenuFieldOfView = 60f;
     /// <summary>Where the menu view of the tank sits.</summary>
     public static readonly Vector3 MenuPosition = new(7.4f, 5.6f, -1.6f);
     /// <summary>The point the menu view looks at, just ahead of the tank.</summary>
     public static readonly Vector3 MenuLookAt = new(0f, 0.7f, 0.9f);
-    /// <summary>Camera x bound on ordinary screens.</summary>
-    public const float XBound = 2f;
+    /// <summary>Camera x bound on ordinary screens: the view follows the tank this far so it never leaves the picture.</summary>
+    public const float XBound = 3f;
+    /// <summary>Camera x bound on tall screens, where the view is narrower.</summary>
+    public const float TallXBound = 5f;
 
     /// <summary>Adds the camera, starting in the play pose so its offset to the tank is the play offset.</summary>
     public static CameraController Build(World world, PlayerController? player)
@@ -28,7 +37,7 @@ public static class GroundCamera
         var obj = world.CreateObject("MainCamera");
         obj.transform.SetPositionAndRotation(PlayPosition, play.rotation);
         var cam = obj.AddComponent<Camera>();
-        cam.fieldOfView = 60f;
+        cam.fieldOfView = MenuFieldOfView;
         cam.nearClipPlane = 0.3f;
         cam.farClipPlane = 300f;
         cam.backgroundColor = Color.Hex("#7EC8F0");
@@ -38,6 +47,9 @@ public static class GroundCamera
         controller.gameplayMode = play;
         controller.minX = -XBound;
         controller.maxX = XBound;
+        controller.tallScreenBound = TallXBound;
+        controller.menuFieldOfView = MenuFieldOfView;
+        controller.playFieldOfView = PlayFieldOfView;
         return controller;
     }
 

@@ -79,10 +79,11 @@ public static class HudContent
         hud.chargeBarGlowImage = glow;
     }
 
+    // The button sits in the strip under the lowest the tank can drive, so it never covers the tank or its bar.
     private static GameObject RapidFireButton(Component canvas, HUDMenuController hud)
     {
         var sprites = UiSprites.For(canvas.world);
-        var button = UiKit.Button(canvas, "Rapid Fire", UiTerms.RapidFire, UiPalette.Orange, UiAnchor.BottomRight, new Vector2(-28f, 200f), new Vector2(290f, 120f), hud.RapidFireClick, 38f);
+        var button = UiKit.Button(canvas, "Rapid Fire", UiTerms.RapidFire, UiPalette.Orange, UiAnchor.BottomRight, new Vector2(-28f, 20f), new Vector2(290f, 120f), hud.RapidFireClick, 38f);
         var face = button.targetGraphic!;
         UiKit.Icon(face, "Video", sprites.play, UiPalette.White, UiAnchor.Left, new Vector2(14f, 0f), 44f);
         var label = face.gameObject.GetComponentInChildren<Text>(true)!.rectTransform;

@@ -35,7 +35,13 @@ public class CameraController : Component
     public Vector3[] pathArray = Array.Empty<Vector3>();
 
     /// <summary>Camera x bound on tall screens.</summary>
-    public const float TallScreenBound = 2.75f;
+    public float tallScreenBound = 2.75f;
+    /// <summary>Vertical field of view of the menu view, in degrees.</summary>
+    public float menuFieldOfView = 60f;
+    /// <summary>Vertical field of view of the play view, in degrees.</summary>
+    public float playFieldOfView = 60f;
+
+    private Coroutine? fieldOfViewBlend;
 
     private Transform? shake;
     private Vector3 appliedShake;
@@ -55,7 +61,7 @@ public class CameraController : Component
             new Vector3(7.310169f, 5.763213f, -1.286343f),
             new Vector3(5.897448f, 9.0662f, -5.963159f),
             new Vector3(1.058426f, 15.33568f, -5.892921f),
-            new Vector3(0f, 20f, -5f),
+            gameplayMode != null ? gameplayMode.position : new Vector3(0f, 20f, -5f),
         };
     }
 
@@ -67,8 +73,8 @@ public class CameraController : Component
         yield return null;
         if (GameSingleton.IsiPhoneX)
         {
-            minX = -TallScreenBound;
-            maxX = TallScreenBound;
+            minX = -tallScreenBound;
+            maxX = tallScreenBound;
         }
     }
 
@@ -88,6 +94,27 @@ public class CameraController : Component
             transform.TweenRotateQuaternion(gameplayMode.rotation, FlightDuration).SetEase(Ease.Linear);
         transform.TweenPath(pathArray, FlightDuration, PathType.CatmullRom).SetEase(Ease.Linear)
             .OnComplete(() => shouldStopFollowingPlayer = false);
+        BlendFieldOfView(playFieldOfView, FlightDuration, 0f);
+    }
+
+    private void BlendFieldOfView(float target, float duration, float delay)
+    {
+        var cam = gameObject.GetComponent<Camera>();
+        if (cam == null) return;
+        StopCoroutine(fieldOfViewBlend);
+        fieldOfViewBlend = StartCoroutine(FieldOfViewBlend(cam, target, duration, delay));
+    }
+
+    private IEnumerator FieldOfViewBlend(Camera cam, float target, float duration, float delay)
+    {
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        float from = cam.fieldOfView;
+        for (float t = 0f; t < duration; t += world.Time.deltaTime)
+        {
+            cam.fieldOfView = MathX.Lerp(from, target, t / duration);
+            yield return null;
+        }
+        cam.fieldOfView = target;
     }
 
     /// <summary>Stops following and goes to the menu view after a delay.</summary>
@@ -96,6 +123,7 @@ public class CameraController : Component
         shouldStopFollowingPlayer = true;
         if (menuMode == null) return;
         transform.KillTweens();
+        BlendFieldOfView(menuFieldOfView, MenuMoveDuration, delay);
         transform.TweenMove(menuMode.position, MenuMoveDuration).SetDelay(delay);
         transform.TweenRotateQuaternion(menuMode.rotation, MenuMoveDuration).SetDelay(delay);
     }
@@ -132,8 +160,11 @@ public class CameraController : Component
         if (!shouldStopFollowingPlayer && playerInstance != null)
         {
             var p = transform.position;
-            float target = Math.Clamp(playerInstance.transform.position.X + offsetPlayerAndCamera.X, minX, maxX);
+            float x = playerInstance.transform.position.X;
+            float target = Math.Clamp(x + offsetPlayerAndCamera.X, minX, maxX);
             p.X = MathX.Lerp(p.X, target, FollowFactor);
+            // The easing may lag, but never so far that a tank darting to a lane edge leaves the picture.
+            p.X = MathF.Min(MathF.Max(p.X, x - (playerInstance.maxX - maxX)), x + (minX - playerInstance.minX));
             transform.position = p;
         }
         if (shake == null) return;
