@@ -416,21 +416,29 @@ public class GameManager : Component
     /// <summary>Bolts from outside play; not counted for the run.</summary>
     public static void ExtraBoltExcludeThisGameBolt(int extraGems) => Live.Wallet.AddBolts(extraGems);
 
-    /// <summary>A mission's coin payout with a burst; the result follows 2.5 s later.</summary>
+    /// <summary>A mission's coin payout with a burst; the result follows 2.5 s after the run's last payout.</summary>
     public static void ExtraCoinWithCoinBurstMissionReward(int extraCoins)
     {
         var gm = Gm;
         ExtraCoin(extraCoins);
         gm.Hud?.ShowCoinBurstParticle(extraCoins);
-        gm.Invoke(nameof(FinishedRewardingMissionWithCoins), 2.5f);
+        ResultAfterLastPayout(gm);
     }
 
-    /// <summary>A mission's bolt payout with a burst; the result follows 2.5 s later.</summary>
+    /// <summary>A mission's bolt payout with a burst; the result follows 2.5 s after the run's last payout.</summary>
     public static void ExtraBoltWithBoltBurstMissionReward(int extraBolts)
     {
         var gm = Gm;
         ExtraBolt(extraBolts);
         gm.Hud?.ShowBoltBurstParticle(extraBolts);
+        ResultAfterLastPayout(gm);
+    }
+
+    // Several missions paid at the end of one run each bring the result along; the screen comes up once,
+    // 2.5 s after the last payout, so its cards slide in once.
+    private static void ResultAfterLastPayout(GameManager gm)
+    {
+        gm.CancelInvoke(nameof(FinishedRewardingMissionWithCoins));
         gm.Invoke(nameof(FinishedRewardingMissionWithCoins), 2.5f);
     }
 
