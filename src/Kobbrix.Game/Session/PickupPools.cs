@@ -14,6 +14,8 @@ public sealed class PickupPools
     private readonly ObjectPool<GameObject>[] coins;
     private readonly ObjectPool<GameObject>[] powerUps;
     private readonly ObjectPool<ExtraScoreController> extraScores;
+    // The numbers' drift is looks only: its own stream off the session's seed leaves every game draw as it was.
+    private readonly GameRandom driftRandom;
 
     /// <summary>Pools over the session controller's lists and templates; the drop tables become running sums.</summary>
     public PickupPools(World world, GameManager gm)
@@ -27,6 +29,7 @@ public sealed class PickupPools
             new(gm.powerUpList3), new(gm.powerUpList4),
         };
         extraScores = new ObjectPool<ExtraScoreController>(gm.extraScoreList);
+        driftRandom = new GameRandom(unchecked(world.Random.Seed * 31 + 7));
     }
 
     /// <summary>Turns the authored chances into running sums in place: element i becomes the sum of 0..i.</summary>
@@ -102,6 +105,7 @@ public sealed class PickupPools
         var pop = TakeExtraScore();
         if (pop == null) return;
         pop.SetColor(scoreType);
+        pop.drift = driftRandom.Range(-PickupTuning.FloatingNumberDrift, PickupTuning.FloatingNumberDrift);
         pop.gameObject.SetActive(true);
         if (gm.worldCanvasInstance != null) pop.transform.SetParent(gm.worldCanvasInstance.transform, false);
         float x = world.Random.Range(position.X - 0.5f, position.X + 0.5f);

@@ -73,4 +73,32 @@ public class PickupPoolTests
         Assert.Equal(0f, reused.transform.localScale.X);
         Assert.Equal("+3", reused.scoreText!.text);
     }
+
+    [Fact]
+    public void Floating_numbers_fan_out_sideways_and_fade_out_before_they_reach_the_HUD_strip()
+    {
+        var world = PlayerFixture.InPlay(seed: 3);
+        var gm = GameManager.instance!;
+        world.Advance(2f);
+        var camera = world.Render.mainCamera!;
+        // One number just above the tank, one far up the field where it would run into the HUD strip.
+        var low = camera.ScreenToWorldPoint(new Vector3(world.Screen.width * 0.5f, world.Screen.height * 0.3f, 30f));
+        var high = camera.ScreenToWorldPoint(new Vector3(world.Screen.width * 0.5f, world.Screen.height * 0.95f, 30f));
+        GameManager.ShowValue("12", low, ScoreType.Damage);
+        var lowPop = gm.extraScoreList.Find(p => p.gameObject.activeSelf)!;
+        GameManager.ShowValue("12", high, ScoreType.Damage);
+        var highPop = gm.extraScoreList.Find(p => p.gameObject.activeSelf && p != lowPop)!;
+        world.Advance(0.2f);
+        Assert.Equal(1f, lowPop.scoreText!.color.a, 2);
+        Assert.Equal(0f, highPop.scoreText!.color.a, 2);
+
+        var drifts = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            GameManager.ShowValue("7", low, ScoreType.Damage);
+            drifts.Add(gm.extraScoreList.FindLast(p => p.gameObject.activeSelf)!.drift);
+        }
+        Assert.All(drifts, d => Assert.InRange(MathF.Abs(d), 0f, PickupTuning.FloatingNumberDrift));
+        Assert.True(drifts.Max() - drifts.Min() > 0.3f, string.Join(", ", drifts));
+    }
 }

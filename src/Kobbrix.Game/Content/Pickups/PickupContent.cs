@@ -59,8 +59,8 @@ public static class PickupContent
         text.bold = true;
         text.wrap = false;
         text.alignment = TextAnchor.MiddleCenter;
-        text.outlineColor = new Color(0.05f, 0.05f, 0.08f, 0.9f);
-        text.outlineWidth = 3f;
+        text.outlineColor = new Color(0.02f, 0.02f, 0.05f, 1f);
+        text.outlineWidth = 6f;
         var pop = rt.gameObject.AddComponent<ExtraScoreController>();
         pop.scoreText = text;
         pop.colorList = new List<Color> { Color.Hex("#FFFFFF"), Color.Hex("#FFD23C") };

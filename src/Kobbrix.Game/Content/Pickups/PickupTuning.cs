@@ -41,4 +41,6 @@ public static class PickupTuning
     public const float PowerUpRadius = 1f;
     /// <summary>Floating numbers made up front.</summary>
     public const int FloatingNumberFontSize = 56;
+    /// <summary>Most world units a floating number drifts to either side as it rises, so a burst of hits fans out.</summary>
+    public const float FloatingNumberDrift = 0.9f;
 }
