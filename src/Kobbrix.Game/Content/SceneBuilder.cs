@@ -13,6 +13,7 @@ public static class SceneBuilder
         GameSingleton.ForgetOtherWorlds(world);
         SoundManager.ForgetOtherWorlds(world);
         OrvAdManager.ForgetOtherWorlds(world);
+        ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);

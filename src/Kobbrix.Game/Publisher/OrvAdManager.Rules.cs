@@ -184,6 +184,9 @@ public partial class OrvAdManager
 
     private void Shown() => Report.adsShown++;
 
+    /// <summary>Whether the banner of a key is the one wanted and already requested.</summary>
+    public bool IsBannerUp(string key) => showBannerAble.isShow && showBannerAble.key == key && bannerParam?.key == key;
+
     /// <summary>Sets the banner the game wants; it shows or closes only with banner refresh on and a rule for the key.</summary>
     public void SetShowBannerAble(string key, bool isShow)
     {

@@ -12,6 +12,7 @@ public static class UiContent
         UiTerms.Register(world.Services.Localization);
         SettingsTerms.Register(world.Services.Localization);
         OrvInit.AdManageInit(world);
+        if (!ShowBan.IsKeptIn(world)) world.CreateObject("ShowBan").AddComponent<ShowBan>();
 
         var canvas = UiBuilder.ScreenCanvas(world, "Game Canvas", 10, matchWidthOrHeight: 1f);
         var cm = canvas.gameObject.AddComponent<CanvasManager>();
