@@ -144,6 +144,11 @@ public class FocusRingTests
         Assert.Equal("Resume", Ring(world).Focused?.gameObject.name);
 
         Press(world, Key.Enter);
+        world.Advance(0.5f);
+        Assert.Equal(GameState.PauseState, GameManager.CurrentState);
+        Assert.False(Ring(world).RingShown, "the ring sits on the HUD during the countdown");
+        Press(world, Key.Down);
+        Assert.False(Ring(world).RingShown, "an arrow brings the ring onto the HUD during the countdown");
         Assert.True(world.RunUntil(() => GameManager.CurrentState == GameState.PlayState, 300), "Enter on resume did not resume");
         world.Step(1f / 60);
         Assert.False(Ring(world).RingShown);

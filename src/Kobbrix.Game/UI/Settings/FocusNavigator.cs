@@ -64,7 +64,7 @@ public class FocusNavigator : Component
             covered = null;
             settle = 2;
         }
-        if (Steering(state))
+        if (Steering(state) || CountingDown())
         {
             active = false;
             return;
@@ -129,6 +129,10 @@ public class FocusNavigator : Component
     }
 
     private static bool Steering(GameState state) => state is GameState.PlayState or GameState.TutorialState;
+
+    // The run is about to go on under the player's hands: nothing on the HUD is for the keys then.
+    private bool CountingDown() =>
+        GameManager.instance is { } gm && gm.world == world && gm.countdownInstance is { } c && c.gameObject.activeInHierarchy;
 
     /// <summary>The controls the ring may land on now, in reading order (top row first, left to right).</summary>
     public IReadOnlyList<Selectable> Candidates()
