@@ -41,6 +41,9 @@ public class MissionSlotManager : Component
     public string localisedDescription = "";
 
     private Action? onLanguage;
+    // The countdown text changes once a second; the frames in between keep the text already made.
+    private long shownSeconds = -1;
+    private string? shownFormat;
 
     private PreferenceStore Prefs => GameStores.Prefs(world);
     private TextPref CountdownKey => PrefKeys.CountdownSlot(slot);
@@ -186,7 +189,13 @@ public class MissionSlotManager : Component
 
     private void ShowCountdown()
     {
-        if (description != null) description.text = FormatCountdown(localisedDescription, timeRemaining);
+        long seconds = (long)timeRemaining;
+        if (description != null && (seconds != shownSeconds || !ReferenceEquals(shownFormat, localisedDescription)))
+        {
+            description.text = FormatCountdown(localisedDescription, timeRemaining);
+            shownSeconds = seconds;
+            shownFormat = localisedDescription;
+        }
         if (progressImage != null && timeCountdownRequirement > 0f)
             progressImage.fillAmount = (timeCountdownRequirement - timeRemaining) / timeCountdownRequirement;
     }
