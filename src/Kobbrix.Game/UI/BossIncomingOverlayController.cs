@@ -3,16 +3,24 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The boss warning: striped bands slide across, the screen pulses red and the texts blink while a siren sounds three times.</summary>
+/// <summary>
+/// The boss warning: the screen dims, striped bands slide across and pulse, and the texts stand bright over the
+/// dimmer while a siren sounds three times.
+/// </summary>
 public class BossIncomingOverlayController : Component
 {
-    /// <summary>The texts that blink.</summary>
+    /// <summary>Seconds the warning holds before it fades away.</summary>
+    public const float HoldSeconds = 1.8f;
+    /// <summary>Seconds of one swell or ebb of the stripes.</summary>
+    public const float StripePulseSeconds = 0.3f;
+
+    /// <summary>The warning's texts; they stay bright, only the stripes pulse.</summary>
     public Text?[] blinkingText = Array.Empty<Text?>();
     /// <summary>Striped band along the top.</summary>
     public RectTransform? topLines;
     /// <summary>Striped band along the bottom.</summary>
     public RectTransform? bottomLines;
-    /// <summary>Tinted full-screen image.</summary>
+    /// <summary>The neutral full-screen dimmer under the stripes and texts.</summary>
     public Image? overlayImage;
     /// <summary>The overlay's own group.</summary>
     public CanvasGroup? canvasGroup;
@@ -54,24 +62,31 @@ public class BossIncomingOverlayController : Component
         var siren = world.Tweens.Sequence();
         siren.AppendCallback(PlaySiren).AppendInterval(0.8f).SetLoops(3).SetTarget(this);
         if (group == null) return;
-        // With flashes toned down the overlay pulses faintly and the texts dim instead of blinking out.
+        // With flashes toned down the stripes pulse faintly.
         float flash = ComfortSettings.FlashScale(world);
+        foreach (var text in blinkingText)
+        {
+            if (text == null) continue;
+            text.Kill();
+            text.color = text.color.WithAlpha(1f);
+        }
         group.Fade(1f, 0.5f).OnComplete(() =>
         {
             topLines?.AnchorX(1800f, 30f);
             bottomLines?.AnchorX(-1800f, 30f);
-            if (overlayImage != null)
-            {
-                overlayImage.Kill();
-                overlayImage.Fade(0.15f * flash, 0.5f).SetLoops(5, LoopType.Yoyo);
-            }
-            foreach (var text in blinkingText)
-            {
-                if (text == null) continue;
-                text.Kill();
-                text.Fade(1f - flash, 0.3f).SetLoops(6, LoopType.Yoyo).OnComplete(FadeAway);
-            }
+            Pulse(topLines, flash);
+            Pulse(bottomLines, flash);
+            world.Tweens.Sequence().AppendInterval(HoldSeconds).AppendCallback(FadeAway).SetTarget(this);
         });
+    }
+
+    private static void Pulse(RectTransform? band, float flash)
+    {
+        var stripes = band?.gameObject.GetComponent<Image>();
+        if (stripes == null) return;
+        stripes.Kill();
+        stripes.color = stripes.color.WithAlpha(1f);
+        stripes.Fade(1f - 0.7f * flash, StripePulseSeconds).SetLoops(6, LoopType.Yoyo);
     }
 
     private void PlaySiren() => SoundManager.PlaySFXInArray(warningSFX, transform.position, 1f);

@@ -158,12 +158,13 @@ public static class HudContent
         var overlay = root.gameObject.AddComponent<BossIncomingOverlayController>();
         overlay.canvasGroup = group;
         overlay.warningSFX = SoundLibrary.For(ctx.world).warning;
-        overlay.overlayImage = UiBuilder.Image(root, "Red", new Color(UiPalette.Alarm.r, UiPalette.Alarm.g, UiPalette.Alarm.b, 0.4f), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        overlay.overlayImage = UiBuilder.Image(root, "Dimmer", UiPalette.Dimmer, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         overlay.topLines = Band(root, "Top Lines", sprites, 520f);
         overlay.bottomLines = Band(root, "Bottom Lines", sprites, -300f);
         var warning = UiKit.Label(root, "Warning", UiTerms.Warning, 150f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, 260f), new Vector2(1000f, 190f));
         var incoming = UiKit.Label(root, "Boss Incoming", UiTerms.BossIncoming, 90f, UiPalette.White, UiAnchor.Center, new Vector2(0f, 90f), new Vector2(1000f, 130f));
         overlay.blinkingText = new Text?[] { warning, incoming };
+        foreach (var text in overlay.blinkingText) text!.outlineWidth = text.fontSize * 0.12f;
         overlay.levelText = UiKit.Label(root, "Level", "", 60f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, -40f), new Vector2(800f, 90f), false);
         root.gameObject.SetActive(false);
         return overlay;

@@ -24,7 +24,7 @@ public static class NextStepContent
         var coin = UiKit.Icon(dblRoot, "Coin", sprites.coin, UiPalette.Coin, UiAnchor.Left, new Vector2(30f, 0f), 90f);
         dbl.coinObject = coin.gameObject;
         dbl.coinCollected = UiKit.Label(dblRoot, "Coins", "0", 60f, UiPalette.Coin, UiAnchor.Left, new Vector2(140f, 22f), new Vector2(500f, 80f), false, TextAnchor.MiddleLeft);
-        UiKit.Label(dblRoot, "Caption", ProgressionTerms.CoinsThisRun, 30f, UiPalette.Muted, UiAnchor.Left, new Vector2(140f, -40f), new Vector2(500f, 46f), true, TextAnchor.MiddleLeft);
+        UiKit.Label(dblRoot, "Caption", ProgressionTerms.CoinsThisRun, 30f, UiPalette.Quiet, UiAnchor.Left, new Vector2(140f, -40f), new Vector2(500f, 46f), true, TextAnchor.MiddleLeft);
         var watch = UiKit.Button(dblRoot, "Watch", "", UiPalette.Violet, UiAnchor.Right, new Vector2(-24f, 0f), new Vector2(320f, 110f), dbl.OnPressWatchAdsToDoubleCoins);
         UiKit.Icon(watch.targetGraphic!, "Play", sprites.play, UiPalette.White, UiAnchor.Left, new Vector2(16f, 0f), 44f);
         dbl.doubleCoinText = UiKit.Label(watch.targetGraphic!, "Label", ProgressionTerms.DoubleCoins, 36f, UiPalette.White, UiAnchor.Stretch, new Vector2(28f, 0f), new Vector2(-80f, -10f), false);

@@ -16,6 +16,8 @@ public static class ScreenContent
         var sprites = UiSprites.For(world);
         var root = UiBuilder.Rect(canvas, "Continue");
         var screen = root.gameObject.AddComponent<ContinueMenuManager>();
+        // Tall enough to cover the whole screen all along the sheet's slide, so the run behind stays dimmed.
+        UiBuilder.Image(root, "Dimmer", UiPalette.Dimmer, UiAnchor.Stretch, Vector2.Zero, new Vector2(0f, 2200f)).raycastTarget = false;
         screen.maxCountdown = ContinueSeconds;
         screen.continueTickingSFX = SoundLibrary.For(world).tick;
         // The card hangs from just above the middle, so the screen's slide to -1000 takes it fully out of view.
@@ -25,19 +27,19 @@ public static class ScreenContent
         screen.amountInfo = UiKit.Label(card, "Amount", "1/2", 44f, UiPalette.Coin, UiAnchor.TopRight, new Vector2(-30f, -40f), new Vector2(140f, 70f), false);
         UiKit.Icon(card, "Clock", sprites.ring, UiPalette.Pink, UiAnchor.Top, new Vector2(0f, -140f), 220f);
         screen.countdownText = UiKit.Label(card, "Countdown", "8", 150f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -150f), new Vector2(220f, 200f), false);
-        UiKit.Label(card, "Hint", UiTerms.TapToHurry, 34f, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -370f), new Vector2(700f, 50f));
+        UiKit.Label(card, "Hint", UiTerms.TapToHurry, 34f, UiPalette.Quiet, UiAnchor.Top, new Vector2(0f, -370f), new Vector2(700f, 50f));
 
         var pay = UiKit.Button(card, "Pay", "", UiPalette.Bolt, UiAnchor.Top, new Vector2(-220f, -450f), new Vector2(380f, 130f), screen.OnPressPayCoinToContinue);
-        UiKit.Icon(pay.targetGraphic!, "Bolt", sprites.nut, UiPalette.White, UiAnchor.Left, new Vector2(40f, 0f), 80f);
-        screen.continueCost = UiKit.Label(pay.targetGraphic!, "Cost", "10", 64f, UiPalette.White, UiAnchor.Stretch, new Vector2(50f, 0f), new Vector2(-140f, -10f), false);
+        UiKit.Icon(pay.targetGraphic!, "Bolt", sprites.nut, UiPalette.Ink, UiAnchor.Left, new Vector2(40f, 0f), 80f);
+        screen.continueCost = UiKit.Label(pay.targetGraphic!, "Cost", "10", 64f, UiPalette.TextOn(UiPalette.Bolt), UiAnchor.Stretch, new Vector2(50f, 0f), new Vector2(-140f, -10f), false);
         var watch = UiKit.Button(card, "Watch", UiTerms.Watch, UiPalette.Violet, UiAnchor.Top, new Vector2(220f, -450f), new Vector2(380f, 130f), screen.OnPressWatchAdsToContinue);
         UiKit.Icon(watch.targetGraphic!, "Play", sprites.play, UiPalette.White, UiAnchor.Left, new Vector2(30f, 0f), 56f);
         var free = UiKit.Button(card, "Free", UiTerms.Free, UiPalette.Go, UiAnchor.Top, new Vector2(0f, -450f), new Vector2(560f, 130f), screen.OnPressFreeToContinue);
         screen.continueButtonList = new GameObject?[] { UiKit.Root(pay), UiKit.Root(watch), UiKit.Root(free) };
 
         var decline = UiBuilder.Button(card, "Decline", "", UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(420f, 80f), Color.clear, screen.OnPressRejectButton);
-        UiKit.Label(decline.targetGraphic!, "Label", UiTerms.NoThanks, 40f, UiPalette.Muted, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        screen.feedbackText = UiKit.Label(card, "Feedback", UiTerms.NotEnoughBolts, 48f, UiPalette.Pink, UiAnchor.Top, new Vector2(0f, -370f), new Vector2(900f, 60f));
+        UiKit.Label(decline.targetGraphic!, "Label", UiTerms.NoThanks, 40f, UiPalette.Quiet, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        screen.feedbackText = UiKit.Label(card, "Feedback", UiTerms.NotEnoughBolts, 48f, UiPalette.PinkText, UiAnchor.Top, new Vector2(0f, -370f), new Vector2(900f, 60f));
         screen.feedbackText.gameObject.SetActive(false);
         root.anchoredPosition = new Vector2(0f, -1000f);
         root.gameObject.SetActive(false);

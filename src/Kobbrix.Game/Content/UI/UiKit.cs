@@ -29,7 +29,7 @@ public static class UiKit
         lip.type = ImageType.Sliced;
         // The lip carries the button, so pops and hides of the lip take the button along.
         var button = UiBuilder.Button(lip, name, "", UiAnchor.Center, new Vector2(0f, 10f), size, color, onClick);
-        if (term.Length > 0) Label(button.targetGraphic!, "Label", term, fontSize, UiPalette.White, UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f));
+        if (term.Length > 0) Label(button.targetGraphic!, "Label", term, fontSize, UiPalette.TextOn(color), UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f));
         return button;
     }
 
