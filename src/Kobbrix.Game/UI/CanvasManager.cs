@@ -39,8 +39,12 @@ public class CanvasManager : Component
         else mainMenuInstance.HideMainMenu();
     }
 
-    /// <summary>Slides the HUD in for a run.</summary>
-    public void ShowGamePlayHUD() => hudMenuInstance?.OnShowGamePlayHUD();
+    /// <summary>Slides the HUD in for a run and calls out its level.</summary>
+    public void ShowGamePlayHUD()
+    {
+        hudMenuInstance?.OnShowGamePlayHUD();
+        hudMenuInstance?.CallOutLevel();
+    }
 
     /// <summary>Opens the pause menu.</summary>
     public void ShowPauseMenu()

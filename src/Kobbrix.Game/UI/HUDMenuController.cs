@@ -15,6 +15,13 @@ public class HUDMenuController : Component
     public Text? boltText;
     /// <summary>The level label.</summary>
     public Text? levelText;
+    /// <summary>The big "LEVEL n" called out as a run starts.</summary>
+    public Text? levelCallout;
+
+    /// <summary>Seconds into a run when the call-out comes in, as the camera settles.</summary>
+    public const float CalloutDelay = 0.6f;
+    /// <summary>Seconds the call-out stays before it fades.</summary>
+    public const float CalloutHold = 1.3f;
     /// <summary>[0] coin counter and pause button for normal screens, [1] for tall screens.</summary>
     public GameObject?[] coinAndPauseHolder = new GameObject?[2];
     /// <summary>Coin counters inside the two holders.</summary>
@@ -173,6 +180,22 @@ public class HUDMenuController : Component
             currentBolt = v;
             if (boltText != null) boltText.text = GameManager.CurrencyToString(v);
         };
+    }
+
+    /// <summary>Pops the level of the run in over the field and fades it out again.</summary>
+    public void CallOutLevel()
+    {
+        var text = levelCallout;
+        if (text == null) return;
+        text.text = world.Services.Localization.Translate(UiTerms.Level).ToUpperInvariant() + " " + GameManager.CurrentLevel;
+        text.Kill();
+        text.transform.KillTweens();
+        text.gameObject.SetActive(true);
+        text.alpha = 0f;
+        text.transform.localScale = new Vector3(0.6f);
+        text.Fade(1f, 0.25f).SetDelay(CalloutDelay);
+        text.transform.TweenScale(1f, 0.35f).SetDelay(CalloutDelay).SetEase(Ease.OutBack);
+        text.Fade(0f, 0.4f).SetDelay(CalloutDelay + CalloutHold).OnComplete(() => text.gameObject.SetActive(false));
     }
 
     /// <summary>Shows the level number under its translated, upper-cased title.</summary>

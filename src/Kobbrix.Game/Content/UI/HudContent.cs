@@ -52,6 +52,10 @@ public static class HudContent
 
         hud.levelText = UiKit.Label(panel, "Level", "", 48f, UiPalette.White, UiAnchor.TopLeft, new Vector2(30f, -124f), new Vector2(300f, 60f), false, TextAnchor.MiddleLeft);
         ChargeBar(panel, hud);
+        hud.levelCallout = UiKit.Label(canvas, "Level Callout", "", 140f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, 360f), new Vector2(1000f, 200f), false);
+        hud.levelCallout.outlineWidth = 140f * 0.12f;
+        hud.levelCallout.raycastTarget = false;
+        hud.levelCallout.gameObject.SetActive(false);
         hud.repidButton = RapidFireButton(canvas, hud);
         return hud;
     }
