@@ -1,4 +1,5 @@
 using Kobbrix.Desktop.Services;
+using Kobbrix.Desktop.Hosting;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Desktop.Tests;
@@ -113,6 +114,38 @@ public class StandInAdTests
         rig.ads.Call("closeNativeBanner", 4);
         Assert.Null(rig.ads.Panel);
         Assert.Equal([Msg("onAdShow", "60", 4)], rig.NextFrame());
+    }
+
+    [Fact]
+    public void EveryStripThatIsUpIsDrawnStackedAndEachClosesOnItsOwn()
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call("showNativeBanner", 4);
+        rig.ads.Call("showNativePatch", 5);
+        rig.ads.Call("showWaterFallFloatIconAd", 6);
+        rig.NextFrame();
+        rig.ads.Update(OverlayFinger.Idle());
+        var shown = rig.ads.Panels;
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, p => Assert.Equal("Stand-in ad", p.Title));
+        Assert.Equal(["Native banner", "Native patch", "Floating icon"], shown.Select(p => p.Subtitle.Split(" (")[0]));
+        // The first one up sits on the bottom edge, the others above it, none over another.
+        Assert.Equal(OverlayFinger.Height, shown[0].Box.Y + shown[0].Box.Height, 3);
+        Assert.Equal(shown[0].Box.Y, shown[1].Box.Y + shown[1].Box.Height, 3);
+        Assert.Equal(shown[1].Box.Y, shown[2].Box.Y + shown[2].Box.Height, 3);
+        var router = new OverlayRouter([rig.ads]);
+        router.Route(OverlayFinger.Idle());
+        Assert.Equal(3 * shown[0].Box.Height, router.BottomCover(), 3);
+
+        var close = OverlayFinger.Centre(shown[1].Buttons[0].Box);
+        rig.ads.Update(OverlayFinger.Press(close));
+        rig.ads.Update(OverlayFinger.Release(close));
+        Assert.Equal([Msg("onAdClose", "80", 5)], rig.NextFrame());
+        rig.ads.Update(OverlayFinger.Idle());
+        Assert.Equal(2, rig.ads.Panels.Count);
+        Assert.Equal(rig.ads.Panels[0].Box.Y, rig.ads.Panels[1].Box.Y + rig.ads.Panels[1].Box.Height, 3);
+        router.Route(OverlayFinger.Idle());
+        Assert.Equal(2 * shown[0].Box.Height, router.BottomCover(), 3);
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public interface IWindowOverlay
     /// <summary>What to draw this frame, or null for nothing.</summary>
     OverlayPanel? Panel { get; }
 
+    /// <summary>Everything to draw this frame: by default the one panel, if any.</summary>
+    IReadOnlyList<OverlayPanel> Panels => Panel is { } p ? [p] : [];
+
     /// <summary>Reacts to this frame's input; called every frame.</summary>
     void Update(in OverlayInput input);
 }

@@ -31,12 +31,17 @@ public sealed class OverlayPanel
     public PanelRect Box { get; private set; }
     /// <summary>The field size of the last layout.</summary>
     public (int width, int height) LaidOutFor { get; private set; }
+    /// <summary>Place of a strip in the stack along the bottom, 0 on the edge; modal panels ignore it.</summary>
+    public int Slot { get; set; }
 
-    /// <summary>Places the panel and its buttons on a field of this size (nothing to do when the size is unchanged).</summary>
+    private int laidOutSlot;
+
+    /// <summary>Places the panel and its buttons on a field of this size (nothing to do when nothing changed).</summary>
     public void Layout(int width, int height)
     {
-        if (LaidOutFor == (width, height)) return;
+        if (LaidOutFor == (width, height) && laidOutSlot == Slot) return;
         LaidOutFor = (width, height);
+        laidOutSlot = Slot;
         float w = width, h = height;
         float gap = w * 0.03f;
         if (Modal)
@@ -48,8 +53,9 @@ public sealed class OverlayPanel
         }
         else
         {
-            float bh = h * 0.09f;
-            Box = new PanelRect(0, h - bh, w, bh);
+            // As tall as the shipped banner: 150 of the game's 1920 reference rows.
+            float bh = h * 0.078f;
+            Box = new PanelRect(0, h - bh * (Slot + 1), w, bh);
             float size = bh - 2 * gap;
             for (int i = Buttons.Count - 1, k = 0; i >= 0; i--, k++)
                 Buttons[i].Box = new PanelRect(w - gap - (k + 1) * size - k * gap, Box.Y + gap, size, size);

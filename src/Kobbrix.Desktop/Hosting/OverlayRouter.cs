@@ -23,8 +23,8 @@ public sealed class OverlayRouter
         {
             for (int i = 0; i < overlays.Count && captor == null; i++)
             {
-                var panel = overlays[i].Panel;
-                if (panel != null && panel.Box.Contains(input.Pointer)) captor = overlays[i];
+                foreach (var panel in overlays[i].Panels)
+                    if (captor == null && panel.Box.Contains(input.Pointer)) captor = overlays[i];
             }
         }
         var owner = open ?? captor;
@@ -37,5 +37,19 @@ public sealed class OverlayRouter
         bool pointerTaken = owner != null;
         if (captor != null && (input.PointerReleased || !input.PointerDown)) captor = null;
         return (pointerTaken, open != null);
+    }
+
+    /// <summary>Pixels along the bottom of the field that shown strips (banners) cover, as laid out this frame.</summary>
+    public float BottomCover()
+    {
+        float top = float.MaxValue, bottom = 0f;
+        for (int i = 0; i < overlays.Count; i++)
+            foreach (var panel in overlays[i].Panels)
+            {
+                if (panel.Modal) continue;
+                top = MathF.Min(top, panel.Box.Y);
+                bottom = MathF.Max(bottom, panel.Box.Y + panel.Box.Height);
+            }
+        return bottom > top ? bottom - top : 0f;
     }
 }

@@ -92,6 +92,7 @@ internal static class WindowHost
                 world.Input.SetPointer(held, mouse);
             }
             else world.Input.SetPointer(false, mouse);
+            world.Screen.bottomCover = router.BottomCover();
             if (back && !backTaken) world.Input.PressBack();
             DeviceInput.Feed(world.Input, backTaken);
 

@@ -25,11 +25,13 @@ internal sealed class OverlayPainter
         for (int pass = 0; pass < 2; pass++)
             for (int i = 0; i < overlays.Count; i++)
             {
-                var panel = overlays[i].Panel;
-                if (panel == null || panel.Modal != (pass == 1)) continue;
-                panel.Layout(width, height);
-                if (panel.Modal) Raylib.DrawRectangle(0, 0, width, height, Dim);
-                DrawPanel(panel, height);
+                foreach (var panel in overlays[i].Panels)
+                {
+                    if (panel.Modal != (pass == 1)) continue;
+                    panel.Layout(width, height);
+                    if (panel.Modal) Raylib.DrawRectangle(0, 0, width, height, Dim);
+                    DrawPanel(panel, height);
+                }
             }
     }
 

@@ -24,6 +24,7 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
     private readonly List<Strip> strips = new();
     private readonly PanelClicks clicks = new();
     private Covering? covering;
+    private Strip? pressedStrip;
     private bool quitPromptNoted;
 
     private sealed record Strip(AdKind Kind, int Param, OverlayPanel Panel);
@@ -61,6 +62,18 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
     public OverlayPanel? Panel => covering?.Panel ?? (strips.Count > 0 ? strips[^1].Panel : null);
 
     /// <inheritdoc/>
+    public IReadOnlyList<OverlayPanel> Panels
+    {
+        get
+        {
+            var list = new List<OverlayPanel>(strips.Count + 1);
+            foreach (var s in strips) list.Add(s.Panel);
+            if (covering != null) list.Add(covering.Panel);
+            return list;
+        }
+    }
+
+    /// <inheritdoc/>
     public void Call(string method, params object?[] args)
     {
         if (!AdMethods.TryGet(method, out var verb, out var kind))
@@ -85,17 +98,23 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
     /// <inheritdoc/>
     public void Update(in OverlayInput input)
     {
-        if (covering != null) UpdateCovering(covering, input);
-        else if (strips.Count > 0)
+        // Strips stack up from the bottom edge in the order they came up, so every one shown stays in sight.
+        for (int i = 0; i < strips.Count; i++)
         {
-            var strip = strips[^1];
-            strip.Panel.Layout(input.Width, input.Height);
-            if (clicks.Update(strip.Panel, input) == 0)
-            {
-                strips.RemoveAt(strips.Count - 1);
-                Reply("onAdClose", strip.Kind.TypeCode, strip.Param);
-            }
+            strips[i].Panel.Slot = i;
+            strips[i].Panel.Layout(input.Width, input.Height);
         }
+        if (covering != null) { UpdateCovering(covering, input); return; }
+        if (input.PointerPressed)
+        {
+            var at = input.Pointer;
+            pressedStrip = strips.Find(s => s.Panel.Box.Contains(at));
+        }
+        if (pressedStrip == null) return;
+        var strip = pressedStrip;
+        if (!input.PointerDown || input.PointerReleased) pressedStrip = null;
+        if (clicks.Update(strip.Panel, input) == 0 && strips.Remove(strip))
+            Reply("onAdClose", strip.Kind.TypeCode, strip.Param);
     }
 
     private void UpdateCovering(Covering c, in OverlayInput input)

@@ -9,6 +9,8 @@ public sealed class ScreenInfo
     public int height = 960;
     /// <summary>Physical pixels per logical pixel.</summary>
     public float dpiScale = 1f;
+    /// <summary>Pixels along the bottom edge that the platform covers with something of its own (a banner ad).</summary>
+    public float bottomCover;
     /// <summary>Graphics quality level chosen by the player (0 lowest).</summary>
     public int qualityLevel = 2;
 }

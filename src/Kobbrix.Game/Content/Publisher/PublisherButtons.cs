@@ -10,6 +10,7 @@ public static class PublisherButtons
     public static void Build(Component menu)
     {
         var row = UiBuilder.Rect(menu, "Publisher Buttons", UiAnchor.BottomStretch, new Vector2(0f, 250f), new Vector2(0f, 90f));
+        row.gameObject.AddComponent<BannerClearance>();
         Add(row, "Privacy Button", PublisherTerms.PrivacyTitle, UiAnchor.Left, new Vector2(40f, 0f), BtnType.PRIVACY, Channel.NONE);
         Add(row, "Age Button", PublisherTerms.AgeTitle, UiAnchor.Right, new Vector2(-40f, 0f), BtnType.AGE, Channel.NONE);
         Add(row, "More Games Button", PublisherTerms.MoreGames, UiAnchor.Center, Vector2.Zero, BtnType.MORE_GAME, Channel.P_4399);

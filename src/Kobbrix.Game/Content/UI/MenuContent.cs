@@ -21,6 +21,7 @@ public static class MenuContent
 
         var hint = UiBuilder.Rect(root, "Start Hint", UiAnchor.Center, new Vector2(0f, -470f), new Vector2(900f, 240f));
         menu.visualInstruction = UiBuilder.Group(hint, 0f);
+        hint.gameObject.AddComponent<BannerClearance>();
         menu.visualInstruction.blocksRaycasts = false;
         UiKit.Label(hint, "Text", UiTerms.TapToPlay, 76f, UiPalette.White, UiAnchor.Top, Vector2.Zero, new Vector2(900f, 110f));
         UiKit.Icon(hint, "Finger", sprites.arrow, UiPalette.Coin, UiAnchor.Bottom, new Vector2(0f, 0f), 110f);
@@ -32,6 +33,8 @@ public static class MenuContent
         var sign = UiKit.Button(row, "Daily Gift", UiTerms.DailyGift, UiPalette.Go, UiAnchor.Left, new Vector2(24f, 330f), new Vector2(270f, 130f), menu.SignButtonClick, 40f);
         var coins = UiKit.Button(row, "Get Coins", UiTerms.GetCoins, UiPalette.Coin, UiAnchor.Right, new Vector2(-24f, 400f), new Vector2(270f, 130f), menu.OnPressGetCoinButton, 40f);
         var bolts = UiKit.Button(row, "Get Bolts", UiTerms.GetBolts, UiPalette.Bolt, UiAnchor.Right, new Vector2(-24f, 240f), new Vector2(270f, 130f), menu.OnPressGetBoleButton, 40f);
+        UiKit.Root(vehicle).AddComponent<BannerClearance>();
+        UiKit.Root(powerUps).AddComponent<BannerClearance>();
         menu.noti3 = Dot(sign);
         menu.noti1 = Dot(coins);
         menu.noti2 = Dot(bolts);
