@@ -13,6 +13,15 @@ internal static class OverlayFinger
     public static OverlayInput Hold(Vector2 at) => new(Width, Height, at, true, false, false, false, 1f / 60);
     public static OverlayInput Release(Vector2 at) => new(Width, Height, at, false, false, true, false, 1f / 60);
     public static OverlayInput Back() => Idle() with { BackPressed = true };
+    public static OverlayInput Enter() => Idle() with { ConfirmPressed = true };
+    public static OverlayInput Arrow(int step) => Idle() with { Step = step };
+
+    /// <summary>Plays keys on the overlay: '>' and '<' are the arrows, '!' is Enter.</summary>
+    public static void Keys(IWindowOverlay overlay, string keys)
+    {
+        overlay.Update(Idle());
+        foreach (var k in keys) overlay.Update(k == '!' ? Enter() : Arrow(k == '>' ? 1 : -1));
+    }
 
     public static Vector2 Centre(PanelRect r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
 

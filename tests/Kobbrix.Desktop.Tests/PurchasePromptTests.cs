@@ -21,6 +21,9 @@ public class PurchasePromptTests
     [InlineData("Buy", true)]
     [InlineData("Cancel", false)]
     [InlineData("back", false)]
+    [InlineData("!", true)]
+    [InlineData(">!", false)]
+    [InlineData("><!", true)]
     public void TheWindowAsksAndTheAnswerArrivesOnTheMainThread(string action, bool bought)
     {
         var (store, prompt, queue) = Rig(PurchaseAnswer.Ask);
@@ -29,6 +32,7 @@ public class PurchasePromptTests
         Assert.True(prompt.IsOpen);
         Assert.Contains(Product, prompt.Panel!.Body);
         if (action == "back") prompt.Update(OverlayFinger.Back());
+        else if (action.EndsWith('!')) OverlayFinger.Keys(prompt, action);
         else OverlayFinger.Tap(prompt, action);
         Assert.False(prompt.IsOpen);
         Assert.Empty(results);

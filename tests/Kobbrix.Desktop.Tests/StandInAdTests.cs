@@ -116,6 +116,28 @@ public class StandInAdTests
         Assert.Equal([Msg("onAdShow", "60", 4)], rig.NextFrame());
     }
 
+    [Theory]
+    [InlineData("showRewardVideo", "!", 0, "onAdComplete:40 onAdClose:60")]
+    [InlineData("showRewardVideo", ">!", 1, "onAdClose:60")]
+    [InlineData("showRewardVideo", ">>>>!", 2, "onAdFailed:40")]
+    [InlineData("showRewardVideo", ">><!", 1, "onAdClose:60")]
+    [InlineData("showInterstitialAd", "!", 0, "onAdClose:30")]
+    [InlineData("showInterstitialAd", "<>!", 1, "onAdFailed:30")]
+    public void TheKeysMoveTheRingOverTheButtonsAndEnterPressesTheRingedOne(string method, string keys, int ringed, string ending)
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call(method, 5);
+        rig.NextFrame();
+        var panel = rig.ads.Panel!;
+        Assert.Equal(0, panel.Focus);
+        OverlayFinger.Keys(rig.ads, keys.TrimEnd('!'));
+        Assert.Equal(ringed, panel.Focus);
+        Assert.True(rig.ads.IsOpen);
+        OverlayFinger.Keys(rig.ads, "!");
+        Assert.False(rig.ads.IsOpen);
+        Assert.Equal(ending.Split(' ').Select(p => Msg(p.Split(':')[0], p.Split(':')[1], 5)), rig.NextFrame());
+    }
+
     [Fact]
     public void EveryStripThatIsUpIsDrawnStackedAndEachClosesOnItsOwn()
     {

@@ -27,6 +27,6 @@ public sealed class FolderInUseNotice : IWindowOverlay
     {
         if (!open) return;
         panel.Layout(input.Width, input.Height);
-        if (input.BackPressed || clicks.Update(panel, input) == 0) open = false;
+        if (input.BackPressed || panel.Keys(input) == 0 || clicks.Update(panel, input) == 0) open = false;
     }
 }

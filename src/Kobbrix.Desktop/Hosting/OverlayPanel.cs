@@ -27,6 +27,8 @@ public sealed class OverlayPanel
     public bool Modal { get; }
     /// <summary>The buttons, left to right.</summary>
     public IReadOnlyList<OverlayButton> Buttons { get; }
+    /// <summary>The button the keys are on (Enter presses it), -1 for none; a new panel starts on its first.</summary>
+    public int Focus { get; set; }
     /// <summary>Where the panel sits.</summary>
     public PanelRect Box { get; private set; }
     /// <summary>The field size of the last layout.</summary>
@@ -60,6 +62,14 @@ public sealed class OverlayPanel
             for (int i = Buttons.Count - 1, k = 0; i >= 0; i--, k++)
                 Buttons[i].Box = new PanelRect(w - gap - (k + 1) * size - k * gap, Box.Y + gap, size, size);
         }
+    }
+
+    /// <summary>Moves the focus by the arrows' step (held at the ends); says which button Enter pressed, or -1.</summary>
+    public int Keys(in OverlayInput input)
+    {
+        if (Buttons.Count == 0) return -1;
+        if (input.Step != 0) Focus = Math.Clamp((Focus < 0 ? 0 : Focus + input.Step), 0, Buttons.Count - 1);
+        return input.ConfirmPressed && Focus >= 0 && Focus < Buttons.Count ? Focus : -1;
     }
 
     private void Row(float top, float rowH, float gap)

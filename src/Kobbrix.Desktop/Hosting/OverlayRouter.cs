@@ -31,7 +31,7 @@ public sealed class OverlayRouter
         var quiet = input.WithoutEvents();
         for (int i = 0; i < overlays.Count; i++)
         {
-            if (ReferenceEquals(overlays[i], owner)) overlays[i].Update(open != null ? input : input with { BackPressed = false });
+            if (ReferenceEquals(overlays[i], owner)) overlays[i].Update(open != null ? input : input.WithoutKeys());
             else overlays[i].Update(quiet);
         }
         bool pointerTaken = owner != null;

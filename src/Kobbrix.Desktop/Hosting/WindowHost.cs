@@ -41,6 +41,7 @@ internal static class WindowHost
         var ui = new UiRenderer(font);
         var audio = new AudioOutput(world, o.AudioWavFile);
         var router = new OverlayRouter(session.Overlays);
+        bool keysHeldByOverlay = false;
         var painter = new OverlayPainter(font.Font);
         int frames = 0;
         bool focused = true;
@@ -79,10 +80,13 @@ internal static class WindowHost
             float dt = o.FixedClock ? 1f / HeadlessRunner.FramesPerSecond : Raylib.GetFrameTime();
             DeviceInput.Poll();
             bool back = DeviceInput.WasPressed(KeyboardKey.Escape) || DeviceInput.WasPressed(KeyboardKey.Backspace);
+            bool confirm = DeviceInput.WasPressed(KeyboardKey.Enter) || DeviceInput.WasPressed(KeyboardKey.KpEnter);
+            int step = (DeviceInput.WasPressed(KeyboardKey.Right) || DeviceInput.WasPressed(KeyboardKey.Down) ? 1 : 0)
+                - (DeviceInput.WasPressed(KeyboardKey.Left) || DeviceInput.WasPressed(KeyboardKey.Up) ? 1 : 0);
             bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
             bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
             var (pointerTaken, backTaken) = router.Route(new OverlayInput(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
-                held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, dt));
+                held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, dt, confirm, step));
             // With the bot playing, its finger is the only pointer: a second feed each frame would lift it.
             if (session.Autoplay != null) session.Autoplay();
             else if (!pointerTaken)
@@ -94,7 +98,9 @@ internal static class WindowHost
             else world.Input.SetPointer(false, mouse);
             world.Screen.bottomCover = router.BottomCover();
             if (back && !backTaken) world.Input.PressBack();
-            DeviceInput.Feed(world.Input, backTaken);
+            // An Enter that answered a panel stays the panel's until it is let go, or the game would take it as a new press.
+            keysHeldByOverlay = backTaken || (keysHeldByOverlay && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter)));
+            DeviceInput.Feed(world.Input, keysHeldByOverlay);
 
             int loads = world.SceneLoadCount;
             var t = stats.BeginFrame();

@@ -63,6 +63,12 @@ internal sealed class OverlayPainter
             var b = p.Buttons[i].Box;
             var br = new Rectangle(b.X, b.Y, b.Width, b.Height);
             Raylib.DrawRectangleRounded(br, 0.25f, 6, ButtonBack);
+            if (p.Modal && i == p.Focus)
+            {
+                // The keys' ring: Enter presses the button it stands round.
+                float ring = MathF.Max(2, 4 * unit), off = ring + 3 * unit;
+                Raylib.DrawRectangleLinesEx(new Rectangle(b.X - off, b.Y - off, b.Width + 2 * off, b.Height + 2 * off), ring, Edge);
+            }
             float size = MathF.Min(b.Height * 0.45f, 30 * unit);
             var label = p.Buttons[i].Label;
             var m = Raylib.MeasureTextEx(font, label, size, 0);

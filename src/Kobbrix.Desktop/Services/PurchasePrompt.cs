@@ -46,7 +46,8 @@ public sealed class PurchasePrompt : IWindowOverlay
         if (pending == null || panel == null) return;
         panel.Layout(input.Width, input.Height);
         if (input.BackPressed) { Reply(false); return; }
-        int clicked = clicks.Update(panel, input);
+        int clicked = panel.Keys(input);
+        if (clicked < 0) clicked = clicks.Update(panel, input);
         if (clicked >= 0) Reply(clicked == 0);
     }
 

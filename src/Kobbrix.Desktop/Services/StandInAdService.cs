@@ -132,7 +132,8 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
             }
         }
         if (input.BackPressed) { Finish(AdAnswer.Close); return; }
-        int clicked = clicks.Update(c.Panel, input);
+        int clicked = c.Panel.Keys(input);
+        if (clicked < 0) clicked = clicks.Update(c.Panel, input);
         if (clicked < 0) return;
         // Covering panels list their buttons as finish, then close early (when it differs), then fail.
         if (c.Kind == null) Finish(AdAnswer.Close);
