@@ -48,6 +48,36 @@ public class VehiclePageTests
         Assert.Equal(0, GameManager.instance!.vehicleManagerInstance!.GetMainVehicleID());
     }
 
+    [Fact]
+    public void Locked_tanks_are_dark_silhouettes_with_a_padlock_in_the_row_dimmed_in_focus_and_in_colour_once_owned()
+    {
+        var world = OnThePage(level: 3, bolts: 100);
+        var cells = Page.pageContent!.gameObject.GetComponentsInChildren<VehiclePageSlotHolder>();
+        Assert.Equal(Page.Row.Count, cells.Length);
+        MeshRenderer Body(ID id) => Page.Row[(int)id].gameObject.GetComponentsInChildren<MeshRenderer>(true)[0];
+        var template = GameManager.instance!.vehicleManagerInstance!.vehicleList[(int)ID.Tank03];
+        var ownColour = template.gameObject.GetComponentsInChildren<MeshRenderer>(true)[0].material.color;
+        Assert.False(cells[0].lockIcon!.activeSelf);
+        Assert.True(cells[(int)ID.Tank03].lockIcon!.activeSelf);
+        Assert.Equal(VehiclePageContent.LockedSilhouette, Body(ID.Tank03).material.color);
+        Assert.NotEqual(VehiclePageContent.LockedSilhouette, Body(ID.Tank01).material.color);
+
+        FocusOn(world, ID.Tank03);
+        Assert.True(Page.Row[(int)ID.Tank03].gameObject.GetComponent<LockedVehicleLook>()!.ShowsFocus);
+        Assert.Equal(ownColour.r * VehiclePageContent.LockedFocusBrightness, Body(ID.Tank03).material.color.r, 3);
+
+        FocusOn(world, ID.Tank02);
+        Assert.Equal(VehiclePageContent.LockedSilhouette, Body(ID.Tank03).material.color);
+
+        FocusOn(world, ID.Tank03);
+        world.TapOn(Page.unlockButton!.gameObject);
+        world.Advance(3f);
+        Assert.True(Page.currentVehicle!.vehicleInfoInstance!.isUnlocked);
+        Assert.Equal(ownColour, Body(ID.Tank03).material.color);
+        Assert.False(cells[(int)ID.Tank03].lockIcon!.activeSelf);
+        Assert.True(cells[(int)ID.Tank04].lockIcon!.activeSelf);
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]

@@ -24,6 +24,8 @@ public sealed class UiSprites
     public readonly Sprite play;
     /// <summary>An arrow pointing up.</summary>
     public readonly Sprite arrow;
+    /// <summary>A padlock with a keyhole: something not owned yet.</summary>
+    public readonly Sprite padlock;
 
     private UiSprites()
     {
@@ -57,6 +59,20 @@ public sealed class UiSprites
             return Shade(1f, Edge(-d, 64));
         });
         arrow = SpriteShapes.Arrow(96);
+        padlock = Make("padlock", 96, (u, v) =>
+        {
+            float bx = MathF.Abs(u - 0.5f) - 0.25f, by = MathF.Abs(v - 0.3f) - 0.16f;
+            float body = MathF.Sqrt(MathF.Max(bx, 0f) * MathF.Max(bx, 0f) + MathF.Max(by, 0f) * MathF.Max(by, 0f))
+                + MathF.Min(MathF.Max(bx, by), 0f) - 0.07f;
+            float arc = MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.6f) * (v - 0.6f));
+            float shackle = v >= 0.6f
+                ? MathF.Abs(arc - 0.19f) - 0.055f
+                : MathF.Max(MathF.Abs(MathF.Abs(u - 0.5f) - 0.19f) - 0.055f, 0.45f - v);
+            float hole = MathF.Min(MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.34f) * (v - 0.34f)) - 0.06f,
+                MathF.Max(MathF.Abs(u - 0.5f) - 0.025f, MathF.Max(v - 0.34f, 0.2f - v)));
+            float level = hole < 0f ? 0.3f : body < 0f ? 1f : 0.85f;
+            return Shade(level, Edge(-MathF.Min(body, shackle), 96));
+        });
     }
 
     /// <summary>The sprites of a world, made on first use.</summary>

@@ -16,6 +16,10 @@ public static class VehiclePageContent
     public static readonly Vector3 ShowroomPosition = new(4000f, 0f, 0f);
     /// <summary>Colour behind the tanks.</summary>
     public static readonly Color ShowroomColor = Color.Hex("#2A2458");
+    /// <summary>A locked tank in the row: a near-black shape against the showroom.</summary>
+    public static readonly Color LockedSilhouette = Color.Hex("#100C26");
+    /// <summary>A locked tank in focus is shown this bright, so the player sees what an unlock buys.</summary>
+    public const float LockedFocusBrightness = 0.45f;
 
     private const float TopRoom = 290f;
     private const float PanelHeight = 600f;
@@ -97,8 +101,14 @@ public static class VehiclePageContent
         cell.sizeDelta = new Vector2(CellWidth, 0f);
         var holder = cell.gameObject.AddComponent<VehiclePageSlotHolder>();
         holder.slotRotation = focus.transform.rotation;
+        // Under the tank, clear of the arrow buttons that sit over the neighbouring cells.
+        var padlock = UiKit.Icon(cell, "Lock", UiSprites.For(world).padlock, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, -150f), 80f);
+        padlock.raycastTarget = false;
+        holder.lockIcon = padlock.gameObject;
         controller.slotTemplate = holder;
         controller.cellWidth = CellWidth;
+        controller.lockedSilhouetteColor = LockedSilhouette;
+        controller.lockedFocusBrightness = LockedFocusBrightness;
 
         controller.focusArea = UiBuilder.Rect(scroll, "Focus", UiAnchor.CenterStretch, Vector2.Zero, new Vector2(CellWidth * 0.5f, 0f));
         var glow = UiKit.Icon(controller.focusArea, "Spot", UiSprites.For(world).glow, new Color(1f, 0.85f, 0.4f, 0.22f), UiAnchor.Center,
@@ -164,7 +174,7 @@ public static class VehiclePageContent
         controller.upgradeCover = cover.gameObject.Rect();
         var holder = UiBuilder.Rect(cover, "Requirement", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         controller.requirementHolder = holder.gameObject;
-        UiKit.Icon(holder, "Lock", sprites.ring, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -40f), 120f).raycastTarget = false;
+        UiKit.Icon(holder, "Lock", sprites.padlock, UiPalette.Muted, UiAnchor.Top, new Vector2(0f, -40f), 120f).raycastTarget = false;
         controller.requirementText = UiKit.Label(holder, "Requirement Text", VehicleTerms.UnlockAtLevel, 60f, UiPalette.Coin, UiAnchor.Center,
             new Vector2(0f, 40f), new Vector2(900f, 110f), false);
         var (unlock, _, unlockLabel) = PageKit.SinkButton(holder, "Unlock", "", UiPalette.Violet, UiAnchor.Bottom, new Vector2(0f, 120f),

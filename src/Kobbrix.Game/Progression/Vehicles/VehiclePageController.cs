@@ -107,6 +107,10 @@ public class VehiclePageController : Component
     /// <summary>The claim control of the sign-in gift tank, under the cover.</summary>
     [Wired]
     public GameObject? claimHolder;
+    /// <summary>Colour of a locked tank's silhouette in the row.</summary>
+    public Color lockedSilhouetteColor;
+    /// <summary>Brightness of a locked tank in focus, 0 to 1.</summary>
+    public float lockedFocusBrightness = 1f;
     /// <summary>Scale of the focus holder at rest and at the peak of its pop.</summary>
     public Vector2 focusScale = new(1.2f, 1.5f);
 
@@ -194,9 +198,13 @@ public class VehiclePageController : Component
             copy.transform.SetParent(slot.transform, false);
             copy.gameObject.SetActive(true);
             copy.originalSlotVehiclePage = slot;
+            var look = copy.gameObject.AddComponent<LockedVehicleLook>();
+            look.silhouetteColor = lockedSilhouetteColor;
+            look.focusBrightness = lockedFocusBrightness;
             row.Add(copy);
             cells.Add(cell);
         }
+        RefreshLockedLooks();
         LayoutRow();
         if (scrollRect != null) scrollRect.horizontalNormalizedPosition = ScrollPositionFor(manager.GetMainVehicleID(), row.Count);
     }
@@ -326,6 +334,18 @@ public class VehiclePageController : Component
             seq.SetTarget(f);
         }
         UpdateVehicleInfo();
+        RefreshLockedLooks();
+    }
+
+    /// <summary>Locked tanks show their silhouette and padlock in the row; owned ones their colours.</summary>
+    public void RefreshLockedLooks()
+    {
+        for (int i = 0; i < row.Count; i++)
+        {
+            bool locked = row[i].vehicleInfoInstance is { isUnlocked: false };
+            row[i].gameObject.GetComponent<LockedVehicleLook>()?.Show(locked, row[i] == currentVehicle);
+            cells[i].lockIcon.SetShown(locked);
+        }
     }
 
     private void ShowCoverFor(Vehicle v)
@@ -486,6 +506,7 @@ public class VehiclePageController : Component
         SessionReport.For(world).CountUnlock();
         UpdateVehicleInfo();
         Manager.UpdateCheapestUpgradeCost();
+        RefreshLockedLooks();
     }
 
     /// <summary>The sign-in reward as the page applies it: the current tank owned at level 1 on every stat.</summary>
@@ -499,6 +520,7 @@ public class VehiclePageController : Component
         info.SaveProgress();
         Manager.SetMainVehicle(ID.Tank02);
         UpdateVehicleInfo();
+        RefreshLockedLooks();
     }
 
     /// <summary>Wobbles a requirement text: it grows, shakes and settles back.</summary>

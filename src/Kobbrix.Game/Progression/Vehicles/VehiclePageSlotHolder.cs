@@ -23,6 +23,8 @@ public class VehiclePageSlotHolder : Component
     public Quaternion slotRotation = Quaternion.Identity;
     /// <summary>Length of a tank model at scale one.</summary>
     public float modelLength = 2.6f;
+    /// <summary>The padlock over a tank not owned yet.</summary>
+    public GameObject? lockIcon;
 
     /// <summary>Where a cell's middle is in the world, and the scale that makes a model fill its share.</summary>
     public static (Vector3 position, float scale) Place(Camera camera, Rect screenRect, float depth, float share, float length)
