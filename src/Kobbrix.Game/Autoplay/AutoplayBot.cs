@@ -98,7 +98,8 @@ public sealed class AutoplayBot
             return;
         }
         if (state is GameState.MenuState or GameState.UpgradeScreenState) fingerDown = false;
-        if (DoesChores && chores.Tick(state, state == GameState.MenuState && Now >= nextActionAt))
+        bool resultSettled = state == GameState.GameOverState && screens.ResultShown && screenSince >= 0f && Now >= nextActionAt;
+        if (DoesChores && chores.Tick(state, state == GameState.MenuState && Now >= nextActionAt, resultSettled))
         {
             Feed(fingerDown, finger);
             return;

@@ -5,9 +5,9 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>
-/// Runs the between-runs chores: on the settled main screen it asks each chore in order whether it wants to
-/// run, and lets the first that does take the finger, one look at a time, until it is done or the scene
-/// reloads. Each chore is asked at most once per scene load, so a run always follows in the end.
+/// Runs the between-runs chores: on the settled main screen (or, for the few that belong there, the settled
+/// result screen) it asks each chore in order whether it wants to run, and lets the first that does take the
+/// finger, one look at a time, until it is done or the scene reloads. Each chore is asked at most once per scene load, so a run always follows in the end.
 /// </summary>
 internal sealed class AutoplayChores
 {
@@ -57,7 +57,7 @@ internal sealed class AutoplayChores
     /// Gives a chore this frame when one is running or wants to start on the main screen; true when the chore
     /// had the frame (the bot then leaves the finger alone).
     /// </summary>
-    public bool Tick(GameState state, bool mainScreenSettled)
+    public bool Tick(GameState state, bool mainScreenSettled, bool resultSettled = false)
     {
         if (loadSeen != world.SceneLoadCount)
         {
@@ -68,9 +68,10 @@ internal sealed class AutoplayChores
         }
         if (running == null)
         {
-            if (state != GameState.MenuState || !mainScreenSettled || !StartNext()) return false;
+            bool onResult = state == GameState.GameOverState;
+            if (!(onResult ? resultSettled : state == GameState.MenuState && mainScreenSettled) || !StartNext(onResult)) return false;
         }
-        else if (state is not (GameState.MenuState or GameState.UpgradeScreenState) || Now - runningSince > ChoreSecondsLimit)
+        else if (!StillOnItsScreen(state) || Now - runningSince > ChoreSecondsLimit)
         {
             // A run started under it, or the chore got stuck: let the bot play on.
             running = null;
@@ -82,11 +83,14 @@ internal sealed class AutoplayChores
         return true;
     }
 
-    private bool StartNext()
+    private bool StillOnItsScreen(GameState state) =>
+        running!.OnResultScreen ? state == GameState.GameOverState : state is GameState.MenuState or GameState.UpgradeScreenState;
+
+    private bool StartNext(bool onResult)
     {
         for (int i = 0; i < chores.Length; i++)
         {
-            if (askedThisLoad[i]) continue;
+            if (askedThisLoad[i] || chores[i].OnResultScreen != onResult) continue;
             askedThisLoad[i] = true;
             if (!chores[i].Wants(context)) continue;
             running = chores[i];

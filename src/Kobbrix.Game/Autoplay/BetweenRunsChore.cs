@@ -17,6 +17,9 @@ public abstract class BetweenRunsChore
     /// <summary>One look at the screen: tap something, press back or wait. Return true when the chore is finished.</summary>
     public abstract bool Step(BetweenRunsContext context);
 
+    /// <summary>Whether the chore is asked on the result screen after a loss, before the next run, instead of on the main screen.</summary>
+    public virtual bool OnResultScreen => false;
+
     /// <summary>Called when the chore starts, before its first step.</summary>
     public virtual void Begin(BetweenRunsContext context)
     {

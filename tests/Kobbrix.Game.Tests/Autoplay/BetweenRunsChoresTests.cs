@@ -25,6 +25,34 @@ public class BetweenRunsChoresTests
         Assert.Contains(chores, c => c is UpgradeChore);
         Assert.Contains(chores, c => c is UnlockVehicleChore);
         Assert.Contains(chores, c => c is PrestigeChore);
+        Assert.Contains(chores, c => c is SkipMissionCountdownChore && c.OnResultScreen);
+    }
+
+    [Fact]
+    public void On_the_result_screen_the_bot_skips_a_waiting_slots_countdown_with_the_video_before_the_next_run()
+    {
+        var world = GameWorld.CreateRestarted(arrange: s =>
+            PrefKeys.CountdownSlot(1).Write(s.Preferences, (s.Clock.FileTimeUtc - TimeSpan.FromMinutes(5).Ticks).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var slot = GameManager.instance!.missionManagerInstance!.slotManagerInstance[1]!;
+        Assert.Null(slot.activeMission);
+        var bot = KobbrixGame.CreateAutoplay(world);
+        GameManager.StartGame();
+        GameManager.SetGameOver();
+        world.Advance(2f);
+        GameManager.RejectOrContinueCountdownFinish();
+
+        int loads = world.SceneLoadCount;
+        for (int i = 0; i < 20 * 60 && world.SceneLoadCount == loads; i++)
+        {
+            bot.Tick();
+            world.Step(1f / 60);
+        }
+
+        var prefs = GameStores.Prefs(world);
+        Assert.True(world.SceneLoadCount > loads, "the bot went on to the next run");
+        Assert.False(PrefKeys.CountdownSlot(1).IsStored(prefs));
+        Assert.True(PrefKeys.MissionSlot(1).IsStored(prefs));
+        Assert.Equal(0, world.ExceptionCount);
     }
 
     [Fact]
