@@ -16,6 +16,7 @@ public static class Program
     /// <summary>Runs the host.</summary>
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         var (root, bind) = OptionParser.Build();
         root.SetAction(result => Run(bind(result.RootCommandResult)));
         var parsed = root.Parse(args);
@@ -29,6 +30,26 @@ public static class Program
         // Help, version and completion requests run their own actions; anything else runs the host.
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
+
+    // The window must be opened on the main thread; the game is installed beside it on a thread of its own with
+    // the main thread's stack size, and touched by nothing else until the window host takes it over.
+    private static Task<GameSession> Install(HostOptions options, string dataDir, bool saves)
+    {
+        var done = new TaskCompletionSource<GameSession>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(GameSession.Create(options, dataDir, saves));
+                StartupTrace.Mark("game installed");
+            }
+            catch (Exception e) { done.SetException(e); }
+        }, MainStackBytes) { Name = "Game install" };
+        thread.Start();
+        return done.Task;
+    }
+
+    private const int MainStackBytes = 8 * 1024 * 1024;
 
     private static int Run(HostOptions options)
     {
@@ -60,8 +81,10 @@ public static class Program
                 Console.Error.WriteLine($"kobbrix: another copy of the game is using the data folder {dataDir}; this one runs without saving.");
             else if (folderLock.Problem != null)
                 Console.Error.WriteLine($"kobbrix: the data folder {dataDir} could not be locked ({folderLock.Problem}); saving may fail.");
-            var session = GameSession.Create(options, dataDir, savesEnabled: !folderLock.HeldElsewhere);
-            return options.Headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
+            StartupTrace.Mark("command line read");
+            bool saves = !folderLock.HeldElsewhere;
+            if (options.Headless) return HeadlessHost.Run(GameSession.Create(options, dataDir, saves));
+            return WindowHost.Run(Install(options, dataDir, saves));
         }
     }
 }

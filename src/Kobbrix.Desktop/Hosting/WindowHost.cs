@@ -16,15 +16,29 @@ internal static class WindowHost
     public const int StartWidth = 540;
     public const int StartHeight = 960;
 
-    public static int Run(GameSession session)
+    public static int Run(GameSession session) => Run(Task.FromResult(session));
+
+    /// <summary>
+    /// Opens the window and loads the font and renderers while the game is still being installed elsewhere
+    /// (the two take about as long), then runs the installed game in it.
+    /// </summary>
+    public static int Run(Task<GameSession> installing)
     {
-        var o = session.Options;
-        var world = session.World;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Kobbrix");
+        StartupTrace.Mark("window open");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
+        var font = UiFont.Load();
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer(font);
+        var painter = new OverlayPainter(font.Font);
+        StartupTrace.Mark("renderers ready");
+
+        var session = installing.GetAwaiter().GetResult();
+        var o = session.Options;
+        var world = session.World;
         Raylib.SetTargetFPS(o.FixedClock ? 0 : world.Time.targetFrameRate);
         int targetFps = world.Time.targetFrameRate;
         // A scripted run (screenshot, fixed clock) always opens the same window; a player's opens as they left it.
@@ -36,13 +50,9 @@ internal static class WindowHost
         double? wallLimit = o.FixedClock ? null : o.EffectiveSeconds;
         var stats = new FrameStats();
         var whole = new FrameStats();
-        var font = UiFont.Load();
-        var scene = new SceneRenderer();
-        var ui = new UiRenderer(font);
         var audio = new AudioOutput(world, o.AudioWavFile);
         var router = new OverlayRouter(session.Overlays);
         bool keysHeldByOverlay = false;
-        var painter = new OverlayPainter(font.Font);
         int frames = 0;
         bool focused = true;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -105,6 +115,7 @@ internal static class WindowHost
             int loads = world.SceneLoadCount;
             var t = stats.BeginFrame();
             world.Step(dt);
+            if (frames == 0) StartupTrace.Mark("first step");
             stats.EndFrame(t, dt, world.SceneLoadCount != loads);
             frames++;
             session.AfterFrame();
@@ -128,6 +139,7 @@ internal static class WindowHost
                 || (wallLimit is { } wl && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds >= wl);
             if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
             Raylib.EndDrawing();
+            if (frames == 1) StartupTrace.Mark("first frame presented");
             whole.EndFrame(wholeStart, dt);
             if (last || session.QuitRequested) break;
         }

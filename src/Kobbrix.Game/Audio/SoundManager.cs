@@ -20,6 +20,8 @@ public class SoundManager : Component
     public AudioClip? tapCancelSound;
     /// <summary>The music tracks, indexed by <see cref="Music"/>.</summary>
     public AudioClip[] music = Array.Empty<AudioClip>();
+    /// <summary>Music still being made off the main thread; taken into <see cref="music"/> when a track is first asked for.</summary>
+    public Task<AudioClip[]>? musicInMaking;
     /// <summary>Held for the scene (the title's landing).</summary>
     public AudioClip? titleMeshSFX;
     /// <summary>Held for the scene (the title's bounce).</summary>
@@ -208,6 +210,7 @@ public class SoundManager : Component
         var m = Live;
         var source = m?.musicAudio;
         if (m == null || source == null) return;
+        m.TakeMadeMusic();
         int index = (int)musicType;
         var clip = index >= 0 && index < m.music.Length ? m.music[index] : null;
         if (source.isPlaying && source.clip == clip && clip != null)
@@ -222,6 +225,15 @@ public class SoundManager : Component
         source.volume = m.isMusicOn ? vol : 0f;
         source.Play();
         m.isMainMusicPaused = false;
+    }
+
+    // The loops take a while to synthesize, so they are made beside the scene build and the first frames;
+    // the first track asked for waits for them if they are not done yet.
+    private void TakeMadeMusic()
+    {
+        if (musicInMaking == null) return;
+        music = musicInMaking.GetAwaiter().GetResult();
+        musicInMaking = null;
     }
 
     /// <summary>Fades the music to a volume after a delay; only while music is on.</summary>

@@ -18,7 +18,7 @@ public static class AudioContent
     /// <summary>The music's dip under the continue and result screens: about -8 dB.</summary>
     public const float MusicDuckGain = 0.4f;
 
-    private static readonly ConditionalWeakTable<World, AudioClip[]> MusicMade = new();
+    private static readonly ConditionalWeakTable<World, Task<AudioClip[]>> MusicMade = new();
 
     /// <summary>Adds the sound manager; a manager kept from an earlier load stays and the new one removes itself.</summary>
     public static void Build(SceneContext ctx)
@@ -35,19 +35,22 @@ public static class AudioContent
         manager.titleMeshSFX = sounds.titleMesh;
         manager.titleBounceSFX = sounds.titleBounce;
         manager.bossaNovaEnding = sounds.ending;
-        manager.music = Music(world);
+        manager.musicInMaking = Music(world);
         manager.musicDuckGain = MusicDuckGain;
         manager.audioSourceArray = Pool(go, "Effect", EffectPoolSize);
         manager.animalAudioSourceArray = Pool(go, "Effect B", SecondPoolSize);
         manager.powerUpRandomiserSource = Pool(go, "Randomiser", 1)[0];
     }
 
-    /// <summary>The two music loops of a world, indexed by <see cref="Music"/>, made on first use.</summary>
-    public static AudioClip[] Music(World world) => MusicMade.GetValue(world, static _ =>
+    /// <summary>
+    /// The two music loops of a world, indexed by <see cref="Music"/>, started on first use on a thread of their
+    /// own; their synthesizer is theirs alone, so they come out the same whichever thread makes them.
+    /// </summary>
+    public static Task<AudioClip[]> Music(World world) => MusicMade.GetValue(world, static _ => Task.Factory.StartNew(static () =>
     {
         var s = new Synth(seed: 7101);
         return new[] { MusicTracks.Main(s), MusicTracks.Boss(s) };
-    });
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
     private static AudioSource?[] Pool(GameObject parent, string name, int size)
     {
