@@ -11,6 +11,8 @@ public class MainMenuController : Component
     public CanvasGroup? visualInstruction;
     /// <summary>[0] the Latin-script title, [1] the Chinese title.</summary>
     public GameObject?[] mainTitleObj = new GameObject?[2];
+    /// <summary>The level reached, shown beside the balances.</summary>
+    public Text? levelText;
     /// <summary>Dot on the get-coins button.</summary>
     public GameObject? noti1;
     /// <summary>Dot on the get-bolts button.</summary>
@@ -56,6 +58,8 @@ public class MainMenuController : Component
         for (int i = 0; i < mainTitleObj.Length; i++)
             if (i != isChinese) mainTitleObj[i].SetShown(false);
         if (isChinese < mainTitleObj.Length) mainTitleObj[isChinese].SetShown(true);
+        if (levelText != null)
+            levelText.text = world.Services.Localization.Translate(UiTerms.Level).ToUpperInvariant() + " " + GameManager.CurrentLevel;
     }
 
     /// <summary>Shrinks the buttons away, fades the hint, sends the title off and hides the menu 0.5 s later.</summary>

@@ -18,6 +18,9 @@ public static class MenuContent
         var root = UiBuilder.Rect(canvas, "Main Menu");
         var menu = root.gameObject.AddComponent<MainMenuController>();
         menu.mainTitleObj = new GameObject?[] { Title(root, "Title", LatinTitle), Title(root, "Title Chinese", ChineseTitle) };
+        PageKit.CoinCounter(root, UiAnchor.TopLeft, new Vector2(30f, -35f), 300f);
+        PageKit.BoltCounter(root, UiAnchor.TopLeft, new Vector2(350f, -35f), 300f);
+        menu.levelText = UiKit.Label(root, "Level", "", 56f, UiPalette.Coin, UiAnchor.TopRight, new Vector2(-30f, -35f), new Vector2(360f, 96f), false, TextAnchor.MiddleRight);
 
         var hint = UiBuilder.Rect(root, "Start Hint", UiAnchor.Center, new Vector2(0f, -470f), new Vector2(900f, 240f));
         menu.visualInstruction = UiBuilder.Group(hint, 0f);
