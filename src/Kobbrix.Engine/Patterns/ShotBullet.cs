@@ -44,6 +44,7 @@ public sealed class ShotBullet : Component
 
     private Vector3 track;
     private float age;
+    private bool released;
 
     /// <summary>Seconds since the bullet was launched.</summary>
     public float Age => age;
@@ -54,6 +55,14 @@ public sealed class ShotBullet : Component
         track = from;
         age = 0f;
         transform.position = from;
+    }
+
+    /// <summary>Marks a bullet whose pool is gone: it flies on and is destroyed once put away.</summary>
+    public void ReleaseWhenPutAway() => released = true;
+
+    protected internal override void OnDisable()
+    {
+        if (released && !gameObject.IsDestroyed) world.Destroy(gameObject);
     }
 
     /// <summary>A heading in degrees as a unit direction in the plane.</summary>

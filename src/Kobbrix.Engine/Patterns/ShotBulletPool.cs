@@ -51,4 +51,18 @@ public sealed class ShotBulletPool
         var items = pool.Items;
         for (int i = 0; i < items.Count; i++) ObjectPool<ShotBullet>.Return(items[i]);
     }
+
+    /// <summary>Gives the copies up for good: idle ones go now, those in flight once they are put away.</summary>
+    public void Release()
+    {
+        var items = pool.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var go = items[i].gameObject;
+            if (go.IsDestroyed) continue;
+            if (go.activeSelf) items[i].ReleaseWhenPutAway();
+            else world.Destroy(go);
+        }
+        items.Clear();
+    }
 }

@@ -105,6 +105,14 @@ public abstract class ShotPattern : Component
         return restLeft <= 0f;
     }
 
+    // A pattern that goes with its object (a split slime, a beaten boss) takes its copies with it; nobody
+    // else fires them, and over a long session in one scene they would pile up fight after fight.
+    protected internal override void OnDestroy()
+    {
+        pool?.Release();
+        pool = null;
+    }
+
     /// <summary>Breaks off a firing: the warning goes away, bullets in flight fly on.</summary>
     public void Abort() => ShowTelegraph(false);
 

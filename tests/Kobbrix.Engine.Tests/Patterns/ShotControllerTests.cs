@@ -188,4 +188,25 @@ public class ShotControllerTests
         var want = Vector3.Normalize(rig.tank.transform.position - rig.shooter.transform.position);
         Assert.True(Vector3.Dot(dir, want) > 0.999f);
     }
+
+    [Fact]
+    public void A_shooter_that_goes_takes_its_idle_bullets_at_once_and_those_in_flight_once_they_are_put_away()
+    {
+        var rig = new Rig(loop: false, fieldHalf: 25f);
+        var ring = rig.Add<RingShot>(8, 1);
+        ring.prewarm = 20;
+        ring.bulletSpeed = 10f;
+        rig.Go();
+        rig.controller.StartShotRoutine();
+        int Bullets() => rig.world.FindObjectsOfType<ShotBullet>(includeInactive: true).Count;
+        Assert.Equal(20, Bullets());
+
+        rig.world.Destroy(rig.shooter);
+        rig.world.Step(Frame);
+        Assert.Equal(8, Bullets());
+        Assert.Equal(8, rig.world.FindObjectsOfType<ShotBullet>().Count);
+
+        rig.world.RunSeconds(9f);
+        Assert.Equal(0, Bullets());
+    }
 }
