@@ -29,7 +29,13 @@ public static class UiKit
         lip.type = ImageType.Sliced;
         // The lip carries the button, so pops and hides of the lip take the button along.
         var button = UiBuilder.Button(lip, name, "", UiAnchor.Center, new Vector2(0f, 10f), size, color, onClick);
-        if (term.Length > 0) Label(button.targetGraphic!, "Label", term, fontSize, UiPalette.TextOn(color), UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f));
+        if (term.Length > 0)
+        {
+            var ink = UiPalette.TextOn(color);
+            var label = Label(button.targetGraphic!, "Label", term, fontSize, ink, UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f));
+            // An ink outline round ink letters only thickens them into a blot.
+            if (ink == UiPalette.Ink) label.outlineColor = Color.clear;
+        }
         return button;
     }
 
