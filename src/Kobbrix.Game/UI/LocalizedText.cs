@@ -9,6 +9,8 @@ public class LocalizedText : Component
     public string term = "";
     /// <summary>Shown in capitals.</summary>
     public bool upperCase;
+    /// <summary>Put in place of "{0}" in the translated term (a sign-in cell's day, say); empty for none.</summary>
+    public string argument = "";
 
     private Action? refresh;
 
@@ -32,6 +34,7 @@ public class LocalizedText : Component
         var text = gameObject.GetComponent<Text>();
         if (text == null) return;
         var shown = world.Services.Localization.Translate(term);
+        if (argument.Length > 0) shown = shown.Replace("{0}", argument, StringComparison.Ordinal);
         text.text = upperCase ? shown.ToUpperInvariant() : shown;
     }
 }

@@ -94,4 +94,15 @@ public class SignInPageTests
         Assert.False(Sign.reviceButton!.interactable);
         Assert.False(SignInManager.IsClaimAvailable(world));
     }
+
+    [Fact]
+    public void Each_cell_names_its_day_in_the_current_language()
+    {
+        var world = FreshInstallAt(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Local));
+        string Day(int day) => Sign.sginInBox!.transform.Children[day - 1].gameObject.GetComponentInChildren<Text>()!.text;
+        Assert.Equal("DAY 3", Day(3));
+
+        world.Services.Localization.SetLanguage("ja");
+        Assert.Equal("7日目", Day(7));
+    }
 }

@@ -59,7 +59,9 @@ public static class SignInContent
         var cell = UiBuilder.Image(box, "Day " + day, UiPalette.Ink, UiAnchor.Top, new Vector2(x, -30f - row * 290f), size, world.Ui.RoundedRectSprite);
         cell.type = ImageType.Sliced;
         var label = UiKit.Label(cell, "Day", "", 34f, UiPalette.White, UiAnchor.TopStretch, new Vector2(0f, -8f), new Vector2(-16f, 50f), false);
-        label.gameObject.AddComponent<DayLabel>().day = day;
+        var dayText = label.gameObject.AddComponent<LocalizedText>();
+        dayText.term = ProgressionTerms.Day;
+        dayText.argument = day.ToString(CultureInfo.InvariantCulture);
         var reward = SignInReward.ForDay(day);
         var picture = UiBuilder.Rect(cell, "Picture", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(size.X, 110f));
         string amount;
