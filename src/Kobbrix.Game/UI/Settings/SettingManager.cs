@@ -108,27 +108,20 @@ public class SettingManager : Component
     }
 
     /// <summary>Shows the on or off button of each switch by the current preferences.</summary>
-    public void UpdateAudioPref()
-    {
-        musicOnButton.SetShown(SoundManager.IsMusicOn);
-        musicOffButton.SetShown(!SoundManager.IsMusicOn);
-        sfxOnButton.SetShown(SoundManager.IsSFXOn);
-        sfxOffButton.SetShown(!SoundManager.IsSFXOn);
-    }
+    public void UpdateAudioPref() => SoundSwitches.Show(musicOnButton, musicOffButton, sfxOnButton, sfxOffButton);
 
     /// <summary>Music off.</summary>
-    public void OnPressMusicOnButton() => Switch(static () => SoundManager.SetMusicOn(false));
+    public void OnPressMusicOnButton() => Switch(music: true, on: false);
     /// <summary>Music on.</summary>
-    public void OnPressMusicOffButton() => Switch(static () => SoundManager.SetMusicOn(true));
+    public void OnPressMusicOffButton() => Switch(music: true, on: true);
     /// <summary>Sound effects off.</summary>
-    public void OnPressSFXOnButton() => Switch(static () => SoundManager.SetSFXOn(false));
+    public void OnPressSFXOnButton() => Switch(music: false, on: false);
     /// <summary>Sound effects on.</summary>
-    public void OnPressSFXOffButton() => Switch(static () => SoundManager.SetSFXOn(true));
+    public void OnPressSFXOffButton() => Switch(music: false, on: true);
 
-    private void Switch(Action change)
+    private void Switch(bool music, bool on)
     {
-        change();
-        SoundManager.PlayTapSFX();
+        SoundSwitches.Set(music, on);
         UpdateAudioPref();
     }
 
