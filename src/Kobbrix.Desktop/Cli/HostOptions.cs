@@ -34,6 +34,8 @@ internal sealed class HostOptions
     public AdAnswer? Ads;
     public PurchaseAnswer? Purchases;
     public Channel Channel = Channel.NONE;
+    /// <summary>Where window tests read what the play camera shows of the tank (--view-log), or null.</summary>
+    public string? ViewLogFile;
 
     /// <summary>How ads end: asked in the window, played to the end without one or when the bot plays.</summary>
     public AdAnswer EffectiveAds => Ads ?? (Headless || Autoplay ? AdAnswer.Complete : AdAnswer.Ask);

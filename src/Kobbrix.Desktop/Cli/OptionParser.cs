@@ -61,6 +61,9 @@ internal static class OptionParser
         new HostOption<int>("--count", "N",
             $"moving trigger volumes of the stress fixture (default {FixtureScenes.StressCount}, at most {FixtureScenes.MaxStressCount})",
             ValueReaders.Range(1, FixtureScenes.MaxStressCount), (o, v) => o.Count = v),
+        new HostOption<string>("--view-log", "FILE",
+            "for window tests: write, every sixth frame, the tank's screen rectangle as the camera projects it and the HUD's rectangles to FILE as JSON lines",
+            PathRules.WritableFile, (o, v) => o.ViewLogFile = v),
     ];
 
     /// <summary>The root command with every option, the rules between them, help, version and completions.</summary>
@@ -103,6 +106,8 @@ internal static class OptionParser
             return "--screenshot needs the window; it cannot be combined with --headless";
         if (o.Headless && (o.Ads == AdAnswer.Ask || o.Purchases == PurchaseAnswer.Ask))
             return "asking needs the window; with --headless use --ads complete|close|fail and --purchases confirm|refuse";
+        if (o.Headless && o.ViewLogFile != null)
+            return "--view-log records the window's field; it cannot be combined with --headless";
         if (o.Count != null && o.Fixture != "stress")
             return "--count sets the size of the stress fixture; give it with --fixture stress";
         return null;

@@ -44,6 +44,9 @@ public static class GameHooks
     /// <summary>The game's figures for the report.</summary>
     public static IEnumerable<KeyValuePair<string, object?>>? GameFields(World world) => ToPairs(KobbrixGame.ReportFields(world));
 
+    /// <summary>What the play camera shows of the tank and where the HUD sits, or null before the game has a tank.</summary>
+    public static Dictionary<string, object>? PlayView(World world) => Kobbrix.Game.PlayView.Take(world)?.ToFields();
+
     /// <summary>True when the game asked the app to close (the back key on the main screen).</summary>
     public static bool QuitRequested(World world) => KobbrixGame.IsQuitRequested(world);
 

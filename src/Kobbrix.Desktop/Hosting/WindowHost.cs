@@ -52,6 +52,7 @@ internal static class WindowHost
         var whole = new FrameStats();
         var audio = new AudioOutput(world, o.AudioWavFile);
         var router = new OverlayRouter(session.Overlays);
+        using var viewLog = o.ViewLogFile != null && o.Fixture == null ? new ViewLog(o.ViewLogFile) : null;
         bool keysHeldByOverlay = false;
         int frames = 0;
         bool focused = true;
@@ -119,6 +120,7 @@ internal static class WindowHost
             stats.EndFrame(t, dt, world.SceneLoadCount != loads);
             frames++;
             session.AfterFrame();
+            viewLog?.Frame(world, frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
             audio.Pump(dt);
             if (!o.FixedClock && world.Time.targetFrameRate != targetFps)
             {
