@@ -12,6 +12,9 @@ public sealed class GameObject
     internal bool destroyQueued;
     internal bool isTemplate;
     internal bool keptAcrossLoads;
+    // Bumped whenever a component joins or leaves, so per-frame readers can keep what they found.
+    internal int componentsVersion;
+    internal UiParts? uiParts;
 
     /// <summary>The object's name, used by searches.</summary>
     public string name;
@@ -73,6 +76,7 @@ public sealed class GameObject
         if (c.gameObject != null) throw new InvalidOperationException("Component already attached.");
         c.Attach(this);
         components.Add(c);
+        componentsVersion++;
         world.OnComponentAdded(c);
         return c;
     }

@@ -72,6 +72,7 @@ internal sealed class ObjectCopier
             nc.ResetEngineState();
             nc.Attach(go);
             go.components.Add(nc);
+            go.componentsVersion++;
             map[c] = nc;
         }
         foreach (var child in st.children) CopyNode(world, child.gameObject, go);

@@ -308,6 +308,7 @@ public sealed class World
             if (c.awoken) Call(c, static x => x.OnDestroy());
             Scheduler.ForgetDestroyed(c);
             c.gameObject.components.Remove(c);
+            c.gameObject.componentsVersion++;
         }
         componentDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++) DestroyImmediate(destroyQueue[i]);

@@ -53,10 +53,10 @@ internal sealed class UiLayout
     private void Visit(RectTransform rt, in Matrix4x4 m, Vector2 size, float alpha, bool blocks, bool clipped, Rect clip)
     {
         var go = rt.gameObject;
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        var parts = UiParts.Of(go).Parts;
+        for (int i = 0; i < parts.Length; i++)
         {
-            if (comps[i] is not CanvasGroup g || !g.isEnabledNow) continue;
+            if (parts[i] is not CanvasGroup g || !g.isEnabledNow) continue;
             if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
             else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
         }
@@ -68,19 +68,22 @@ internal sealed class UiLayout
         Corners(local, m, out var bl, out var tl, out var tr, out var br);
         var screenRect = Bounds2D(bl, tl, tr, br);
         rt.laidOutScreenRect = worldSpace ? default : screenRect;
-        float pixelScale = new Vector3(m.M11, m.M12, m.M13).Length();
         bool hasMask = false;
 
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
-            var c = comps[i];
+            var c = parts[i];
             if (!c.isEnabledNow) continue;
             if (c is Selectable sel) sel.UpdateVisuals(sel.GroupsAllowInteraction());
             else if (c is RectMask) hasMask = true;
         }
-        for (int i = 0; i < comps.Count; i++)
+        // A control's new look may have changed the object's components.
+        parts = UiParts.Of(go).Parts;
+        float pixelScale = -1f;
+        for (int i = 0; i < parts.Length; i++)
         {
-            if (comps[i] is not Graphic g || !g.isEnabledNow) continue;
+            if (parts[i] is not Graphic g || !g.isEnabledNow) continue;
+            if (pixelScale < 0) pixelScale = new Vector3(m.M11, m.M12, m.M13).Length();
             var col = g.color * g.tint;
             col.a *= g.hiddenByControl ? 0f : alpha;
             items.Add(new UiDrawItem
@@ -113,16 +116,31 @@ internal sealed class UiLayout
         {
             var child = children[i].gameObject;
             if (!child.activeInHierarchyFlag) continue;
-            var crt = child.GetComponent<RectTransform>();
+            var crt = UiParts.Of(child).Rect(child);
             if (crt == null) continue;
             crt.SyncFromTransform();
             crt.lastRef = crt.ReferencePoint(size, rt.pivot);
             var t = child.transform;
             if (new Vector2(t.localPosition.X, t.localPosition.Y) != crt.lastRef + crt.anchored) crt.WriteLocal();
-            var cm = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) *
-                     Matrix4x4.CreateTranslation(t.localPosition) * m;
-            Visit(crt, cm, crt.SizeIn(size), alpha, blocks, clipped, clip);
+            Visit(crt, ChildMatrix(t, m), crt.SizeIn(size), alpha, blocks, clipped, clip);
         }
+    }
+
+    // Scale, rotation, translation, then the parent's; an identity scale or rotation changes no element of the
+    // product, so it is left out.
+    private static Matrix4x4 ChildMatrix(Transform t, in Matrix4x4 parent)
+    {
+        var scale = t.localScale;
+        var rotation = t.localRotation;
+        var translation = Matrix4x4.CreateTranslation(t.localPosition);
+        if (rotation == Quaternion.Identity)
+        {
+            if (scale == Vector3.One) return translation * parent;
+            return Matrix4x4.CreateScale(scale) * translation * parent;
+        }
+        var r = Matrix4x4.CreateFromQuaternion(rotation);
+        if (scale != Vector3.One) r = Matrix4x4.CreateScale(scale) * r;
+        return r * translation * parent;
     }
 
     public int Raycast(Vector2 p, Func<Vector2, Ray>? rayProvider)
