@@ -17,10 +17,10 @@ public abstract class Component
     internal bool removed;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
-    internal readonly bool handlesTriggerStay;
+    internal readonly byte triggerNotices;
 
     /// <summary>Notes which engine notices this kind of component handles, so contacts skip the others.</summary>
-    protected Component() => handlesTriggerStay = TriggerHandlers.HandlesStay(GetType());
+    protected Component() => triggerNotices = TriggerHandlers.Of(GetType());
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject { get; private set; } = null!;
@@ -38,7 +38,11 @@ public abstract class Component
         set => gameObject.name = value;
     }
 
-    internal void Attach(GameObject go) => gameObject = go;
+    internal void Attach(GameObject go)
+    {
+        gameObject = go;
+        go.triggerNotices |= triggerNotices;
+    }
 
     /// <summary>Whether the component runs; toggling it on an active object calls OnEnable or OnDisable.</summary>
     public bool enabled

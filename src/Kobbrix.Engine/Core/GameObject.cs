@@ -15,6 +15,8 @@ public sealed class GameObject
     // Bumped whenever a component joins or leaves, so per-frame readers can keep what they found.
     internal int componentsVersion;
     internal UiParts? uiParts;
+    /// <summary>The trigger notices any component ever attached here handles; contacts skip the others.</summary>
+    internal byte triggerNotices;
 
     /// <summary>The object's name, used by searches.</summary>
     public string name;

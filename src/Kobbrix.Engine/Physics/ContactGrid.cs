@@ -4,9 +4,11 @@ namespace Kobbrix.Engine;
 
 /// <summary>
 /// The broad phase of the contact pass: a uniform grid over x-z, sized each step to the volumes' own extent,
-/// so a crowd of thousands costs about the same per volume as a handful. A pair is tested only in the one cell
-/// holding the corner where both boxes start, so no pair comes out twice. Volumes far larger than a cell
-/// (and any with broken bounds) skip the grid and meet every other volume directly.
+/// so a crowd of thousands costs about the same per volume as a handful. Each volume sits in the one cell of
+/// its centre, and a cell is no smaller than the widest volume it holds, so touching volumes are in the same
+/// or neighbouring cells; each cell meets itself and four of its neighbours, so no pair comes out twice.
+/// Volumes far larger than the common size (and any with broken bounds) skip the grid and meet every other
+/// volume directly.
 /// </summary>
 internal sealed class ContactGrid
 {
@@ -15,6 +17,8 @@ internal sealed class ContactGrid
     {
         public float minX, minY, minZ, maxX, maxY, maxZ;
         public uint layerBit, ignoreMask;
+        /// <summary>The volume's lasting id, which keys its contacts.</summary>
+        public int id;
         public GameObject owner;
         /// <summary>Whether the volume is a sphere: two spheres are told apart here, without a call per pair.</summary>
         public bool sphere;
@@ -22,19 +26,34 @@ internal sealed class ContactGrid
         public float radius;
     }
 
+    /// <summary>The part of a box the grid's scan reads, laid out cell by cell so a scan walks memory in order.</summary>
+    private struct Slim
+    {
+        public float minX, maxX, minZ, maxZ, minY, maxY;
+        public uint layerBit, ignoreMask;
+        public int index;
+    }
+
     private const float LargeCells = 4f;
     private Box[] boxes = new Box[64];
     private int[] large = new int[16];
     private bool[] cellOfLarge = new bool[64];
+    private int[] cellOf = new int[64];
     private int[] cellStart = new int[65];
-    private int[] cellCount = new int[64];
-    private int[] entries = new int[256];
+    private Slim[] slims = new Slim[64];
     private long[] pairs = new long[256];
-    private int count, largeCount, pairCount, gx, gz;
+    private int count, largeCount, smallCount, pairCount, gx, gz;
     private float originX, originZ, inv;
 
     /// <summary>Whether both volumes of a pair are spheres (found touching already).</summary>
     public bool BothSpheres(long pair) => boxes[(int)(pair >> 32)].sphere && boxes[(int)(uint)pair].sphere;
+
+    /// <summary>The contact key of a pair: the two volumes' ids, the lower one first.</summary>
+    public long Key(long pair)
+    {
+        int a = boxes[(int)(pair >> 32)].id, b = boxes[(int)(uint)pair].id;
+        return a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+    }
 
     /// <summary>Candidate pairs of the last <see cref="Find"/>: (i &lt;&lt; 32) | j with i &lt; j, indices into the step's volume order.</summary>
     public ReadOnlySpan<long> Pairs => pairs.AsSpan(0, pairCount);
@@ -59,26 +78,21 @@ internal sealed class ContactGrid
         if (count < 2) return;
         Layout();
         FillCells();
-        int cells = gx * gz;
-        for (int c = 0; c < cells; c++)
-        {
-            int start = cellStart[c], end = cellStart[c + 1];
-            if (end - start < 2) continue;
-            int cx = c % gx, cz = c / gx;
-            for (int p = start; p < end; p++)
+        for (int cz = 0; cz < gz; cz++)
+            for (int cx = 0; cx < gx; cx++)
             {
-                int i = entries[p];
-                ref var a = ref boxes[i];
-                for (int q = p + 1; q < end; q++)
+                int c = cz * gx + cx;
+                int start = cellStart[c], end = cellStart[c + 1];
+                if (start == end) continue;
+                for (int p = start; p < end - 1; p++) Meet(p, p + 1, end);
+                if (cx + 1 < gx) MeetCells(start, end, c + 1);
+                if (cz + 1 < gz)
                 {
-                    int j = entries[q];
-                    ref var b = ref boxes[j];
-                    if ((a.ignoreMask & b.layerBit) != 0) continue;
-                    if (Cell(MathF.Max(a.minX, b.minX), originX, gx) != cx || Cell(MathF.Max(a.minZ, b.minZ), originZ, gz) != cz) continue;
-                    Test(i, j);
+                    if (cx > 0) MeetCells(start, end, c + gx - 1);
+                    MeetCells(start, end, c + gx);
+                    if (cx + 1 < gx) MeetCells(start, end, c + gx + 1);
                 }
             }
-        }
         for (int l = 0; l < largeCount; l++)
         {
             int i = large[l];
@@ -91,12 +105,40 @@ internal sealed class ContactGrid
         }
     }
 
+    private void MeetCells(int start, int end, int other)
+    {
+        int from = cellStart[other], to = cellStart[other + 1];
+        if (from == to) return;
+        for (int p = start; p < end; p++) Meet(p, from, to);
+    }
+
+    // The volume at scan place p against those at places [from, to).
+    private void Meet(int p, int from, int to)
+    {
+        ref var a = ref slims[p];
+        for (int q = from; q < to; q++)
+        {
+            ref var b = ref slims[q];
+            if ((a.ignoreMask & b.layerBit) != 0 ||
+                a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY) continue;
+            if (a.index < b.index) Accept(a.index, b.index); else Accept(b.index, a.index);
+        }
+    }
+
     private void Test(int i, int j)
     {
         ref var a = ref boxes[i];
         ref var b = ref boxes[j];
+        if (a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY) return;
+        Accept(i, j);
+    }
+
+    // Takes a pair whose boxes overlap unless both are on one object or both are spheres that miss.
+    private void Accept(int i, int j)
+    {
+        ref var a = ref boxes[i];
+        ref var b = ref boxes[j];
         if (a.owner == b.owner) return;
-        if (a.minX > b.maxX || b.minX > a.maxX || a.minY > b.maxY || b.minY > a.maxY || a.minZ > b.maxZ || b.minZ > a.maxZ) return;
         if (a.sphere && b.sphere && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) return;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         pairs[pairCount++] = ((long)i << 32) | (uint)j;
@@ -106,24 +148,30 @@ internal sealed class ContactGrid
 
     private void Layout()
     {
-        if (cellOfLarge.Length < count) cellOfLarge = new bool[Math.Max(count, cellOfLarge.Length * 2)];
-        float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
+        if (cellOfLarge.Length < count)
+        {
+            cellOfLarge = new bool[Math.Max(count, cellOfLarge.Length * 2)];
+            cellOf = new int[cellOfLarge.Length];
+        }
         double extent = 0;
-        int small = 0;
+        int finite = 0;
         for (int i = 0; i < count; i++)
         {
             ref var b = ref boxes[i];
             float e = MathF.Max(b.maxX - b.minX, b.maxZ - b.minZ);
             if (!float.IsFinite(e) || !float.IsFinite(b.minX) || !float.IsFinite(b.minZ)) continue;
             extent += e;
-            small++;
+            finite++;
         }
-        float size = small > 0 ? MathF.Max((float)(extent / small), 1e-3f) : 1f;
+        float mean = finite > 0 ? MathF.Max((float)(extent / finite), 1e-3f) : 1f;
+        float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
+        float widest = 1e-3f;
+        smallCount = 0;
         for (int i = 0; i < count; i++)
         {
             ref var b = ref boxes[i];
             float e = MathF.Max(b.maxX - b.minX, b.maxZ - b.minZ);
-            bool isLarge = !(e <= size * LargeCells) || !float.IsFinite(b.minX) || !float.IsFinite(b.minZ) || !float.IsFinite(e);
+            bool isLarge = !(e <= mean * LargeCells) || !float.IsFinite(b.minX) || !float.IsFinite(b.minZ) || !float.IsFinite(e);
             cellOfLarge[i] = isLarge;
             if (isLarge)
             {
@@ -131,31 +179,39 @@ internal sealed class ContactGrid
                 large[largeCount++] = i;
                 continue;
             }
-            minX = MathF.Min(minX, b.minX); minZ = MathF.Min(minZ, b.minZ);
-            maxX = MathF.Max(maxX, b.maxX); maxZ = MathF.Max(maxZ, b.maxZ);
+            smallCount++;
+            widest = MathF.Max(widest, e);
+            float x = CentreX(ref b), z = CentreZ(ref b);
+            minX = MathF.Min(minX, x); minZ = MathF.Min(minZ, z);
+            maxX = MathF.Max(maxX, x); maxZ = MathF.Max(maxZ, z);
         }
-        if (minX > maxX)
-        {
-            minX = maxX = minZ = maxZ = 0;
-        }
-        // Cells about the size of a volume, but never many more cells than volumes (one stray far away must not blow the grid up).
+        if (minX > maxX) minX = maxX = minZ = maxZ = 0;
+        // A little over the widest volume, so rounding never puts touching centres two cells apart; never many
+        // more cells than volumes (one stray far away must not blow the grid up): wider cells stay correct.
         double w = maxX - minX, d = maxZ - minZ;
         double limit = 4.0 * count + 64;
-        double s = size;
+        double s = widest * 1.001 + 1e-6;
         if ((w / s + 1) * (d / s + 1) > limit) s = Math.Max(s, Math.Sqrt(w * d / limit) + Math.Max(w, d) / limit);
-        inv = (float)(1.0 / s);
-        gx = Math.Clamp((int)(w / s) + 1, 1, (int)limit);
-        gz = Math.Clamp((int)(d / s) + 1, 1, (int)limit);
+        Size(s, w, d, limit);
         while ((long)gx * gz > limit)
         {
             s *= 1.5;
-            inv = (float)(1.0 / s);
-            gx = Math.Clamp((int)(w / s) + 1, 1, (int)limit);
-            gz = Math.Clamp((int)(d / s) + 1, 1, (int)limit);
+            Size(s, w, d, limit);
         }
         originX = minX;
         originZ = minZ;
     }
+
+    private void Size(double s, double w, double d, double limit)
+    {
+        inv = (float)(1.0 / s);
+        gx = Math.Clamp((int)(w / s) + 1, 1, (int)limit);
+        gz = Math.Clamp((int)(d / s) + 1, 1, (int)limit);
+    }
+
+    private static float CentreX(ref Box b) => (b.minX + b.maxX) * 0.5f;
+
+    private static float CentreZ(ref Box b) => (b.minZ + b.maxZ) * 0.5f;
 
     private int Cell(float v, float origin, int cells)
     {
@@ -166,40 +222,30 @@ internal sealed class ContactGrid
     private void FillCells()
     {
         int cells = gx * gz;
-        if (cellCount.Length < cells)
-        {
-            cellCount = new int[Math.Max(cells, cellCount.Length * 2)];
-            cellStart = new int[cellCount.Length + 1];
-        }
-        Array.Clear(cellCount, 0, cells);
-        int total = 0;
+        if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
+        if (slims.Length < smallCount) slims = new Slim[Math.Max(smallCount, slims.Length * 2)];
+        Array.Clear(cellStart, 0, cells + 1);
         for (int i = 0; i < count; i++)
         {
             if (cellOfLarge[i]) continue;
             ref var b = ref boxes[i];
-            int x0 = Cell(b.minX, originX, gx), x1 = Cell(b.maxX, originX, gx);
-            int z0 = Cell(b.minZ, originZ, gz), z1 = Cell(b.maxZ, originZ, gz);
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++) cellCount[z * gx + x]++;
-            total += (x1 - x0 + 1) * (z1 - z0 + 1);
+            int c = Cell(CentreZ(ref b), originZ, gz) * gx + Cell(CentreX(ref b), originX, gx);
+            cellOf[i] = c;
+            cellStart[c]++;
         }
-        if (entries.Length < total) entries = new int[Math.Max(total, entries.Length * 2)];
-        int run = 0;
-        for (int c = 0; c < cells; c++)
-        {
-            cellStart[c] = run;
-            run += cellCount[c];
-            cellCount[c] = cellStart[c];
-        }
-        cellStart[cells] = run;
-        for (int i = 0; i < count; i++)
+        for (int c = 1; c < cells; c++) cellStart[c] += cellStart[c - 1];
+        cellStart[cells] = smallCount;
+        // Each cell's count now ends at its end; filling backwards steps every start back to where it belongs.
+        for (int i = count - 1; i >= 0; i--)
         {
             if (cellOfLarge[i]) continue;
             ref var b = ref boxes[i];
-            int x0 = Cell(b.minX, originX, gx), x1 = Cell(b.maxX, originX, gx);
-            int z0 = Cell(b.minZ, originZ, gz), z1 = Cell(b.maxZ, originZ, gz);
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++) entries[cellCount[z * gx + x]++] = i;
+            int at = --cellStart[cellOf[i]];
+            slims[at] = new Slim
+            {
+                minX = b.minX, maxX = b.maxX, minZ = b.minZ, maxZ = b.maxZ, minY = b.minY, maxY = b.maxY,
+                layerBit = b.layerBit, ignoreMask = b.ignoreMask, index = i,
+            };
         }
     }
 }

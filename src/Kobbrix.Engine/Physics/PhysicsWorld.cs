@@ -17,11 +17,15 @@ public sealed class PhysicsWorld
     public const int AllLayers = -1;
 
     private readonly World world;
-    private readonly List<Collider?> colliders = new();
     private readonly uint[] ignore = new uint[32];
-    private readonly Dictionary<long, int> pairIndex = new();
-    private readonly List<ContactEvent> pendingExits = new();
+    private readonly PairTable pairIndex = new();
+    private readonly List<ExitNotice> pendingExits = new();
     private readonly ContactGrid grid = new();
+    private Collider?[] colliders = new Collider?[64];
+    private float[] sortKeys = new float[64];
+    private int colliderCount;
+    private ExitNotice[] exits = new ExitNotice[16];
+    private int exitCount;
     private long[] freshPairs = new long[64];
     private Contact[] contacts = new Contact[64];
     private int[] freeSlots = new int[64];
@@ -37,7 +41,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world) => this.world = world;
 
     /// <summary>Volumes currently taking part in contacts.</summary>
-    public int ColliderCount => colliders.Count;
+    public int ColliderCount => colliderCount;
 
     /// <summary>Contacts that are currently touching.</summary>
     public int ContactCount => pairIndex.Count;
@@ -78,7 +82,7 @@ public sealed class PhysicsWorld
         hit = default;
         float best = maxDistance;
         bool found = false;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
             if (c == null || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
@@ -100,7 +104,7 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results)
     {
         results.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
             if (c == null || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
@@ -116,8 +120,13 @@ public sealed class PhysicsWorld
         if (c.physicsId == 0) c.physicsId = ++nextId;
         c.registration++;
         c.UpdateShape();
-        c.slot = colliders.Count;
-        colliders.Add(c);
+        if (colliderCount == colliders.Length)
+        {
+            Array.Resize(ref colliders, colliderCount * 2);
+            Array.Resize(ref sortKeys, colliders.Length);
+        }
+        c.slot = colliderCount;
+        colliders[colliderCount++] = c;
     }
 
     internal void Unregister(Collider c)
@@ -133,7 +142,7 @@ public sealed class PhysicsWorld
             if (k.state == ContactState.Touching)
             {
                 var partner = k.a == c ? k.b! : k.a!;
-                pendingExits.Add(new ContactEvent(ContactKind.Exit, partner, c, partner.registration, -1, -1, -1));
+                pendingExits.Add(new ExitNotice(partner, c, partner.registration, -1));
             }
             FreeContact(s);
         }
@@ -143,7 +152,8 @@ public sealed class PhysicsWorld
     {
         frame++;
         eventCount = 0;
-        for (int i = 0; i < pendingExits.Count; i++) PushEvent(pendingExits[i]);
+        exitCount = 0;
+        for (int i = 0; i < pendingExits.Count; i++) PushExit(pendingExits[i]);
         pendingExits.Clear();
 
         PrepareColliders();
@@ -157,23 +167,36 @@ public sealed class PhysicsWorld
         if (hasHoles)
         {
             int w = 0;
-            for (int r = 0; r < colliders.Count; r++)
+            for (int r = 0; r < colliderCount; r++)
                 if (colliders[r] is { } c) colliders[w++] = c;
-            colliders.RemoveRange(w, colliders.Count - w);
+            Array.Clear(colliders, w, colliderCount - w);
+            colliderCount = w;
             hasHoles = false;
         }
-        int n = colliders.Count;
-        for (int i = 0; i < n; i++) colliders[i]!.UpdateShape();
-        for (int i = 1; i < n; i++)
+        int n = colliderCount;
+        var keys = sortKeys;
+        for (int i = 0; i < n; i++)
         {
             var c = colliders[i]!;
-            float key = c.aabbMin.X;
+            c.UpdateShape();
+            keys[i] = c.aabbMin.X;
+        }
+        // Insertion sort on the keys alone, moving the volumes with them: the order barely changes from one step
+        // to the next, and ties keep their previous order.
+        for (int i = 1; i < n; i++)
+        {
+            float key = keys[i];
             int j = i - 1;
-            while (j >= 0 && colliders[j]!.aabbMin.X > key)
+            if (!(keys[j] > key)) continue;
+            var c = colliders[i];
+            do
             {
+                keys[j + 1] = keys[j];
                 colliders[j + 1] = colliders[j];
                 j--;
             }
+            while (j >= 0 && keys[j] > key);
+            keys[j + 1] = key;
             colliders[j + 1] = c;
         }
         for (int i = 0; i < n; i++) colliders[i]!.slot = i;
@@ -181,7 +204,7 @@ public sealed class PhysicsWorld
 
     private void Sweep()
     {
-        int n = colliders.Count;
+        int n = colliderCount;
         grid.Begin(n);
         for (int i = 0; i < n; i++)
         {
@@ -189,10 +212,12 @@ public sealed class PhysicsWorld
             ref var box = ref grid.At(i);
             box.minX = c.aabbMin.X; box.minY = c.aabbMin.Y; box.minZ = c.aabbMin.Z;
             box.maxX = c.aabbMax.X; box.maxY = c.aabbMax.Y; box.maxZ = c.aabbMax.Z;
-            int layer = c.gameObject.layer & 31;
+            var go = c.gameObject;
+            int layer = go.layer & 31;
             box.layerBit = 1u << layer;
             box.ignoreMask = ignore[layer];
-            box.owner = c.gameObject;
+            box.id = c.physicsId;
+            box.owner = go;
             if (c is SphereCollider sphere)
             {
                 box.sphere = true;
@@ -205,10 +230,9 @@ public sealed class PhysicsWorld
         int fresh = 0;
         foreach (long pair in grid.Pairs)
         {
-            var a = colliders[(int)(pair >> 32)]!;
-            var b = colliders[(int)(uint)pair]!;
-            if (!grid.BothSpheres(pair) && !a.Overlaps(b)) continue;
-            if (pairIndex.TryGetValue(Key(a, b), out int s))
+            if (!grid.BothSpheres(pair) && !colliders[(int)(pair >> 32)]!.Overlaps(colliders[(int)(uint)pair]!)) continue;
+            int s = pairIndex.Find(grid.Key(pair));
+            if (s >= 0)
             {
                 contacts[s].lastSeen = frame;
                 continue;
@@ -222,9 +246,6 @@ public sealed class PhysicsWorld
         for (int k = 0; k < fresh; k++) Touch(colliders[(int)(freshPairs[k] >> 32)]!, colliders[(int)(uint)freshPairs[k]]!);
     }
 
-    private static long Key(Collider a, Collider b) =>
-        a.physicsId < b.physicsId ? ((long)a.physicsId << 32) | (uint)b.physicsId : ((long)b.physicsId << 32) | (uint)a.physicsId;
-
     private void Touch(Collider a, Collider b)
     {
         if (a.physicsId > b.physicsId) (a, b) = (b, a);
@@ -234,62 +255,82 @@ public sealed class PhysicsWorld
         pairIndex.Add(key, s);
     }
 
+    // Touching contacts go on the list by slot alone; a contact that ended keeps its two volumes in an exit
+    // notice, as its slot is free from now on.
     private void CollectEvents()
     {
         for (int s = 0; s < contactHigh; s++)
         {
             ref var k = ref contacts[s];
             if (k.state == ContactState.Free) continue;
-            var a = k.a!;
-            var b = k.b!;
             if (k.lastSeen != frame)
             {
-                PushEvent(new ContactEvent(ContactKind.Exit, a, b, a.registration, b.registration, -1, -1));
+                var a = k.a!;
+                var b = k.b!;
+                PushExit(new ExitNotice(a, b, a.registration, b.registration));
                 FreeContact(s);
             }
-            else
-            {
-                var kind = k.state == ContactState.New ? ContactKind.Enter : ContactKind.Stay;
-                PushEvent(new ContactEvent(kind, a, b, a.registration, b.registration, s, k.serial));
-            }
+            else PushEvent(new ContactEvent(s, k.serial));
         }
     }
 
+    // A contact still in its slot with the serial it was listed with has had neither volume leave since
+    // (leaving frees every contact of the volume), so both are live without asking them.
     private void Deliver()
     {
         for (int i = 0; i < eventCount; i++)
         {
             var e = events[i];
-            events[i] = default;
-            if (e.kind == ContactKind.Exit)
+            if (e.contact < 0)
             {
-                if (Live(e.a, e.regA)) Send(e.a, e.b, ContactKind.Exit);
-                if (Live(e.b, e.regB)) Send(e.b, e.a, ContactKind.Exit);
+                ref var x = ref exits[~e.contact];
+                var ea = x.a;
+                var eb = x.b;
+                int regA = x.regA, regB = x.regB;
+                x = default;
+                if (Live(ea, regA)) Send(ea, eb, ContactKind.Exit);
+                if (Live(eb, regB)) Send(eb, ea, ContactKind.Exit);
                 continue;
             }
-            if (!ContactAlive(e)) continue;
-            if (e.kind == ContactKind.Enter) contacts[e.contact].state = ContactState.Touching;
-            Send(e.a, e.b, e.kind);
-            if (ContactAlive(e)) Send(e.b, e.a, e.kind);
+            ref var k = ref contacts[e.contact];
+            if (k.state == ContactState.Free || k.serial != e.serial) continue;
+            var a = k.a!;
+            var b = k.b!;
+            ContactKind kind;
+            if (k.state == ContactState.New)
+            {
+                k.state = ContactState.Touching;
+                kind = ContactKind.Enter;
+            }
+            else
+            {
+                if (((a.gameObject.triggerNotices | b.gameObject.triggerNotices) & TriggerHandlers.Stay) == 0) continue;
+                kind = ContactKind.Stay;
+            }
+            Send(a, b, kind);
+            if (ContactAlive(e)) Send(b, a, kind);
         }
         eventCount = 0;
     }
 
-    private bool ContactAlive(in ContactEvent e)
+    private bool ContactAlive(ContactEvent e)
     {
         ref var k = ref contacts[e.contact];
-        return k.state != ContactState.Free && k.serial == e.serial && Live(e.a, e.regA) && Live(e.b, e.regB);
+        return k.state != ContactState.Free && k.serial == e.serial;
     }
 
     private static bool Live(Collider c, int reg) => reg >= 0 && c.slot >= 0 && c.registration == reg;
 
     private void Send(Collider self, Collider other, ContactKind kind)
     {
-        var comps = self.gameObject.components;
+        var go = self.gameObject;
+        byte bit = (byte)(1 << (int)kind);
+        if ((go.triggerNotices & bit) == 0) return;
+        var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.isEnabledNow || (kind == ContactKind.Stay && !c.handlesTriggerStay)) continue;
+            if ((c.triggerNotices & bit) == 0 || !c.isEnabledNow) continue;
             try
             {
                 switch (kind)
@@ -303,7 +344,15 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void PushEvent(in ContactEvent e)
+    private void PushExit(in ExitNotice x)
+    {
+        if (exitCount == exits.Length) Array.Resize(ref exits, exits.Length * 2);
+        exits[exitCount] = x;
+        PushEvent(new ContactEvent(~exitCount, 0));
+        exitCount++;
+    }
+
+    private void PushEvent(ContactEvent e)
     {
         if (eventCount == events.Length) Array.Resize(ref events, events.Length * 2);
         events[eventCount++] = e;
@@ -329,6 +378,7 @@ public sealed class PhysicsWorld
 
     private enum ContactState : byte { Free, New, Touching }
 
+    // In the order of the notice bits of TriggerHandlers.
     private enum ContactKind : byte { Enter, Stay, Exit }
 
     private struct Contact
@@ -340,21 +390,9 @@ public sealed class PhysicsWorld
         public ContactState state;
     }
 
-    private readonly struct ContactEvent
-    {
-        public readonly ContactKind kind;
-        public readonly Collider a, b;
-        public readonly int regA, regB, contact, serial;
+    /// <summary>A listed notice: a contact slot with its serial, or (below zero) the complement of an exit notice's index.</summary>
+    private readonly record struct ContactEvent(int contact, int serial);
 
-        public ContactEvent(ContactKind kind, Collider a, Collider b, int regA, int regB, int contact, int serial)
-        {
-            this.kind = kind;
-            this.a = a;
-            this.b = b;
-            this.regA = regA;
-            this.regB = regB;
-            this.contact = contact;
-            this.serial = serial;
-        }
-    }
+    /// <summary>The end of a contact, for the volumes that are still live (a registration of -1: gone for good).</summary>
+    private readonly record struct ExitNotice(Collider a, Collider b, int regA, int regB);
 }

@@ -48,6 +48,38 @@ public class TriggerContactTests
         Assert.Empty(Frame());
     }
 
+    private sealed class EnterOnly : Component
+    {
+        public List<string>? log;
+        protected internal override void OnTriggerEnter(Collider other) => log?.Add($"{name}>Enter>{other.name}");
+    }
+
+    private class StayBase : Component
+    {
+        public List<string>? log;
+        protected internal override void OnTriggerStay(Collider other) => log?.Add($"{name}>Stay>{other.name}");
+    }
+
+    private sealed class StayHeir : StayBase { }
+
+    [Fact]
+    public void Notices_reach_only_the_components_that_handle_them_including_ones_attached_mid_contact()
+    {
+        var a = world.CreateObject("a");
+        a.AddComponent<SphereCollider>();
+        a.AddComponent<EnterOnly>().log = log;
+        var b = world.CreateObject("b");
+        b.transform.position = new Vector3(0.5f, 0, 0);
+        b.AddComponent<SphereCollider>();
+
+        Assert.Equal(new[] { "a>Enter>b" }, Frame());
+        Assert.Empty(Frame());
+        b.AddComponent<StayHeir>().log = log;
+        Assert.Equal(new[] { "b>Stay>a" }, Frame());
+        a.AddComponent<ContactLog>().log = log;
+        Assert.Equal(new[] { "a>Stay>b", "b>Stay>a" }, Frame());
+    }
+
     [Theory]
     [InlineData(9, 20, -1, -1, true)]
     [InlineData(9, 20, 9, 20, false)]
