@@ -37,7 +37,9 @@ public class TitleController : Component
         var rt = gameObject.Rect();
         rt.Kill();
         rt.AnchorTo(restPosition, 0.6f).SetEase(Ease.OutBounce);
-        SoundManager.PlaySFXInArray(SoundManager.instance?.titleBounceSFX, Vector3.Zero, 0.6f);
+        // On a fresh launch this drop happens unseen under the launch card, whose own entrance is heard instead.
+        if (GameManager.CurrentState != GameState.LoadingState)
+            SoundManager.PlaySFXInArray(SoundManager.instance?.titleBounceSFX, Vector3.Zero, 0.6f);
     }
 
     /// <summary>Sends the title up and away.</summary>

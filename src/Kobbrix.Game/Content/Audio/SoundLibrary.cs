@@ -28,6 +28,10 @@ public sealed class SoundLibrary
     public readonly AudioClip warning;
     /// <summary>The continue clock ticking.</summary>
     public readonly AudioClip tick;
+    /// <summary>The coin landing on the launch card.</summary>
+    public readonly AudioClip splashCoin;
+    /// <summary>The bolt landing on the launch card.</summary>
+    public readonly AudioClip splashBolt;
 
     private SoundLibrary()
     {
@@ -51,6 +55,9 @@ public sealed class SoundLibrary
         coinBurst = s.Layered("coin shower", Coins());
         warning = s.Tone("boss siren", Siren());
         tick = s.Layered("clock tick", Blip(Waveform.Sine, 1400f, 1200f, 0.03f, 0.35f), Noise(5000f, 0.012f, 0.12f));
+        // Made after the others, so the noise each of those draws stays as it was.
+        splashCoin = s.Layered("card coin", [.. Arp(new[] { "E6", "B6" }, 0.06f, 0.14f, Waveform.Square)]);
+        splashBolt = s.Layered("card bolt", Blip(Waveform.Triangle, 1760f, 1480f, 0.08f, 0.22f), Delayed(Blip(Waveform.Triangle, 2637f, 2349f, 0.12f, 0.12f), 0.02f), Noise(6000f, 0.02f, 0.12f));
     }
 
     /// <summary>The sounds of a world, made on first use.</summary>

@@ -182,10 +182,33 @@ public static class MenuContent
         var name = world.Services.Localization.LanguageCode is "zh-CN" or "zh-TW" ? ChineseTitle : LatinTitle;
         var title = UiKit.Label(content, "Name", name, 200f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(1000f, 280f), false);
         title.outlineWidth = 14f;
-        UiKit.Icon(content, "Coin", sprites.coin, UiPalette.Coin, UiAnchor.Center, new Vector2(-90f, -170f), 120f);
-        UiKit.Icon(content, "Bolt", sprites.nut, UiPalette.Bolt, UiAnchor.Center, new Vector2(90f, -170f), 120f);
+        var coin = UiKit.Icon(content, "Coin", sprites.coin, UiPalette.Coin, UiAnchor.Center, new Vector2(-90f, -170f), 120f);
+        var bolt = UiKit.Icon(content, "Bolt", sprites.nut, UiPalette.Bolt, UiAnchor.Center, new Vector2(90f, -170f), 120f);
+        SplashEntrance(content.gameObject.AddComponent<SplashIntro>(), title.rectTransform, coin.rectTransform, bolt.rectTransform);
         splashDisc.transform.localScale = new Vector3(4f);
         splashDisc.gameObject.SetActive(!GameSingleton.IsRestarted);
         return (transition, splash);
+    }
+
+    // The card's entrance plays out in the first second and a half of the 3.25 s it holds before shrinking away.
+    private static void SplashEntrance(SplashIntro intro, RectTransform title, RectTransform coin, RectTransform bolt)
+    {
+        var sounds = SoundLibrary.For(intro.world);
+        intro.title = title;
+        intro.coin = coin;
+        intro.bolt = bolt;
+        intro.titleSound = sounds.titleMesh;
+        intro.coinSound = sounds.splashCoin;
+        intro.boltSound = sounds.splashBolt;
+        intro.volume = 0.8f;
+        intro.titleDelay = 0.2f;
+        intro.titleSeconds = 0.8f;
+        intro.titleDrop = 420f;
+        intro.iconDelay = 0.85f;
+        intro.iconStagger = 0.2f;
+        intro.iconSeconds = 0.45f;
+        intro.iconTravel = 620f;
+        intro.bobHeight = 12f;
+        intro.bobSeconds = 0.7f;
     }
 }
