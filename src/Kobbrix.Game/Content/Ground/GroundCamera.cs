@@ -22,8 +22,12 @@ public static class GroundCamera
     public const float MenuFieldOfView = 60f;
     /// <summary>Where the menu view of the tank sits.</summary>
     public static readonly Vector3 MenuPosition = new(7.4f, 5.6f, -1.6f);
-    /// <summary>The point the menu view looks at, just ahead of the tank.</summary>
-    public static readonly Vector3 MenuLookAt = new(0f, 0.7f, 0.9f);
+    /// <summary>The point the menu view looks at: the tank's middle, so the tank sits centred on the main screen.</summary>
+    public static readonly Vector3 MenuLookAt = new(0f, 0.6f, 0f);
+    /// <summary>Degrees the menu tank stops short of looking straight into the camera: a three-quarter view.</summary>
+    public const float MenuTurnShort = 28f;
+    /// <summary>Seconds of the menu tank's turn toward the camera.</summary>
+    public const float MenuTurnSeconds = 0.7f;
     /// <summary>Camera x bound on ordinary screens: the view follows the tank this far so it never leaves the picture.</summary>
     public const float XBound = 3f;
     /// <summary>Camera x bound on tall screens, where the view is narrower.</summary>
@@ -50,6 +54,13 @@ public static class GroundCamera
         controller.tallScreenBound = TallXBound;
         controller.menuFieldOfView = MenuFieldOfView;
         controller.playFieldOfView = PlayFieldOfView;
+        if (player != null)
+        {
+            var turn = player.gameObject.AddComponent<MenuTankTurn>();
+            turn.menuPose = menu;
+            turn.angleShort = MenuTurnShort;
+            turn.turnSeconds = MenuTurnSeconds;
+        }
         return controller;
     }
 
