@@ -19,7 +19,7 @@ public class CommandLineTests
     [InlineData("--quality 4", "from 0 to 3")]
     [InlineData("--headless true", "Unrecognized command or argument 'true'")]
     [InlineData("--report", "--report needs a value")]
-    [InlineData("--fixture nope", "--fixture needs render, stress, lit600, ads or publisher")]
+    [InlineData("--fixture nope", "--fixture needs render, stress, lit600, ads, publisher or effects")]
     [InlineData("--frobnicate", "Unrecognized command or argument '--frobnicate'")]
     [InlineData("headless", "Unrecognized command or argument 'headless'")]
     [InlineData("--headless --screenshot a.png", "cannot be combined")]
@@ -145,7 +145,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("kobbrix --ads ", "ask complete close fail")]
     [InlineData("kobbrix --purchases c", "confirm")]
-    [InlineData("kobbrix --fixture ", "ads lit600 publisher render stress")]
+    [InlineData("kobbrix --fixture ", "ads effects lit600 publisher render stress")]
     [InlineData("kobbrix --quality ", "0 1 2 3")]
     [InlineData("kobbrix --channel p_", "p_233 p_4399")]
     public void ShellsCompleteTheValuesOfChoices(string line, string expected)

@@ -13,7 +13,7 @@ namespace Kobbrix.Desktop.Cli;
 internal static class OptionParser
 {
     /// <summary>Built-in scenes that --fixture accepts.</summary>
-    public static readonly string[] Fixtures = ["render", "stress", "lit600", "ads", "publisher"];
+    public static readonly string[] Fixtures = ["render", "stress", "lit600", "ads", "publisher", "effects"];
 
     private static HostOption[] Table() =>
     [

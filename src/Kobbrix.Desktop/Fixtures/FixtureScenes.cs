@@ -5,8 +5,8 @@ namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>
 /// Built-in scenes for host tests and measurements: "render" (a few known shapes, texts and a bar at known
-/// places), "stress" (1,000 moving trigger volumes, or as many as asked for), "lit600" (600 lit moving objects) and "ads" (the render
-/// scene asking for a rewarded video and a native banner).
+/// places), "stress" (1,000 moving trigger volumes, or as many as asked for), "lit600" (600 lit moving objects), "ads" (the render
+/// scene asking for a rewarded video and a native banner) and "effects" (the player's charge shot, wreck, flame and beam).
 /// </summary>
 public static class FixtureScenes
 {
@@ -34,6 +34,7 @@ public static class FixtureScenes
             "stress" => w => BuildStress(w, count),
             "lit600" => BuildLit600,
             "ads" => BuildAds,
+            EffectsShowcase.Name => EffectsShowcase.Build,
             _ => throw new ArgumentException($"unknown fixture '{name}'", nameof(name)),
         };
         world.SetSceneBuilder(build);

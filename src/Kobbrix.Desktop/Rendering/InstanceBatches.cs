@@ -3,11 +3,11 @@ using Raylib_cs;
 
 namespace Kobbrix.Desktop.Rendering;
 
-/// <summary>This frame's instances per uploaded mesh: opaque, see-through, and the opaque ones that cast shadows.</summary>
+/// <summary>This frame's instances per uploaded mesh: opaque, see-through, additive glows, and the opaque ones that cast shadows.</summary>
 internal sealed class InstanceBatches
 {
     /// <summary>Which of a mesh's lists to draw.</summary>
-    public enum List { Opaque, Transparent, Casters }
+    public enum List { Opaque, Transparent, Additive, Casters }
 
     internal sealed class Batch
     {
@@ -16,6 +16,8 @@ internal sealed class InstanceBatches
         public int opaqueCount;
         public Matrix4x4[] transparent = new Matrix4x4[16];
         public int transparentCount;
+        public Matrix4x4[] additive = new Matrix4x4[16];
+        public int additiveCount;
         public Matrix4x4[] casters = new Matrix4x4[16];
         public int castersCount;
         public bool listed;
@@ -37,6 +39,7 @@ internal sealed class InstanceBatches
         {
             used[i].opaqueCount = 0;
             used[i].transparentCount = 0;
+            used[i].additiveCount = 0;
             used[i].castersCount = 0;
             used[i].listed = false;
         }
@@ -44,8 +47,12 @@ internal sealed class InstanceBatches
         InstanceCount = 0;
     }
 
-    /// <summary>Adds an instance of a mesh; a caster is also drawn into the shadow map.</summary>
-    public void Add(GpuMeshCache.Entry mesh, in Matrix4x4 instance, bool transparent, bool caster = false)
+    /// <summary>Adds an instance of a mesh to the opaque or see-through list; an opaque caster is also drawn into the shadow map.</summary>
+    public void Add(GpuMeshCache.Entry mesh, in Matrix4x4 instance, bool transparent, bool caster = false) =>
+        Add(mesh, instance, transparent ? List.Transparent : List.Opaque, caster);
+
+    /// <summary>Adds an instance of a mesh to a list; an opaque caster is also drawn into the shadow map.</summary>
+    public void Add(GpuMeshCache.Entry mesh, in Matrix4x4 instance, List list, bool caster = false)
     {
         if (!batches.TryGetValue(mesh, out var b))
         {
@@ -57,9 +64,15 @@ internal sealed class InstanceBatches
             b.listed = true;
             used.Add(b);
         }
-        if (transparent) Push(ref b.transparent, ref b.transparentCount, instance);
-        else Push(ref b.opaque, ref b.opaqueCount, instance);
-        if (caster && !transparent) Push(ref b.casters, ref b.castersCount, instance);
+        switch (list)
+        {
+            case List.Transparent: Push(ref b.transparent, ref b.transparentCount, instance); break;
+            case List.Additive: Push(ref b.additive, ref b.additiveCount, instance); break;
+            default:
+                Push(ref b.opaque, ref b.opaqueCount, instance);
+                if (caster) Push(ref b.casters, ref b.castersCount, instance);
+                break;
+        }
         InstanceCount++;
     }
 
@@ -80,6 +93,7 @@ internal sealed class InstanceBatches
             {
                 List.Opaque => (b.opaque, b.opaqueCount),
                 List.Transparent => (b.transparent, b.transparentCount),
+                List.Additive => (b.additive, b.additiveCount),
                 _ => (b.casters, b.castersCount),
             };
             if (n == 0) continue;

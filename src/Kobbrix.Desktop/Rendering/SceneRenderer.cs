@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kobbrix.Engine;
 using Raylib_cs;
+using EngineBlend = Kobbrix.Engine.BlendMode;
 using EngineColor = Kobbrix.Engine.Color;
 using Material = Raylib_cs.Material;
 
@@ -8,7 +9,7 @@ namespace Kobbrix.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: every mesh renderer and particle of the world, one instanced draw per mesh kind (opaque,
-/// then see-through). Shadows follow the quality level: none at 0, blobs between the two lists up to 2, and
+/// then see-through, then additive glows, with particle sprites after each blend's meshes). Shadows follow the quality level: none at 0, blobs between the two lists up to 2, and
 /// from 3 a shadow map from the sun (twice the frame time under software GL, so only when asked for).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -23,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBatches batches = new();
     private readonly BlobShadows blobs = new();
     private readonly TrailDrawer trails = new();
+    private readonly ParticleSprites sprites = new();
     private readonly Vector3[] lightDirs = new Vector3[2];
     private readonly Vector3[] lightColors = new Vector3[2];
     private readonly Action<GpuMeshCache.Entry> forget;
@@ -96,6 +98,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawCalls += batches.Draw(mat, InstanceBatches.List.Transparent);
         trails.Draw(world, cam.transform.position);
+        var right = cam.transform.right;
+        var up = cam.transform.up;
+        var eye = cam.transform.position;
+        sprites.Draw(EngineBlend.Alpha, eye, right, up);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        DrawCalls += batches.Draw(mat, InstanceBatches.List.Additive);
+        sprites.Draw(EngineBlend.Additive, eye, right, up);
+        Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -135,8 +145,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var m = r.material;
             var color = m.color;
             bool transparent = m.transparent || color.a < 0.999f;
+            var list = !transparent ? InstanceBatches.List.Opaque
+                : m.transparent && m.blendMode == EngineBlend.Additive ? InstanceBatches.List.Additive
+                : InstanceBatches.List.Transparent;
             var worldMatrix = r.transform.localToWorldMatrix;
-            batches.Add(entry, InstanceLook.Make(worldMatrix, color, m.emissionColor, m.unlit), transparent, casters && r.castShadows);
+            batches.Add(entry, InstanceLook.Make(worldMatrix, color, m.emissionColor, m.unlit), list, casters && r.castShadows);
             if (shadows && !casters && r.castShadows && !transparent)
             {
                 var (min, max) = r.mesh.bounds;
@@ -148,6 +161,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void CollectParticles(World world)
     {
+        sprites.Clear();
         var emitters = world.Render.emitters;
         if (emitters.Count == 0) return;
         var cube = meshes.Get(PrimitiveMesh.Cube, frame);
@@ -159,12 +173,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (ps.Length == 0) continue;
             bool local = e.simulationSpace == SimulationSpace.Local;
             var parent = local ? e.transform.localToWorldMatrix : Matrix4x4.Identity;
+            bool sprite = e.renderMode == ParticleRenderMode.Billboard;
+            var list = e.blendMode == EngineBlend.Additive ? InstanceBatches.List.Additive : InstanceBatches.List.Transparent;
             for (int p = 0; p < ps.Length; p++)
             {
                 ref readonly var particle = ref ps[p];
                 var pos = local ? Vector3.Transform(particle.position, parent) : particle.position;
+                if (sprite)
+                {
+                    sprites.Add(pos, particle.size, particle.color, e.blendMode);
+                    continue;
+                }
                 var m = Matrix4x4.CreateScale(particle.size) * Matrix4x4.CreateTranslation(pos);
-                batches.Add(cube, InstanceLook.Make(m, particle.color, EngineColor.black, unlit: true), transparent: true);
+                batches.Add(cube, InstanceLook.Make(m, particle.color, EngineColor.black, unlit: true), list);
             }
         }
     }
@@ -205,6 +226,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         blobs.Dispose();
+        sprites.Dispose();
         shadowMap?.Dispose();
         Raylib.UnloadShader(shader);
     }

@@ -36,6 +36,8 @@ public sealed class Material : ICopiedByValue
     public bool transparent;
     /// <summary>Ignore lights: the colour is drawn as it is.</summary>
     public bool unlit;
+    /// <summary>How a see-through material is laid over what is behind it; opaque materials ignore it.</summary>
+    public BlendMode blendMode = BlendMode.Alpha;
 
     /// <summary>Makes a white lit material.</summary>
     public Material() => SetColor(ColorProperty, Color.white);
@@ -54,6 +56,7 @@ public sealed class Material : ICopiedByValue
         renderQueue = source.renderQueue;
         transparent = source.transparent;
         unlit = source.unlit;
+        blendMode = source.blendMode;
         colors = new List<NamedValue<Color>>(source.colors);
         floats = new List<NamedValue<float>>(source.floats);
         vectors = new List<NamedValue<Vector4>>(source.vectors);
@@ -79,6 +82,18 @@ public sealed class Material : ICopiedByValue
         if (renderQueue < TransparentQueue) renderQueue = TransparentQueue;
         return this;
     }
+
+    /// <summary>Switches to additive blending in the transparent queue: the surface adds light and hides nothing.</summary>
+    public Material MakeAdditive()
+    {
+        MakeTransparent();
+        blendMode = BlendMode.Additive;
+        return this;
+    }
+
+    /// <summary>An unlit additive material of a colour: a glow whose alpha sets its strength.</summary>
+    public static Material Glow(Color color, string name = "Glow") =>
+        new Material(color, name) { unlit = true }.MakeAdditive();
 
     /// <summary>The base colour ("_Color"); its alpha fades see-through materials.</summary>
     public Color color

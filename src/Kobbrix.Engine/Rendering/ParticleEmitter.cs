@@ -4,8 +4,9 @@ namespace Kobbrix.Engine;
 
 /// <summary>
 /// A simple CPU particle system. Particles live in a preallocated buffer; the host draws each as a small
-/// instanced quad or cube at <see cref="Particle.position"/> (multiplied by the object's world matrix in
-/// <see cref="SimulationSpace.Local"/>), sized and coloured per particle.
+/// cube or a soft sprite (<see cref="renderMode"/>) at <see cref="Particle.position"/> (multiplied by the
+/// object's world matrix in <see cref="SimulationSpace.Local"/>), sized and coloured per particle and blended
+/// by <see cref="blendMode"/>.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -65,6 +66,10 @@ public sealed class ParticleEmitter : Component
     public Vector3 boxSize = Vector3.One;
     /// <summary>What happens to the object when playing ends.</summary>
     public StopAction stopAction;
+    /// <summary>What the host draws for each particle.</summary>
+    public ParticleRenderMode renderMode = ParticleRenderMode.Cube;
+    /// <summary>How particles are laid over the scene: additive for light (fire, sparks), alpha for matter (smoke, dust).</summary>
+    public BlendMode blendMode = BlendMode.Alpha;
 
     /// <summary>True from Play until emission ended and the last particle died.</summary>
     public bool isPlaying => playing;
@@ -135,6 +140,26 @@ public sealed class ParticleEmitter : Component
                 lifetime = MathF.Max(1e-3f, startLifetime.Pick(rng)),
             };
         }
+    }
+
+    /// <summary>
+    /// Emits one particle exactly as given, at rest, whether playing or not, drawing nothing from the world's
+    /// random source (flashes and other one-off lights that must not change the run). The position is in the
+    /// emitter's simulation space.
+    /// </summary>
+    public void EmitAt(Vector3 position, float size, Color color, float lifetime)
+    {
+        EnsureCapacity();
+        if (count >= buffer.Length) return;
+        buffer[count++] = new Particle
+        {
+            position = position,
+            size = size,
+            startSize = size,
+            color = color,
+            startColor = color,
+            lifetime = MathF.Max(1e-3f, lifetime),
+        };
     }
 
     /// <summary>Advances the particles and emission by dt seconds (Update does this with the frame time).</summary>

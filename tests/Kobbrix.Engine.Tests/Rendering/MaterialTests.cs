@@ -71,4 +71,27 @@ public class MaterialTests
         Assert.DoesNotContain(r, world.Render.renderers);
         Assert.Contains(other, world.Render.renderers);
     }
+
+    [Fact]
+    public void Additive_glows_stay_additive_in_copies_while_see_through_materials_blend_by_alpha()
+    {
+        var world = new World(1);
+        var template = world.CreateTemplate("Beam");
+        var glow = Material.Glow(new Color(1f, 0.3f, 0.4f, 0.8f));
+        MeshRenderer.AddTo(template.CreateChild("Glow"), PrimitiveMesh.Cube, glow);
+        var emitter = template.AddComponent<ParticleEmitter>();
+        emitter.renderMode = ParticleRenderMode.Billboard;
+        emitter.blendMode = BlendMode.Additive;
+
+        var copy = world.Instantiate(template);
+        var copied = copy.GetComponentInChildren<MeshRenderer>()!.material;
+        var copiedEmitter = copy.GetComponent<ParticleEmitter>()!;
+
+        Assert.NotSame(glow, copied);
+        Assert.Equal((BlendMode.Additive, true, true, Material.TransparentQueue), (copied.blendMode, copied.transparent, copied.unlit, copied.renderQueue));
+        Assert.Equal((ParticleRenderMode.Billboard, BlendMode.Additive), (copiedEmitter.renderMode, copiedEmitter.blendMode));
+        Assert.Equal(BlendMode.Alpha, Material.Unlit(Color.white.WithAlpha(0.5f)).blendMode);
+        Assert.Equal(BlendMode.Additive, Material.Lit(Color.white).MakeAdditive().MakeTransparent().blendMode);
+        Assert.Equal((ParticleRenderMode.Cube, BlendMode.Alpha), (new ParticleEmitter().renderMode, new ParticleEmitter().blendMode));
+    }
 }

@@ -168,4 +168,44 @@ public class ParticleEmitterTests
         Assert.Equal(8, latest.particleCount);
         foreach (var p in latest.particles) Assert.InRange(p.position.X, 49f, 51f);
     }
+
+    private static ParticleEmitter Flash(World world)
+    {
+        var go = world.CreateObject("Flash");
+        go.SetActive(false);
+        var e = go.AddComponent<ParticleEmitter>();
+        e.playOnAwake = false;
+        e.simulationSpace = SimulationSpace.World;
+        e.useColorOverLifetime = true;
+        e.endColor = Color.white.WithAlpha(0f);
+        e.endSizeMultiplier = 3f;
+        e.maxParticles = 1;
+        go.SetActive(true);
+        return e;
+    }
+
+    [Fact]
+    public void A_placed_flash_fades_where_it_was_put_and_leaves_the_random_source_untouched()
+    {
+        var flashed = new World(7);
+        var plain = new World(7);
+        var e = Flash(flashed);
+        Flash(plain);
+
+        e.EmitAt(new Vector3(1f, 2f, 3f), 0.5f, Color.white, 0.2f);
+        e.EmitAt(Vector3.Zero, 0.5f, Color.white, 0.2f);
+        e.transform.position = new Vector3(9f, 9f, 9f);
+        flashed.RunSeconds(0.1f);
+        plain.RunSeconds(0.1f);
+
+        Assert.Equal(1, e.particleCount);
+        var p = e.particles[0];
+        Assert.Equal(new Vector3(1f, 2f, 3f), p.position);
+        Assert.Equal(1f, p.size, 3);
+        Assert.Equal(0.5f, p.color.a, 3);
+        flashed.RunSeconds(0.2f);
+        plain.RunSeconds(0.2f);
+        Assert.Equal(0, e.particleCount);
+        Assert.Equal(plain.Random.value, flashed.Random.value);
+    }
 }

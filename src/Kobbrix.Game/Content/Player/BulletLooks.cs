@@ -21,6 +21,47 @@ public static class BulletLooks
         return part;
     }
 
+    /// <summary>
+    /// A light that flashes where the object is each time it wakes: a soft additive glow that swells by grow times
+    /// and fades out over the duration, staying where it was lit.
+    /// </summary>
+    public static FlashFade Flash(GameObject parent, string name, Vector3 position, Color color, float size, float grow, float duration)
+    {
+        var go = parent.CreateChild(name, position);
+        var e = Glowing(go.AddComponent<ParticleEmitter>());
+        e.playOnAwake = false;
+        e.loop = false;
+        e.rateOverTime = 0f;
+        e.maxParticles = 4;
+        e.useColorOverLifetime = true;
+        e.endColor = color.WithAlpha(0f);
+        e.endSizeMultiplier = grow;
+        e.simulationSpace = SimulationSpace.World;
+        var flash = go.AddComponent<FlashFade>();
+        flash.flash = e;
+        flash.size = size;
+        flash.color = color;
+        flash.duration = duration;
+        return flash;
+    }
+
+    /// <summary>An additive glow part that adds light to what is behind it and never hides it.</summary>
+    public static GameObject Light(GameObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
+    {
+        var part = parent.CreateChild(name, position);
+        part.transform.localScale = scale;
+        MeshRenderer.AddTo(part, mesh, Material.Glow(color)).castShadows = false;
+        return part;
+    }
+
+    /// <summary>Makes an emitter's particles soft sprites that add light: fire, sparks, heat.</summary>
+    public static ParticleEmitter Glowing(ParticleEmitter e)
+    {
+        e.renderMode = ParticleRenderMode.Billboard;
+        e.blendMode = BlendMode.Additive;
+        return e;
+    }
+
     /// <summary>A fading streak behind a moving bullet.</summary>
     public static TrailRenderer Trail(GameObject go, Color color, float width, float time)
     {

@@ -31,7 +31,7 @@ public static class BulletTemplates
                 GunRole.Secondary => Bolts(world, "Charge Bolt", layer, sounds, tint, 0.55f, 3, 1.6f),
                 _ => Bolt(world, "Sidekick Bolt", layer, sounds, tint, 0.8f),
             },
-            GunKind.Wide => Bolt(world, "Fan Bolt", layer, sounds, tint, role == GunRole.Secondary ? 1.2f : 0.8f),
+            GunKind.Wide => FanBolt(world, layer, sounds, tint, role == GunRole.Secondary ? 1.2f : 0.8f),
             GunKind.Plus => Bolt(world, "Cross Bolt", layer, sounds, Rgb(120, 255, 140), role == GunRole.Secondary ? 1.3f : 0.9f),
             GunKind.MiniGun => Bolt(world, "Mini Bolt", layer, sounds, Rgb(255, 245, 170), role == GunRole.Secondary ? 0.75f : 0.55f),
             GunKind.MissileStraight => Missile(world, layer, sounds, role),
@@ -65,6 +65,7 @@ public static class BulletTemplates
         shimmer.endColor = Rgb(255, 60, 20, 0f);
         shimmer.maxParticles = 40;
         shimmer.simulationSpace = SimulationSpace.World;
+        Glowing(shimmer);
         return b;
     }
 
@@ -121,24 +122,41 @@ public static class BulletTemplates
         return fx;
     }
 
-    private static void BoltBody(GameObject go, Color color, float size)
+    private static void BoltBody(GameObject go, Color color, float size, bool lightHalo = false)
     {
-        Part(go, "Core", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.22f, 0.45f, 0.22f) * size, Color.white, Glow(color, 1.4f),
+        float core = lightHalo ? 0.14f : 0.22f;
+        Part(go, "Core", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(core, 0.45f, core) * size, Color.white, Glow(color, 1.4f),
             euler: new Vector3(90f, 0f, 0f));
+        if (lightHalo)
+        {
+            var halo = Light(go, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(0.42f, 0.7f, 0.1f) * size,
+                color.WithAlpha(0.85f));
+            halo.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+            return;
+        }
         // A flat rim in the gun's own colour under the white core: unlit already shows it at full strength, and any
         // glow on top would wash it out toward white.
         Part(go, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(0.5f, 0.75f, 0.1f) * size, color.WithAlpha(0.9f),
             Color.black, euler: new Vector3(90f, 0f, 0f), seeThrough: true);
     }
 
-    private static BulletChildren Bolt(World world, string name, int layer, GunSounds sounds, Color color, float size)
+    private static BulletChildren Bolt(World world, string name, int layer, GunSounds sounds, Color color, float size, bool lightHalo = false)
     {
         var b = Shell<BulletChildren>(world, name, layer);
         var go = b.gameObject;
         Volume(go, 0.7f * size, 1.4f * size);
-        BoltBody(go, color, size);
+        BoltBody(go, color, size, lightHalo);
         Trail(go, Color.Lerp(color, Color.white, 0.3f).WithAlpha(0.8f), 0.18f * size, 0.12f);
         PlainHits(world, b, sounds, color, size);
+        return b;
+    }
+
+    // A fan leaves the muzzle as seven bolts on top of one another: slim cores in halos of light, which merge where
+    // they overlap, and a short flash over them, read as one burst until the bolts have spread into the fan.
+    private static BulletChildren FanBolt(World world, int layer, GunSounds sounds, Color color, float size)
+    {
+        var b = Bolt(world, "Fan Bolt", layer, sounds, color, size, lightHalo: true);
+        Flash(b.gameObject, "Muzzle Flash", Vector3.Zero, Color.Lerp(color, Color.white, 0.5f).WithAlpha(0.4f), 0.9f * size, 2.4f, 0.1f);
         return b;
     }
 
@@ -264,10 +282,15 @@ public static class BulletTemplates
         var box = go.AddComponent<BoxCollider>();
         box.size = new Vector3(1f, VolumeHeight / 2f, 1f);
         box.center = new Vector3(0f, -0.5f, 0.5f);
-        var color = role == GunRole.Sidekick ? Rgb(110, 255, 200) : Rgb(255, 70, 110);
-        Part(go, "Core", PrimitiveMesh.Cube, new Vector3(0f, 0f, 0.5f), new Vector3(0.3f, 0.15f, 1f), Color.white, Glow(color, 1.6f));
-        Part(go, "Glow", PrimitiveMesh.Cube, new Vector3(0f, 0f, 0.5f), new Vector3(0.8f, 0.3f, 1f), color.WithAlpha(0.4f), Glow(color, 1f),
+        var color = role == GunRole.Sidekick ? Rgb(40, 255, 190) : Rgb(255, 40, 120);
+        // A white-hot core in a band of the beam's own colour, inside a halo of light as wide as the volume it hurts:
+        // the band sets the hue over any ground, the light around it brightens without hiding what the beam crosses.
+        Part(go, "Core", PrimitiveMesh.Cube, new Vector3(0f, 0.05f, 0.5f), new Vector3(0.16f, 0.12f, 1f), Color.white, Color.white, seeThrough: true);
+        Part(go, "Band", PrimitiveMesh.Cube, new Vector3(0f, 0f, 0.5f), new Vector3(0.42f, 0.1f, 1f), color.WithAlpha(0.92f), Color.black,
             seeThrough: true);
+        Light(go, "Glow", PrimitiveMesh.Cube, new Vector3(0f, 0.02f, 0.5f), new Vector3(0.7f, 0.14f, 1f), color.WithAlpha(0.55f));
+        Light(go, "Halo", PrimitiveMesh.Cube, new Vector3(0f, -0.02f, 0.5f), new Vector3(1f, 0.16f, 1f), color.WithAlpha(0.22f));
+        Flash(go, "Muzzle Flash", Vector3.Zero, Color.Lerp(color, Color.white, 0.5f).WithAlpha(0.9f), 1f, 2.2f, 0.12f);
         l.impactArraySFX.AddRange(sounds.sizzles);
         return l;
     }
@@ -289,12 +312,14 @@ public static class BulletTemplates
         e.rateOverTime = role == GunRole.Sidekick ? 45f : 70f;
         e.startLifetime = new FloatRange(0.45f, 0.65f);
         e.startSpeed = new FloatRange(11f, 15f);
-        e.startSize = new FloatRange(0.35f, 0.6f);
-        e.startColor = Rgb(255, 240, 140);
-        e.startColorAlt = Rgb(255, 150, 40);
+        e.startSize = new FloatRange(0.45f, 0.75f);
+        // Light, not smoke: the flame adds to what it covers, so the enemies it licks stay in plain sight.
+        e.startColor = Rgb(255, 215, 110, 0.5f);
+        e.startColorAlt = Rgb(255, 110, 25, 0.5f);
         e.useColorOverLifetime = true;
-        e.endColor = Rgb(200, 40, 20, 0f);
-        e.endSizeMultiplier = 3.2f;
+        e.endColor = Rgb(220, 30, 0, 0f);
+        e.endSizeMultiplier = 2.6f;
+        Glowing(e);
         e.drag = 1.2f;
         e.maxParticles = 64;
         e.simulationSpace = SimulationSpace.World;

@@ -6,22 +6,35 @@ namespace Kobbrix.Game;
 /// <summary>The player's effects: explosion, shield bubble, dust, magnet aura, pickup bursts, sounds and bars.</summary>
 public static class TankEffects
 {
-    /// <summary>The explosion copied where a tank is destroyed; it removes itself when done.</summary>
+    /// <summary>
+    /// The explosion copied where a tank is destroyed: a white-hot flash, a ball of fire that adds light and dies out, and grey smoke that rises and thins away. It removes itself when the
+    /// smoke is gone.
+    /// </summary>
     public static GameObject Explosion(World world)
     {
         var root = world.CreateTemplate("TankExplosion");
         var fire = root.AddComponent<ParticleEmitter>();
-        Burst(fire, 60, Color.Hex("#FFB030"), new FloatRange(4f, 10f), new FloatRange(0.3f, 0.7f), new FloatRange(0.5f, 1f));
+        Burst(fire, 60, Color.Hex("#FFC850"), new FloatRange(4f, 10f), new FloatRange(0.3f, 0.7f), new FloatRange(0.8f, 1.5f));
         fire.playOnAwake = true;
         fire.useColorOverLifetime = true;
-        fire.endColor = new Color(0.3f, 0.05f, 0f, 0f);
+        fire.endColor = new Color(0.9f, 0.15f, 0.02f, 0f);
+        fire.endSizeMultiplier = 1.5f;
+        fire.drag = 2f;
         fire.stopAction = StopAction.Destroy;
         fire.simulationSpace = SimulationSpace.World;
+        BulletLooks.Glowing(fire);
         var smoke = root.CreateChild("Smoke").AddComponent<ParticleEmitter>();
-        Burst(smoke, 25, Color.Hex("#3A3A3A"), new FloatRange(1f, 3f), new FloatRange(0.6f, 1.2f), new FloatRange(0.8f, 1.6f));
+        Burst(smoke, 25, new Color(0.34f, 0.34f, 0.35f, 0.5f), new FloatRange(1f, 3f), new FloatRange(0.5f, 0.9f), new FloatRange(1f, 1.8f));
         smoke.playOnAwake = true;
         smoke.gravityModifier = -0.3f;
+        smoke.useColorOverLifetime = true;
+        smoke.endColor = new Color(0.3f, 0.29f, 0.28f, 0f);
+        smoke.endSizeMultiplier = 2f;
         smoke.simulationSpace = SimulationSpace.World;
+        smoke.renderMode = ParticleRenderMode.Billboard;
+        // The fire's end puts the whole effect away; it waits for the smoke to have thinned out.
+        fire.duration = smoke.startLifetime.max + 0.1f;
+        BulletLooks.Flash(root, "Flash", new Vector3(0f, 1.2f, 0f), new Color(1f, 0.82f, 0.5f, 0.9f), 2.4f, 1.8f, 0.2f);
         return root;
     }
 
