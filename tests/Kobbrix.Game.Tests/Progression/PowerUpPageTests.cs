@@ -47,6 +47,20 @@ public class PowerUpPageTests
     }
 
     [Theory]
+    [InlineData("zh-CN", "等级 1", "关卡 1")]
+    [InlineData("zh-TW", "等級 1", "關卡 1")]
+    [InlineData("ja", "レベル 1", "レベル 1")]
+    public void A_power_up_row_names_an_upgrade_level_while_the_main_screen_names_the_lanes_level(string code, string row, string mainScreen)
+    {
+        var world = GameWorld.CreateRestarted(arrange: hub => hub.Localization.SetLanguage(code));
+        world.Step(1f / 60);
+        Assert.Equal(mainScreen, GameManager.instance!.canvasInstance!.mainMenuInstance!.levelText!.text);
+        GameManager.ShowPowerUpPage();
+        world.Step(1f / 60);
+        Assert.Equal(row, Page.levelText[0]!.text);
+    }
+
+    [Theory]
     [InlineData(0.125f, "12.5%")]
     [InlineData(0.15f, "15%")]
     [InlineData(0.55f, "55%")]

@@ -7,6 +7,11 @@ public static class PowerUpPageTerms
 {
     /// <summary>A power-up at its highest level.</summary>
     public const string MaxLevel = "MAX LEVEL";
+    /// <summary>
+    /// A power-up's level, "LEVEL" in English: a level of upgrade, which some languages name apart from the level
+    /// of the lane (Chinese 等级, not 关卡).
+    /// </summary>
+    public const string UpgradeLevel = "LEVEL (upgrade)";
     /// <summary>Upgrade button.</summary>
     public const string Upgrade = "UPGRADE";
     /// <summary>Rapid-fire row.</summary>
@@ -24,6 +29,7 @@ public static class PowerUpPageTerms
     public const string Table = """
         term | en | fr | de | es | it | pt | id | ms | ja | ko | zh-TW | zh-CN
         MAX LEVEL | MAX LEVEL | NIVEAU MAX | MAX. LEVEL | NIVEL MÁX. | LIVELLO MAX | NÍVEL MÁX. | LEVEL MAKS | TAHAP MAKS | 最大レベル | 최대 레벨 | 最高等級 | 最高等级
+        LEVEL (upgrade) | LEVEL | NIVEAU | LEVEL | NIVEL | LIVELLO | NÍVEL | LEVEL | TAHAP | レベル | 레벨 | 等級 | 等级
         UPGRADE | UPGRADE | AMÉLIORER | VERBESSERN | MEJORAR | POTENZIA | MELHORAR | TINGKATKAN | NAIK TARAF | 強化 | 강화 | 升級 | 升级
         Rapid Fire | Rapid Fire | Tir rapide | Schnellfeuer | Fuego rápido | Fuoco rapido | Tiro rápido | Tembak Cepat | Tembakan Pantas | 連射 | 속사 | 速射 | 速射
         Magnet | Magnet | Aimant | Magnet | Imán | Magnete | Ímã | Magnet | Magnet | マグネット | 자석 | 磁鐵 | 磁铁

@@ -65,7 +65,7 @@ public class PowerUpPageController : Component
             }
             else
             {
-                Set(levelText, i, loc.Translate(UiTerms.Level) + " " + (level + 1).ToString(CultureInfo.InvariantCulture));
+                Set(levelText, i, loc.Translate(PowerUpPageTerms.UpgradeLevel) + " " + (level + 1).ToString(CultureInfo.InvariantCulture));
                 Set(costText, i, GameManager.CurrencyToString(info.GetUpgradeCost()));
                 if (i < buttonList.Length) buttonList[i].SetShown(true);
             }
