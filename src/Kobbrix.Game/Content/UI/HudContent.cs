@@ -50,7 +50,9 @@ public static class HudContent
         hud.boltText = hud.boltTextList[0];
         hud.extraPaddingForHealthBar = UiBuilder.Rect(panel, "Padding", UiAnchor.TopStretch, new Vector2(0f, -200f), new Vector2(0f, 40f)).gameObject;
 
-        hud.levelText = UiKit.Label(panel, "Level", "", 48f, UiPalette.White, UiAnchor.TopLeft, new Vector2(30f, -124f), new Vector2(300f, 60f), false, TextAnchor.MiddleLeft);
+        // In the top row beside the pause button, as on the main screen: the mission banner that comes down over
+        // the pause and result screens leaves that row clear.
+        hud.levelText = UiKit.Label(panel, "Level", "", 48f, UiPalette.White, UiAnchor.TopRight, new Vector2(-140f, -18f), new Vector2(300f, 96f), false, TextAnchor.MiddleRight);
         ChargeBar(panel, hud);
         hud.levelCallout = UiKit.Label(canvas, "Level Callout", "", 140f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, 360f), new Vector2(1000f, 200f), false);
         hud.levelCallout.outlineWidth = 140f * 0.12f;
