@@ -6,6 +6,10 @@ namespace Kobbrix.Game;
 /// <summary>Builds the chest page over the main screen: the four chests with their rewards, the reveal and the OK button.</summary>
 public static class ChestContent
 {
+    /// <summary>Height of the ink band behind the page's heading, in page units.</summary>
+    public const float HeadingBandHeight = 360f;
+    /// <summary>Alpha of that band: opaque, since even a few percent of the bright title reads through.</summary>
+    public const float HeadingBandAlpha = 1f;
     /// <summary>Page units per scene unit of the reveal's jumps.</summary>
     public const float JumpScale = 100f;
 
@@ -40,6 +44,13 @@ public static class ChestContent
         page.currencyRevealSFX = sounds.reveal;
         page.countingUpGemSFX = sounds.count;
 
+        // The dimmer alone leaves the main screen's big title legible behind the chest's name; a band of ink
+        // behind the page's heading, faded in with the dimmer, keeps the heading on its own.
+        var band = UiBuilder.Image(overlay, "Heading Band", UiPalette.Ink, UiAnchor.Center, new Vector2(0f, 570f), new Vector2(4000f, HeadingBandHeight));
+        band.raycastTarget = false;
+        var fade = band.gameObject.AddComponent<FadeInWhenShown>();
+        fade.alpha = HeadingBandAlpha;
+        fade.seconds = 0.5f;
         keeper.chestTitle = UiKit.Label(overlay, "Chest Name", ProgressionTerms.ChestNames[0], 84f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, 620f), new Vector2(1000f, 120f), false);
         UiKit.Label(overlay, "Why", ProgressionTerms.ChestForMissions, 44f, UiPalette.White, UiAnchor.Center, new Vector2(0f, 520f), new Vector2(1000f, 70f));
 
