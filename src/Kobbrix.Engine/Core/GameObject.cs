@@ -17,6 +17,7 @@ public sealed class GameObject
     internal UiParts? uiParts;
     /// <summary>The trigger notices any component ever attached here handles; contacts skip the others.</summary>
     internal byte triggerNotices;
+    internal TriggerReceivers? triggerReceivers;
 
     /// <summary>The object's name, used by searches.</summary>
     public string name;

@@ -21,8 +21,7 @@ public sealed class PhysicsWorld
     private readonly PairTable pairIndex = new();
     private readonly List<ExitNotice> pendingExits = new();
     private readonly ContactGrid grid = new();
-    private Collider?[] colliders = new Collider?[64];
-    private float[] sortKeys = new float[64];
+    private Volume[] colliders = new Volume[64];
     private int colliderCount;
     private ExitNotice[] exits = new ExitNotice[16];
     private int exitCount;
@@ -84,7 +83,7 @@ public sealed class PhysicsWorld
         bool found = false;
         for (int i = 0; i < colliderCount; i++)
         {
-            var c = colliders[i];
+            var c = colliders[i].collider;
             if (c == null || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             c.UpdateShape();
             float t = c.IntersectRay(ray.origin, ray.direction, out var n);
@@ -106,7 +105,7 @@ public sealed class PhysicsWorld
         results.Clear();
         for (int i = 0; i < colliderCount; i++)
         {
-            var c = colliders[i];
+            var c = colliders[i].collider;
             if (c == null || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             c.UpdateShape();
             if (c.OverlapsSphere(center, radius)) results.Add(c);
@@ -120,19 +119,20 @@ public sealed class PhysicsWorld
         if (c.physicsId == 0) c.physicsId = ++nextId;
         c.registration++;
         c.UpdateShape();
+        // Made now rather than at the first contact, so contacts in play allocate nothing.
+        TriggerReceivers.Of(c.gameObject);
         if (colliderCount == colliders.Length)
         {
             Array.Resize(ref colliders, colliderCount * 2);
-            Array.Resize(ref sortKeys, colliders.Length);
         }
         c.slot = colliderCount;
-        colliders[colliderCount++] = c;
+        colliders[colliderCount++].collider = c;
     }
 
     internal void Unregister(Collider c)
     {
         if (c.slot < 0) return;
-        colliders[c.slot] = null;
+        colliders[c.slot].collider = null;
         c.slot = -1;
         hasHoles = true;
         for (int s = 0; s < contactHigh; s++)
@@ -168,38 +168,34 @@ public sealed class PhysicsWorld
         {
             int w = 0;
             for (int r = 0; r < colliderCount; r++)
-                if (colliders[r] is { } c) colliders[w++] = c;
+                if (colliders[r].collider is { } c) colliders[w++].collider = c;
             Array.Clear(colliders, w, colliderCount - w);
             colliderCount = w;
             hasHoles = false;
         }
         int n = colliderCount;
-        var keys = sortKeys;
         for (int i = 0; i < n; i++)
         {
-            var c = colliders[i]!;
-            c.UpdateShape();
-            keys[i] = c.aabbMin.X;
+            ref var v = ref colliders[i];
+            v.collider!.UpdateShape();
+            v.key = v.collider.aabbMin.X;
         }
-        // Insertion sort on the keys alone, moving the volumes with them: the order barely changes from one step
-        // to the next, and ties keep their previous order.
+        // Insertion sort: the order barely changes from one step to the next, and ties keep their previous order.
         for (int i = 1; i < n; i++)
         {
-            float key = keys[i];
+            float key = colliders[i].key;
             int j = i - 1;
-            if (!(keys[j] > key)) continue;
-            var c = colliders[i];
+            if (!(colliders[j].key > key)) continue;
+            var moving = colliders[i];
             do
             {
-                keys[j + 1] = keys[j];
                 colliders[j + 1] = colliders[j];
                 j--;
             }
-            while (j >= 0 && keys[j] > key);
-            keys[j + 1] = key;
-            colliders[j + 1] = c;
+            while (j >= 0 && colliders[j].key > key);
+            colliders[j + 1] = moving;
         }
-        for (int i = 0; i < n; i++) colliders[i]!.slot = i;
+        for (int i = 0; i < n; i++) colliders[i].collider!.slot = i;
     }
 
     private void Sweep()
@@ -208,7 +204,7 @@ public sealed class PhysicsWorld
         grid.Begin(n);
         for (int i = 0; i < n; i++)
         {
-            var c = colliders[i]!;
+            var c = colliders[i].collider!;
             ref var box = ref grid.At(i);
             box.minX = c.aabbMin.X; box.minY = c.aabbMin.Y; box.minZ = c.aabbMin.Z;
             box.maxX = c.aabbMax.X; box.maxY = c.aabbMax.Y; box.maxZ = c.aabbMax.Z;
@@ -230,7 +226,7 @@ public sealed class PhysicsWorld
         int fresh = 0;
         foreach (long pair in grid.Pairs)
         {
-            if (!grid.BothSpheres(pair) && !colliders[(int)(pair >> 32)]!.Overlaps(colliders[(int)(uint)pair]!)) continue;
+            if (!grid.BothSpheres(pair) && !colliders[(int)(pair >> 32)].collider!.Overlaps(colliders[(int)(uint)pair].collider!)) continue;
             int s = pairIndex.Find(grid.Key(pair));
             if (s >= 0)
             {
@@ -243,7 +239,11 @@ public sealed class PhysicsWorld
         // New contacts take their slots, and so their place in the event order, by position along x: the
         // order is the same whatever order the grid found them in.
         Array.Sort(freshPairs, 0, fresh);
-        for (int k = 0; k < fresh; k++) Touch(colliders[(int)(freshPairs[k] >> 32)]!, colliders[(int)(uint)freshPairs[k]]!);
+        for (int k = 0; k < fresh; k++)
+        {
+            long pair = freshPairs[k];
+            Touch(colliders[(int)(pair >> 32)].collider!, colliders[(int)(uint)pair].collider!);
+        }
     }
 
     private void Touch(Collider a, Collider b)
@@ -326,22 +326,44 @@ public sealed class PhysicsWorld
         var go = self.gameObject;
         byte bit = (byte)(1 << (int)kind);
         if ((go.triggerNotices & bit) == 0) return;
+        var receivers = TriggerReceivers.Of(go);
+        int version = go.componentsVersion;
+        for (int k = 0; k < receivers.Count; k++)
+        {
+            var c = receivers[k];
+            if ((c.triggerNotices & bit) == 0 || !c.isEnabledNow) continue;
+            Call(c, other, kind);
+            // A handler that adds or removes components goes on over the live list, as if it had been read all along.
+            if (go.componentsVersion != version)
+            {
+                SendFrom(go, other, kind, bit, receivers.PlaceOf(k) + 1);
+                return;
+            }
+        }
+    }
+
+    private void SendFrom(GameObject go, Collider other, ContactKind kind, byte bit, int first)
+    {
         var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = first; i < comps.Count; i++)
         {
             var c = comps[i];
-            if ((c.triggerNotices & bit) == 0 || !c.isEnabledNow) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Enter: c.OnTriggerEnter(other); break;
-                    case ContactKind.Stay: c.OnTriggerStay(other); break;
-                    default: c.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception ex) { world.ReportException(ex); }
+            if ((c.triggerNotices & bit) != 0 && c.isEnabledNow) Call(c, other, kind);
         }
+    }
+
+    private void Call(Component c, Collider other, ContactKind kind)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case ContactKind.Enter: c.OnTriggerEnter(other); break;
+                case ContactKind.Stay: c.OnTriggerStay(other); break;
+                default: c.OnTriggerExit(other); break;
+            }
+        }
+        catch (Exception ex) { world.ReportException(ex); }
     }
 
     private void PushExit(in ExitNotice x)
@@ -374,6 +396,13 @@ public sealed class PhysicsWorld
         pairIndex.Remove(contacts[s].key);
         contacts[s] = default;
         freeSlots[freeCount++] = s;
+    }
+
+    /// <summary>A volume in the step's order with its sort key (the low x of its bounds).</summary>
+    private struct Volume
+    {
+        public float key;
+        public Collider? collider;
     }
 
     private enum ContactState : byte { Free, New, Touching }

@@ -80,6 +80,17 @@ public class TriggerContactTests
         Assert.Equal(new[] { "a>Stay>b", "b>Stay>a" }, Frame());
     }
 
+    [Fact]
+    public void A_component_added_by_an_enter_handler_hears_the_same_enter_and_a_destroyed_one_hears_nothing_more()
+    {
+        var a = Sphere("a", Vector3.Zero);
+        Sphere("b", new Vector3(0.5f, 0, 0));
+        a.GetComponent<ContactLog>()!.onEnter = _ => a.AddComponent<EnterOnly>().log = log;
+        Assert.Equal(new[] { "a>Enter>b", "a>Enter>b", "b>Enter>a" }, Frame());
+        world.Destroy(a.GetComponent<ContactLog>()!);
+        Assert.Equal(new[] { "b>Stay>a" }, Frame());
+    }
+
     [Theory]
     [InlineData(9, 20, -1, -1, true)]
     [InlineData(9, 20, 9, 20, false)]
