@@ -41,7 +41,9 @@ public abstract class Component
     internal void Attach(GameObject go)
     {
         gameObject = go;
+        if ((go.triggerNotices | triggerNotices) == go.triggerNotices) return;
         go.triggerNotices |= triggerNotices;
+        go.world.Physics.NoticesGained();
     }
 
     /// <summary>Whether the component runs; toggling it on an active object calls OnEnable or OnDisable.</summary>

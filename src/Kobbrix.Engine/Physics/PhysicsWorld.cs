@@ -36,6 +36,7 @@ public sealed class PhysicsWorld
     private int frame;
     private int nextId;
     private bool hasHoles;
+    private int noticesVersion;
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -112,6 +113,9 @@ public sealed class PhysicsWorld
         }
         return results.Count;
     }
+
+    /// <summary>An object gained a kind of trigger notice to handle: what contacts remember of their objects is stale.</summary>
+    internal void NoticesGained() => noticesVersion++;
 
     internal void Register(Collider c)
     {
@@ -195,7 +199,6 @@ public sealed class PhysicsWorld
             while (j >= 0 && colliders[j].key > key);
             colliders[j + 1] = moving;
         }
-        for (int i = 0; i < n; i++) colliders[i].collider!.slot = i;
     }
 
     private void Sweep()
@@ -208,6 +211,7 @@ public sealed class PhysicsWorld
             ref var box = ref grid.At(i);
             box.minX = c.aabbMin.X; box.minY = c.aabbMin.Y; box.minZ = c.aabbMin.Z;
             box.maxX = c.aabbMax.X; box.maxY = c.aabbMax.Y; box.maxZ = c.aabbMax.Z;
+            c.slot = i;
             var go = c.gameObject;
             int layer = go.layer & 31;
             box.layerBit = 1u << layer;
@@ -251,7 +255,7 @@ public sealed class PhysicsWorld
         if (a.physicsId > b.physicsId) (a, b) = (b, a);
         long key = ((long)a.physicsId << 32) | (uint)b.physicsId;
         int s = AllocContact();
-        contacts[s] = new Contact { a = a, b = b, key = key, lastSeen = frame, state = ContactState.New, serial = ++contactSerial };
+        contacts[s] = new Contact { a = a, b = b, key = key, lastSeen = frame, state = ContactState.New, serial = ++contactSerial, noticesAt = -1 };
         pairIndex.Add(key, s);
     }
 
@@ -304,7 +308,13 @@ public sealed class PhysicsWorld
             }
             else
             {
-                if (((a.gameObject.triggerNotices | b.gameObject.triggerNotices) & TriggerHandlers.Stay) == 0) continue;
+                // Most touching pairs have no one to tell; knowing that from the contact alone spares reading both objects.
+                if (k.noticesAt != noticesVersion)
+                {
+                    k.notices = (byte)(a.gameObject.triggerNotices | b.gameObject.triggerNotices);
+                    k.noticesAt = noticesVersion;
+                }
+                if ((k.notices & TriggerHandlers.Stay) == 0) continue;
                 kind = ContactKind.Stay;
             }
             Send(a, b, kind);
@@ -417,6 +427,9 @@ public sealed class PhysicsWorld
         public int lastSeen;
         public int serial;
         public ContactState state;
+        /// <summary>The notices either object handles, as of <see cref="noticesAt"/> (-1: not read yet).</summary>
+        public byte notices;
+        public int noticesAt;
     }
 
     /// <summary>A listed notice: a contact slot with its serial, or (below zero) the complement of an exit notice's index.</summary>
