@@ -18,6 +18,8 @@ public sealed class GameObject
     /// <summary>The trigger notices any component ever attached here handles; contacts skip the others.</summary>
     internal byte triggerNotices;
     internal TriggerReceivers? triggerReceivers;
+    /// <summary>The object's number among those with trigger volumes (0 until its first volume registers).</summary>
+    internal int contactOwner;
 
     /// <summary>The object's name, used by searches.</summary>
     public string name;

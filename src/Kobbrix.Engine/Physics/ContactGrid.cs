@@ -12,26 +12,35 @@ namespace Kobbrix.Engine;
 /// </summary>
 internal sealed class ContactGrid
 {
-    /// <summary>One volume's bounds and layer as the step sees them, read once per step.</summary>
+    /// <summary>
+    /// One volume's bounds, layer and shape as the step sees them, read once per step; plain values only, so
+    /// copying boxes into cell order costs no more than the bytes.
+    /// </summary>
     internal struct Box
     {
-        public float minX, minY, minZ, maxX, maxY, maxZ;
+        public float minX, maxX, minZ, maxZ, minY, maxY;
         public uint layerBit, ignoreMask;
         /// <summary>The volume's lasting id, which keys its contacts.</summary>
         public int id;
-        public GameObject owner;
+        /// <summary>Its object's number: volumes of one object never touch.</summary>
+        public int owner;
+        /// <summary>Its place in the step's order (set by the grid).</summary>
+        public int index;
         /// <summary>Whether the volume is a sphere: two spheres are told apart here, without a call per pair.</summary>
         public bool sphere;
         public Vector3 center;
         public float radius;
     }
 
-    /// <summary>The part of a box the grid's scan reads, laid out cell by cell so a scan walks memory in order.</summary>
-    private struct Slim
+    /// <summary>A pair found touching (or, unless both are spheres, whose boxes touch), with its contact key.</summary>
+    internal struct Found
     {
-        public float minX, maxX, minZ, maxZ, minY, maxY;
-        public uint layerBit, ignoreMask;
-        public int index;
+        /// <summary>(i &lt;&lt; 32) | j with i &lt; j, indices into the step's volume order.</summary>
+        public long pair;
+        /// <summary>The two volumes' ids, the lower one first.</summary>
+        public long key;
+        /// <summary>Both are spheres, so the pair is known to touch.</summary>
+        public bool spheres;
     }
 
     private const float LargeCells = 4f;
@@ -40,30 +49,18 @@ internal sealed class ContactGrid
     private bool[] cellOfLarge = new bool[64];
     private int[] cellOf = new int[64];
     private int[] cellStart = new int[65];
-    private Slim[] slims = new Slim[64];
-    private long[] pairs = new long[256];
+    private Box[] slims = new Box[64];
+    private Found[] pairs = new Found[256];
     private int count, largeCount, smallCount, pairCount, gx, gz;
     private float originX, originZ, inv;
 
-    /// <summary>Whether both volumes of a pair are spheres (found touching already).</summary>
-    public bool BothSpheres(long pair) => boxes[(int)(pair >> 32)].sphere && boxes[(int)(uint)pair].sphere;
-
-    /// <summary>The contact key of a pair: the two volumes' ids, the lower one first.</summary>
-    public long Key(long pair)
-    {
-        int a = boxes[(int)(pair >> 32)].id, b = boxes[(int)(uint)pair].id;
-        return a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-    }
-
-    /// <summary>Candidate pairs of the last <see cref="Find"/>: (i &lt;&lt; 32) | j with i &lt; j, indices into the step's volume order.</summary>
-    public ReadOnlySpan<long> Pairs => pairs.AsSpan(0, pairCount);
+    /// <summary>The pairs of the last <see cref="Find"/>.</summary>
+    public ReadOnlySpan<Found> Pairs => pairs.AsSpan(0, pairCount);
 
     /// <summary>Room for this many volumes; fill <see cref="At"/> for each before <see cref="Find"/>.</summary>
     public void Begin(int n)
     {
         if (boxes.Length < n) boxes = new Box[Math.Max(n, boxes.Length * 2)];
-        // Objects gone since the last step must not be kept alive by a stale box.
-        for (int i = n; i < count; i++) boxes[i].owner = null!;
         count = n;
     }
 
@@ -119,29 +116,24 @@ internal sealed class ContactGrid
         for (int q = from; q < to; q++)
         {
             ref var b = ref slims[q];
-            if ((a.ignoreMask & b.layerBit) != 0 ||
-                a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY) continue;
-            if (a.index < b.index) Accept(a.index, b.index); else Accept(b.index, a.index);
+            if ((a.ignoreMask & b.layerBit) == 0) Test(ref a, ref b);
         }
     }
 
-    private void Test(int i, int j)
-    {
-        ref var a = ref boxes[i];
-        ref var b = ref boxes[j];
-        if (a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY) return;
-        Accept(i, j);
-    }
+    private void Test(int i, int j) => Test(ref boxes[i], ref boxes[j]);
 
-    // Takes a pair whose boxes overlap unless both are on one object or both are spheres that miss.
-    private void Accept(int i, int j)
+    // Takes a pair whose boxes overlap, unless both are on one object or both are spheres that miss.
+    private void Test(ref Box a, ref Box b)
     {
-        ref var a = ref boxes[i];
-        ref var b = ref boxes[j];
+        if (a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY) return;
+        bool spheres = a.sphere && b.sphere;
+        if (spheres && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) return;
         if (a.owner == b.owner) return;
-        if (a.sphere && b.sphere && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) return;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
-        pairs[pairCount++] = ((long)i << 32) | (uint)j;
+        ref var f = ref pairs[pairCount++];
+        f.pair = a.index < b.index ? ((long)a.index << 32) | (uint)b.index : ((long)b.index << 32) | (uint)a.index;
+        f.key = a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+        f.spheres = spheres;
     }
 
     private bool IsLarge(int j) => cellOfLarge[j];
@@ -223,7 +215,7 @@ internal sealed class ContactGrid
     {
         int cells = gx * gz;
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
-        if (slims.Length < smallCount) slims = new Slim[Math.Max(smallCount, slims.Length * 2)];
+        if (slims.Length < smallCount) slims = new Box[Math.Max(smallCount, slims.Length * 2)];
         Array.Clear(cellStart, 0, cells + 1);
         for (int i = 0; i < count; i++)
         {
@@ -239,13 +231,7 @@ internal sealed class ContactGrid
         for (int i = count - 1; i >= 0; i--)
         {
             if (cellOfLarge[i]) continue;
-            ref var b = ref boxes[i];
-            int at = --cellStart[cellOf[i]];
-            slims[at] = new Slim
-            {
-                minX = b.minX, maxX = b.maxX, minZ = b.minZ, maxZ = b.maxZ, minY = b.minY, maxY = b.maxY,
-                layerBit = b.layerBit, ignoreMask = b.ignoreMask, index = i,
-            };
+            slims[--cellStart[cellOf[i]]] = boxes[i];
         }
     }
 }

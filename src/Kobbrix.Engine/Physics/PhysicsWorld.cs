@@ -35,6 +35,7 @@ public sealed class PhysicsWorld
     private int eventCount;
     private int frame;
     private int nextId;
+    private int nextOwner;
     private bool hasHoles;
     private int noticesVersion;
 
@@ -121,6 +122,7 @@ public sealed class PhysicsWorld
     {
         if (c.slot >= 0) return;
         if (c.physicsId == 0) c.physicsId = ++nextId;
+        if (c.gameObject.contactOwner == 0) c.gameObject.contactOwner = ++nextOwner;
         c.registration++;
         c.UpdateShape();
         // Made now rather than at the first contact, so contacts in play allocate nothing.
@@ -217,7 +219,8 @@ public sealed class PhysicsWorld
             box.layerBit = 1u << layer;
             box.ignoreMask = ignore[layer];
             box.id = c.physicsId;
-            box.owner = go;
+            box.owner = go.contactOwner;
+            box.index = i;
             if (c is SphereCollider sphere)
             {
                 box.sphere = true;
@@ -228,10 +231,11 @@ public sealed class PhysicsWorld
         }
         grid.Find();
         int fresh = 0;
-        foreach (long pair in grid.Pairs)
+        foreach (ref readonly var found in grid.Pairs)
         {
-            if (!grid.BothSpheres(pair) && !colliders[(int)(pair >> 32)].collider!.Overlaps(colliders[(int)(uint)pair].collider!)) continue;
-            int s = pairIndex.Find(grid.Key(pair));
+            long pair = found.pair;
+            if (!found.spheres && !colliders[(int)(pair >> 32)].collider!.Overlaps(colliders[(int)(uint)pair].collider!)) continue;
+            int s = pairIndex.Find(found.key);
             if (s >= 0)
             {
                 contacts[s].lastSeen = frame;
