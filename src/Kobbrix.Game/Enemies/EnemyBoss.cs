@@ -187,6 +187,7 @@ public class EnemyBoss : Enemy
     {
         if (destroyed) return;
         CancelInvoke();
+        GameManager.instance?.canvasInstance?.bossEndInstance?.NoteFall(transform.position);
         OnEnemyDestroyed();
         PlayDestroyedEffects();
         EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);

@@ -18,6 +18,8 @@ public class CanvasManager : Component
     public ResultManager? resultManagerInstance;
     /// <summary>The boss-incoming overlay.</summary>
     public BossIncomingOverlayController? bossIncomingInstance;
+    /// <summary>The flash, blast and banner of a boss fight's end.</summary>
+    public BossEndMoment? bossEndInstance;
 
     /// <inheritdoc />
     protected override void Start()

@@ -57,7 +57,7 @@ public class RunFlowRulesTests
         { GameState.GameOverState, "next level", GameState.GameOverState, 1f, "next level,next wave later" },
         { GameState.GameOverState, "next from result", GameState.PlayState, 1f, "next level from result,next wave later" },
         { GameState.MenuState, "next from result", GameState.PlayState, 1f, "next level from result,next wave later" },
-        { GameState.PlayState, "boss", GameState.PlayState, 1f, "boss,next level,next wave later,after boss" },
+        { GameState.PlayState, "boss", GameState.PlayState, BossEndPace.SlowScale, "boss,next level,next wave later,after boss" },
         { GameState.GameOverState, "boss", GameState.GameOverState, 1f, "" },
         { GameState.PlayState, "tutorial", GameState.TutorialState, 1f, "" },
         { GameState.PauseState, "tutorial", GameState.PauseState, 1f, "" },
@@ -167,6 +167,77 @@ public class RunFlowRulesTests
         rig.flow.BossDestroyed();
         Assert.Equal(GameState.GameOverState, rig.flow.State);
         Assert.Equal("boss,next level,next wave later,after boss", string.Join(",", rig.stage.log));
+    }
+
+    [Fact]
+    public void A_boss_falling_in_play_slows_the_game_then_brings_it_back_to_full_speed_on_real_time()
+    {
+        var rig = new Rig(GameState.PlayState);
+        rig.flow.BossDestroyed();
+        Assert.Equal(BossEndPace.SlowScale, rig.TimeScale);
+        rig.RunRealSeconds(BossEndPace.HoldSeconds - 0.05f);
+        Assert.Equal(BossEndPace.SlowScale, rig.TimeScale);
+        rig.RunRealSeconds(BossEndPace.RecoverSeconds * 0.7f);
+        Assert.InRange(rig.TimeScale, BossEndPace.SlowScale + 0.01f, 0.99f);
+        rig.RunRealSeconds(BossEndPace.RecoverSeconds * 0.3f + 0.1f);
+        Assert.Equal((1f, false), (rig.TimeScale, rig.flow.IsSlowedForBossEnd));
+    }
+
+    // What comes during the slow-down owns the time scale from then on; the slow-down never writes over it.
+    [Theory]
+    [InlineData("pause", 0f, 0f)]
+    [InlineData("pause and resume", 1f, 1f)]
+    [InlineData("game over", float.NaN, 1f)]
+    [InlineData("game over and continue", float.NaN, 1f)]
+    [InlineData("tutorial", 0.4f, 0.4f)]
+    [InlineData("second boss", BossEndPace.SlowScale, 1f)]
+    public void The_boss_slow_down_gives_the_time_scale_up_to_whatever_comes_meanwhile(string meanwhile, float soon, float after)
+    {
+        var rig = new Rig(GameState.PlayState);
+        rig.flow.BossDestroyed();
+        rig.RunRealSeconds(0.2f);
+        switch (meanwhile)
+        {
+            case "pause": rig.flow.PauseGame(); break;
+            case "pause and resume":
+                rig.flow.PauseGame();
+                rig.flow.CountdownResumeCompleted();
+                break;
+            case "game over": rig.flow.SetGameOver(); break;
+            case "game over and continue":
+                rig.flow.SetGameOver();
+                rig.flow.ContinueReady();
+                break;
+            case "tutorial":
+                rig.flow.SlowForTutorial(0.4f);
+                rig.flow.TryBeginTutorial();
+                break;
+            case "second boss": rig.flow.BossDestroyed(); break;
+            default: throw new ArgumentException(meanwhile);
+        }
+        // Half a second on is where the first slow-down would be speeding back up.
+        rig.RunRealSeconds(0.5f);
+        if (!float.IsNaN(soon)) Assert.Equal(soon, rig.TimeScale);
+        rig.RunRealSeconds(3f);
+        Assert.Equal((after, false), (rig.TimeScale, rig.flow.IsSlowedForBossEnd));
+    }
+
+    [Fact]
+    public void A_boss_falling_after_the_tank_slows_nothing_until_the_run_continues()
+    {
+        var rig = new Rig(GameState.PlayState);
+        rig.flow.SetGameOver();
+        rig.RunRealSeconds(0.3f);
+        float ramp = rig.TimeScale;
+        rig.flow.BossDestroyed();
+        Assert.Equal((ramp, false), (rig.TimeScale, rig.flow.IsSlowedForBossEnd));
+        rig.RunRealSeconds(1.5f);
+        rig.flow.ContinueReady();
+        // The level manager reports the boss again once the run is back in play.
+        rig.flow.BossDestroyed();
+        Assert.Equal(BossEndPace.SlowScale, rig.TimeScale);
+        rig.RunRealSeconds(1.5f);
+        Assert.Equal(1f, rig.TimeScale);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Kobbrix.Game;
 
 namespace Kobbrix.Game.Tests;
 
-/// <summary>Every text of the continue sheet, the result screen and the boss warning stands out from what is behind it.</summary>
+/// <summary>Every text of the continue sheet, the result screen, the boss warning and the boss-end banner stands out from what is behind it.</summary>
 [Collection("GameScene")]
 public class TextContrastTests
 {
@@ -11,6 +11,7 @@ public class TextContrastTests
     [InlineData("continue")]
     [InlineData("result")]
     [InlineData("boss")]
+    [InlineData("boss end")]
     public void Every_text_reaches_the_least_contrast_against_its_backing(string screen)
     {
         var world = GameWorld.CreateRestarted();
@@ -18,6 +19,7 @@ public class TextContrastTests
         {
             "continue" => world.FindObjectOfType<ContinueMenuManager>(true)!,
             "result" => world.FindObjectOfType<ResultManager>(true)!,
+            "boss end" => world.FindObjectOfType<BossEndMoment>(true)!,
             _ => world.FindObjectOfType<BossIncomingOverlayController>(true)!,
         };
         var texts = root.gameObject.GetComponentsInChildren<Text>(true);

@@ -21,6 +21,7 @@ public static class UiContent
         cm.hudMenuInstance = hud;
         cm.mainMenuInstance = MenuContent.MainMenu(ctx, canvas);
         cm.bossIncomingInstance = HudContent.BossOverlay(ctx, canvas);
+        cm.bossEndInstance = BossEndContent.Build(ctx, canvas);
         cm.continueMenuInstance = ScreenContent.Continue(ctx, canvas);
         cm.resultManagerInstance = ScreenContent.Result(ctx, canvas);
         cm.pauseMenuInstance = ScreenContent.Pause(ctx, canvas);

@@ -44,7 +44,7 @@ public interface IRunStage
     bool DeferBossUntilPlay();
     /// <summary>A boss fell in play: its event and count.</summary>
     void OnBossDestroyed();
-    /// <summary>After the level went up for a boss: shake and music.</summary>
+    /// <summary>After the level went up for a boss: shake, music, and the flash, blast and banner of the new level.</summary>
     void AfterBossDestroyed();
     /// <summary>The last piece of the splitting boss fell.</summary>
     void OnSlimeBossDestroyed();

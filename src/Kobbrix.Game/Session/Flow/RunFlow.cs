@@ -17,7 +17,9 @@ public sealed class RunFlow
     private readonly IRunStage stage;
     private readonly Wallet wallet;
     private readonly Action<float> setTimeScale;
+    private readonly Action<float> bossEndStep;
     private Tween? gameOverRamp;
+    private Tween? bossEndSlowDown;
     private bool rejectContinue;
     private int slimeBossDestroyedCounter;
 
@@ -29,6 +31,7 @@ public sealed class RunFlow
         this.stage = stage;
         this.wallet = wallet;
         setTimeScale = v => time.timeScale = v;
+        bossEndStep = BossEndStep;
         time.targetFrameRate = 60;
         time.timeScale = 1f;
         State = GameState.LoadingState;
@@ -63,6 +66,7 @@ public sealed class RunFlow
         stage.OnPausing();
         State = GameState.PauseState;
         stage.OnPaused();
+        EndBossSlowDown();
         time.timeScale = 0f;
     }
 
@@ -82,6 +86,7 @@ public sealed class RunFlow
     {
         if (State == GameState.GameOverState) return;
         stage.OnTankDestroyed();
+        EndBossSlowDown();
         time.timeScale = 0f;
         stage.OnHurtFlash();
         gameOverRamp?.Kill();
@@ -139,13 +144,43 @@ public sealed class RunFlow
     /// <summary>The result screen; the state stays game over.</summary>
     public void ShowResult(bool isStageCleared) => stage.OnResult(isStageCleared);
 
-    /// <summary>A boss fell: the level goes up inside the run; after the tank fell, only once the run continues.</summary>
+    /// <summary>
+    /// A boss fell: the level goes up inside the run, and a run in play slows down for a moment to let the fall
+    /// land; after the tank fell, the level goes up only once the run continues.
+    /// </summary>
     public void BossDestroyed()
     {
         if (State == GameState.GameOverState && stage.DeferBossUntilPlay()) return;
         stage.OnBossDestroyed();
         NextLevelShouldHideBanner(false);
         stage.AfterBossDestroyed();
+        SlowForBossEnd();
+    }
+
+    /// <summary>Whether the slow-down after a boss's fall is still running.</summary>
+    public bool IsSlowedForBossEnd => bossEndSlowDown != null;
+
+    // The slow-down runs on real time, so it ends on time however slow the game runs. A pause, a loss or the
+    // tutorial that comes meanwhile ends it and owns the time scale from then on.
+    private void SlowForBossEnd()
+    {
+        if (State != GameState.PlayState) return;
+        EndBossSlowDown();
+        time.timeScale = BossEndPace.SlowScale;
+        bossEndSlowDown = tweens.ToValue(BossEndPace.SlowScale, 1f, BossEndPace.RecoverSeconds, bossEndStep)
+            .SetDelay(BossEndPace.HoldSeconds).SetEase(Ease.InQuad).SetUpdate(true)
+            .OnComplete(() => bossEndSlowDown = null);
+    }
+
+    private void BossEndStep(float scale)
+    {
+        if (State == GameState.PlayState) time.timeScale = scale;
+    }
+
+    private void EndBossSlowDown()
+    {
+        bossEndSlowDown?.Kill();
+        bossEndSlowDown = null;
     }
 
     /// <summary>One piece of the splitting boss fell; the boss counts as destroyed when all have.</summary>
@@ -216,7 +251,9 @@ public sealed class RunFlow
     /// <summary>One step of the slow-down before the charge tutorial; a pause or loss meanwhile owns the time scale.</summary>
     public void SlowForTutorial(float scale)
     {
-        if (State == GameState.PlayState) time.timeScale = scale;
+        if (State != GameState.PlayState) return;
+        EndBossSlowDown();
+        time.timeScale = scale;
     }
 
     /// <summary>The slow-down ended: the tutorial waits for the finger, unless the run left play meanwhile.</summary>

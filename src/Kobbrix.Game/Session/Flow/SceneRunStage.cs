@@ -175,6 +175,7 @@ public sealed class SceneRunStage : IRunStage
     {
         gm.mainCamera?.ShakeCamera(1f);
         SoundManager.PlayMusic(Music.MainMusic, 1f);
+        Canvas?.bossEndInstance?.Play(GameManager.CurrentLevel);
     }
 
     /// <inheritdoc />
