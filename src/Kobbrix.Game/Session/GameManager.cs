@@ -228,7 +228,11 @@ public class GameManager : Component
         wavesSeen = count;
     }
 
-    private void CountKill() => SessionReport.For(world).CountKill();
+    private void CountKill()
+    {
+        SessionReport.For(world).CountKill();
+        session?.Score.CountKill();
+    }
     /// <summary>The device back key: quit from the menu, pause in play, resume in pause, else the open screen handles it.</summary>
     public void OnBackKey() => Flow.OnBackKey();
     /// <summary>Begins a run unless a blocking panel is up or a page just closed over the main screen.</summary>
@@ -392,6 +396,8 @@ public class GameManager : Component
     public static bool HasPlayerPurchasedSomething => Live.Wallet.HasPurchasedSomething;
     /// <summary>The run's score.</summary>
     public static int CurrentScore => Live.Score.Points;
+    /// <summary>Enemies destroyed in this session, bosses included.</summary>
+    public static int ThisGameKills => Live.Score.Kills;
     /// <summary>Multiplier of coins earned in play; computed on first read when still unset.</summary>
     public static int CoinMultiplier => Live.Wallet.CoinMultiplier;
     /// <summary>Coin multiplier for a number of vehicle upgrades bought: 1, then 2 from 2 upgrades, then one more per 3.</summary>

@@ -2,7 +2,10 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
-/// <summary>The result screen: a dark overlay with the result title, then a row of buttons to the pages, the offers or a new run.</summary>
+/// <summary>
+/// The result screen: a dark overlay with the result title and the run's figures counting up, then a row of
+/// buttons to the pages, the offers or a new run.
+/// </summary>
 public class ResultManager : Component
 {
     /// <summary>The next-step suggestions.</summary>
@@ -13,6 +16,8 @@ public class ResultManager : Component
     public Text? resultInfoText;
     /// <summary>The dark overlay.</summary>
     public Image? overlayImage;
+    /// <summary>The run's figures, counted up above the buttons.</summary>
+    public ResultFigures? resultFigures;
 
     private bool stageCleared;
     private Action? onBack;
@@ -74,6 +79,7 @@ public class ResultManager : Component
             resultInfoText.Fade(1f, 0.2f);
         }
         stageCleared = isStageCleared;
+        resultFigures?.CountUp(GameManager.CurrentLevel, GameManager.ThisGameCoin, GameManager.ThisGameGem, GameManager.ThisGameKills);
         nextStepManagerInstance.SetShown(false);
         tabButtons.SetShown(false);
     }
@@ -106,6 +112,7 @@ public class ResultManager : Component
             overlayImage.Fade(0f, 0.2f);
         }
         resultInfoText.SetShown(false);
+        resultFigures?.Hide();
         Invoke(nameof(Deactivate), 1f);
     }
 

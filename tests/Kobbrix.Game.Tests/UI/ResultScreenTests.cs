@@ -63,4 +63,28 @@ public class ResultScreenTests
         Assert.Equal(1, slidesIn);
         Assert.Equal(0f, lastX, 1);
     }
+
+    [Fact]
+    public void The_result_counts_the_runs_level_coins_bolts_and_kills_up_from_zero_and_the_next_level_takes_them_away()
+    {
+        var world = GameWorld.CreateRestarted();
+        GameManager.StartGame();
+        GameManager.ExtraCoin(120);
+        GameManager.ExtraBolt(7);
+        for (int i = 0; i < 12; i++) EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
+        int level = GameManager.CurrentLevel, coins = GameManager.ThisGameCoin;
+        LoseAndDecline(world);
+        var figures = Gm.canvasInstance!.resultManagerInstance!.resultFigures!;
+        Assert.True(world.RunUntil(() => figures.gameObject.activeInHierarchy, 600));
+
+        Assert.Equal(new[] { 0, 0, 0, 0 }, figures.Shown);
+        world.Advance(figures.startDelay + figures.stagger + figures.countSeconds * 0.4f);
+        Assert.InRange(figures.Shown[1], 1, coins - 1);
+        world.Advance(2f);
+        Assert.Equal(new[] { level, coins, 7, 12 }, figures.Shown);
+        Assert.Equal(GameManager.CurrencyToString(coins), figures.coinValue!.text);
+
+        GameManager.NextLevelShouldHideBanner(true);
+        Assert.False(figures.gameObject.activeSelf);
+    }
 }

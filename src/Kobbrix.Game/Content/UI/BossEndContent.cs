@@ -19,7 +19,7 @@ public static class BossEndContent
         moment.flashImage = UiBuilder.Image(root, "Flash", new Color(1f, 0.98f, 0.9f, 0f), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         moment.flashImage.raycastTarget = false;
 
-        var bannerRoot = UiBuilder.Rect(root, "Banner", UiAnchor.Center, new Vector2(0f, 330f), new Vector2(1080f, RibbonHeight));
+        var bannerRoot = UiBuilder.Rect(root, "Banner", UiAnchor.Center, new Vector2(0f, 60f), new Vector2(1080f, RibbonHeight));
         var group = UiBuilder.Group(bannerRoot, 0f);
         group.blocksRaycasts = false;
         moment.banner = group;
@@ -41,11 +41,11 @@ public static class BossEndContent
     private static GameObject Blast(World world)
     {
         var fx = world.CreateTemplate("Boss End Blast");
-        var core = Emitter(fx, 140, 1.6f, (6f, 16f), (0.9f, 1.5f), (0.8f, 2f), Color.Hex("#FFFBE6"), Color.Hex("#FFC23A"), Color.Hex("#FF3B10"));
+        var core = Emitter(fx, 140, 1.6f, (6f, 16f), (0.9f, 1.5f), (0.8f, 2f), Color.Hex("#FFE46B"), Color.Hex("#FF8A1F"), Color.Hex("#D8280A"));
         core.duration = 1f;
         core.SetBurst(new ParticleBurst(0f, 140));
         core.bursts.Add(new ParticleBurst(0.18f, 80));
-        var sparks = Emitter(fx.CreateChild("Sparks"), 90, 0.5f, (16f, 26f), (0.5f, 0.8f), (0.25f, 0.5f), Color.white, Color.Hex("#FFE58A"), Color.Hex("#FF9A2E"));
+        var sparks = Emitter(fx.CreateChild("Sparks"), 90, 0.5f, (16f, 26f), (0.5f, 0.8f), (0.25f, 0.5f), Color.Hex("#FFF6C8"), Color.Hex("#FFD23A"), Color.Hex("#FF6A1A"));
         sparks.shape = EmitterShape.Cone;
         sparks.coneAngle = 89f;
         sparks.transform.localRotation = MathX.Euler(-90f, 0f, 0f);

@@ -46,7 +46,7 @@ public static class ScreenContent
         return screen;
     }
 
-    /// <summary>The result: a dark overlay, the big title, then a row of buttons.</summary>
+    /// <summary>The result: a dark overlay, the big title and the run's figures, then a row of buttons.</summary>
     public static ResultManager Result(SceneContext ctx, Component canvas)
     {
         var root = UiBuilder.Rect(canvas, "Result");
@@ -54,21 +54,46 @@ public static class ScreenContent
         result.overlayImage = UiBuilder.Image(root, "Overlay", new Color(0f, 0f, 0f, 0f), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         result.resultInfoText = UiKit.Label(root, "Title", UiTerms.GameOver, 150f, UiPalette.Pink, UiAnchor.Center, new Vector2(0f, 220f), new Vector2(1000f, 220f), false);
         result.resultInfoText.alpha = 0f;
+        result.resultFigures = Figures(ctx, root);
 
         var row = UiBuilder.Rect(root, "Buttons");
         var tabs = row.gameObject.AddComponent<TabsButtonController>();
-        var restart = UiKit.Button(row, "Restart", UiTerms.Restart, UiPalette.Go, UiAnchor.Center, new Vector2(0f, 40f), new Vector2(620f, 170f), result.OnPressRestartButton, 64f);
-        var vehicle = UiKit.Button(row, "Vehicles", UiTerms.Vehicles, UiPalette.Orange, UiAnchor.Center, new Vector2(-250f, -160f), new Vector2(460f, 130f), result.OnPressVehicleButton);
-        var shop = UiKit.Button(row, "Shop", UiTerms.Shop, UiPalette.Pink, UiAnchor.Center, new Vector2(250f, -160f), new Vector2(460f, 130f), result.OnPressShopButton);
-        var coins = UiKit.Button(row, "Get Coins", UiTerms.GetCoins, UiPalette.Coin, UiAnchor.Center, new Vector2(-250f, -320f), new Vector2(460f, 130f), result.OnPressGetCoinButton);
-        var bolts = UiKit.Button(row, "Get Bolts", UiTerms.GetBolts, UiPalette.Bolt, UiAnchor.Center, new Vector2(250f, -320f), new Vector2(460f, 130f), result.OnPressGetBoleButton);
-        var settings = UiKit.Button(row, "Settings", UiTerms.Settings, UiPalette.Muted, UiAnchor.Center, new Vector2(0f, -480f), new Vector2(460f, 120f), result.OnPressSettingButton);
+        var restart = UiKit.Button(row, "Restart", UiTerms.Restart, UiPalette.Go, UiAnchor.Center, new Vector2(0f, -120f), new Vector2(620f, 170f), result.OnPressRestartButton, 64f);
+        var vehicle = UiKit.Button(row, "Vehicles", UiTerms.Vehicles, UiPalette.Orange, UiAnchor.Center, new Vector2(-250f, -320f), new Vector2(460f, 130f), result.OnPressVehicleButton);
+        var shop = UiKit.Button(row, "Shop", UiTerms.Shop, UiPalette.Pink, UiAnchor.Center, new Vector2(250f, -320f), new Vector2(460f, 130f), result.OnPressShopButton);
+        var coins = UiKit.Button(row, "Get Coins", UiTerms.GetCoins, UiPalette.Coin, UiAnchor.Center, new Vector2(-250f, -480f), new Vector2(460f, 130f), result.OnPressGetCoinButton);
+        var bolts = UiKit.Button(row, "Get Bolts", UiTerms.GetBolts, UiPalette.Bolt, UiAnchor.Center, new Vector2(250f, -480f), new Vector2(460f, 130f), result.OnPressGetBoleButton);
+        var settings = UiKit.Button(row, "Settings", UiTerms.Settings, UiPalette.Muted, UiAnchor.Center, new Vector2(0f, -640f), new Vector2(460f, 120f), result.OnPressSettingButton);
         tabs.buttonList = new GameObject?[] { UiKit.Root(restart), UiKit.Root(vehicle), UiKit.Root(shop), UiKit.Root(coins), UiKit.Root(bolts), UiKit.Root(settings) };
         foreach (var b in tabs.buttonList) b!.transform.localScale = Vector3.Zero;
         result.tabButtons = tabs;
         row.gameObject.SetActive(false);
         root.gameObject.SetActive(false);
         return result;
+    }
+
+    // A card of four figures between the suggestions and the buttons, each a counted value over its caption.
+    private static ResultFigures Figures(SceneContext ctx, Component root)
+    {
+        RunEndTerms.Register(ctx.world.Services.Localization);
+        var card = UiBuilder.Panel(root, "Figures", UiPalette.Card, UiAnchor.Center, new Vector2(0f, 50f), new Vector2(1000f, 150f), ctx.world.Ui.RoundedRectSprite);
+        card.type = ImageType.Sliced;
+        card.raycastTarget = false;
+        var figures = card.gameObject.AddComponent<ResultFigures>();
+        figures.countSFX = PageSounds.For(ctx.world).countUp;
+        figures.levelValue = Figure(card, 0, RunEndTerms.LevelReached, UiPalette.White);
+        figures.coinValue = Figure(card, 1, RunEndTerms.CoinsEarned, UiPalette.Coin);
+        figures.boltValue = Figure(card, 2, RunEndTerms.BoltsEarned, UiPalette.Bolt);
+        figures.killValue = Figure(card, 3, RunEndTerms.Kills, UiPalette.PinkText);
+        card.gameObject.SetActive(false);
+        return figures;
+    }
+
+    private static Text Figure(Component card, int column, string caption, Color color)
+    {
+        float x = -375f + 250f * column;
+        UiKit.Label(card, caption, caption, 26f, UiPalette.Quiet, UiAnchor.Center, new Vector2(x, -44f), new Vector2(236f, 40f));
+        return UiKit.Label(card, caption + " Value", "0", 64f, color, UiAnchor.Center, new Vector2(x, 20f), new Vector2(236f, 84f), false);
     }
 
     /// <summary>The pause menu: resume, restart, the tutorial, sensitivity and the music and sound switches over a dimmed run.</summary>
