@@ -26,12 +26,22 @@ public class ResultFigures : Component
     public float countSeconds = 0.9f;
     /// <summary>Real seconds between the starts of two figures.</summary>
     public float stagger = 0.2f;
+    /// <summary>How much higher the figures sit on tall screens, where the suggestions and buttons sit higher too.</summary>
+    public float tallScreenLift;
 
     private readonly int[] shown = new int[4];
     private readonly int[] targets = new int[4];
 
     /// <summary>The value each figure shows now: level, coins, bolts, kills.</summary>
     public IReadOnlyList<int> Shown => shown;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (!GameSingleton.IsiPhoneX) return;
+        var rt = gameObject.Rect();
+        rt.anchoredPosition += new System.Numerics.Vector2(0f, tallScreenLift);
+    }
 
     /// <summary>Shows the figures at 0 and counts each up to its value.</summary>
     public void CountUp(int level, int coins, int bolts, int kills)

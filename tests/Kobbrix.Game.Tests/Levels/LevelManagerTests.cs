@@ -39,9 +39,9 @@ public class LevelManagerTests
         Assert.Equal(0, Levels.waveCount);
         Assert.Equal(2, GameStores.Prefs(world).GetInt(CONSTANTS.ACHIEVED_LEVEL, 1));
 
-        world.Advance(2.9f);
+        world.AdvanceGameTime(2.9f);
         Assert.Equal(0, Levels.waveCount);
-        world.Advance(0.2f);
+        world.AdvanceGameTime(0.2f);
         Assert.Equal(1, Levels.waveCount);
         Assert.False(Levels.stopAutoSpawning);
     }

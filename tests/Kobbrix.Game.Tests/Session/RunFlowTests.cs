@@ -129,9 +129,9 @@ public class RunFlowTests
 
         Assert.Equal(1, shootBoss);
         Assert.Equal(GameState.PlayState, GameManager.CurrentState);
-        world.Advance(2.9f);
+        world.AdvanceGameTime(2.9f);
         Assert.True(gm.IsInvoking("SpawnNextWavePrivate"));
-        world.Advance(0.2f);
+        world.AdvanceGameTime(0.2f);
         Assert.False(gm.IsInvoking("SpawnNextWavePrivate"));
     }
 

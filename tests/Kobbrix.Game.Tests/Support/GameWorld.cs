@@ -48,4 +48,12 @@ public static class GameWorld
 
     /// <summary>Runs frames of 1/60 s of real time covering the seconds.</summary>
     public static void Advance(this World world, float seconds) => world.RunSeconds(seconds);
+
+    /// <summary>Runs frames of 1/60 s of real time until the game clock has moved on by the seconds, however slow it runs.</summary>
+    public static void AdvanceGameTime(this World world, float seconds)
+    {
+        float until = world.Time.time + seconds;
+        if (!world.RunUntil(() => world.Time.time >= until, (int)(seconds * 60 * 10) + 1))
+            throw new InvalidOperationException($"The game clock stood still; it is at {world.Time.time} s.");
+    }
 }

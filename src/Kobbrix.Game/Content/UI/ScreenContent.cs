@@ -81,6 +81,7 @@ public static class ScreenContent
         card.raycastTarget = false;
         var figures = card.gameObject.AddComponent<ResultFigures>();
         figures.countSFX = PageSounds.For(ctx.world).countUp;
+        figures.tallScreenLift = 150f;
         figures.levelValue = Figure(card, 0, RunEndTerms.LevelReached, UiPalette.White);
         figures.coinValue = Figure(card, 1, RunEndTerms.CoinsEarned, UiPalette.Coin);
         figures.boltValue = Figure(card, 2, RunEndTerms.BoltsEarned, UiPalette.Bolt);
