@@ -19,18 +19,19 @@ internal static class WindowHost
     public static int Run(GameSession session) => Run(Task.FromResult(session));
 
     /// <summary>
-    /// Opens the window and loads the font and renderers while the game is still being installed elsewhere
-    /// (the two take about as long), then runs the installed game in it.
+    /// Opens the window (while the font's glyphs are drawn on a worker) and loads the font and renderers while
+    /// the game is still being installed elsewhere, then runs the installed game in it.
     /// </summary>
     public static int Run(Task<GameSession> installing)
     {
+        var fontBaking = UiFont.StartBake();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Kobbrix");
         StartupTrace.Mark("window open");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        var font = UiFont.Load();
+        var font = UiFont.Load(fontBaking);
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
         var painter = new OverlayPainter(font.Font);

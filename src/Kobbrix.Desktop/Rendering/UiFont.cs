@@ -42,27 +42,43 @@ internal sealed class UiFont : IDisposable
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Starts drawing the glyphs and packing them into one atlas image on a worker: that needs no window, and it
+    /// takes about as long as opening one, so the two run side by side.
+    /// </summary>
+    public static Task<FontBake?> StartBake() => Task.Run(Bake);
+
     /// <summary>Loads the font; on failure logs once and keeps raylib's default font.</summary>
-    public static UiFont Load()
+    public static UiFont Load() => Load(Task.FromResult(Bake()));
+
+    /// <summary>Puts a baked font's atlas on the graphics card (the window must be open); on failure logs once and keeps raylib's default font.</summary>
+    public static UiFont Load(Task<FontBake?> baking)
+    {
+        var bake = baking.GetAwaiter().GetResult();
+        if (bake == null) return new UiFont(Raylib.GetFontDefault(), false, 0);
+        var font = bake.Upload();
+        if (font.BaseSize != bake.Size || font.GlyphCount < bake.Requested / 2)
+        {
+            Console.Error.WriteLine($"kobbrix: {bake.Path} did not load (base size {font.BaseSize}); using the built-in font");
+            return new UiFont(font, false, bake.Size);
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new UiFont(font, true, bake.Size);
+    }
+
+    private static FontBake? Bake()
     {
         var fontPath = PathOf(FontFile);
         var charsPath = PathOf(CharsFile);
         if (!File.Exists(fontPath) || !File.Exists(charsPath))
         {
             Console.Error.WriteLine($"kobbrix: font files missing under {Path.GetDirectoryName(fontPath)}; using the built-in font");
-            return new UiFont(Raylib.GetFontDefault(), false, 0);
+            return null;
         }
         var codepoints = ReadCodepoints(charsPath);
         // A bigger atlas draws large titles sharper; many glyphs need a smaller one to keep it in one texture.
         int size = codepoints.Length <= 800 ? 64 : 48;
-        var font = Raylib.LoadFontEx(fontPath, size, codepoints, codepoints.Length);
-        if (font.BaseSize != size || font.GlyphCount < codepoints.Length / 2)
-        {
-            Console.Error.WriteLine($"kobbrix: {fontPath} did not load (base size {font.BaseSize}); using the built-in font");
-            return new UiFont(font, false, size);
-        }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new UiFont(font, true, size);
+        return FontBake.Make(fontPath, size, codepoints);
     }
 
     public void Dispose()
