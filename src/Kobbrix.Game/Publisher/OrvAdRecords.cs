@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace Kobbrix.Game;
@@ -11,10 +12,9 @@ public static class OrvAdRecords
     /// <summary>The folder of a channel's records among the game's resources.</summary>
     public static string Folder(Channel channel) => "Ad/Init/" + channel + "/";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonDocumentOptions Options = new()
     {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         MaxDepth = 8,
     };
@@ -42,12 +42,13 @@ public static class OrvAdRecords
     public static List<AdData> Load(Channel channel, IEnumerable<(string name, string text)> files, Action<string> log)
     {
         var type = VariantOf(channel);
+        var fields = FieldsOf(type);
         var list = new List<AdData>();
         foreach (var (name, text) in files)
         {
             try
             {
-                var record = (AdData?)JsonSerializer.Deserialize(text, type, Options) ?? throw new JsonException("the file holds no record");
+                var record = Parse(text, type, fields) ?? throw new JsonException("the file holds no record");
                 Normalise(record);
                 list.Add(record);
             }
@@ -68,6 +69,51 @@ public static class OrvAdRecords
             record.OnLoaded(next);
         }
         return list;
+    }
+
+    // The records are read field by field from the parsed document: the general serializer's readers for the
+    // record's number and flag fields were compiled at launch and held up the first frame by about 60 ms.
+    private static Dictionary<string, FieldInfo> FieldsOf(Type type)
+    {
+        var fields = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (!field.IsInitOnly) fields[field.Name] = field;
+        return fields;
+    }
+
+    private static AdData? Parse(string text, Type type, Dictionary<string, FieldInfo> fields)
+    {
+        using var doc = JsonDocument.Parse(text, Options);
+        var root = doc.RootElement;
+        if (root.ValueKind == JsonValueKind.Null) return null;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"a record is an object, not {root.ValueKind}");
+        var record = (AdData)Activator.CreateInstance(type)!;
+        foreach (var property in root.EnumerateObject())
+            if (fields.TryGetValue(property.Name, out var field))
+                field.SetValue(record, ValueOf(property.Value, field.FieldType, property.Name));
+        return record;
+    }
+
+    private static object? ValueOf(JsonElement value, Type type, string name)
+    {
+        var kind = value.ValueKind;
+        if (type == typeof(string))
+        {
+            if (kind == JsonValueKind.Null) return null;
+            if (kind == JsonValueKind.String) return value.GetString();
+        }
+        else if (type == typeof(bool))
+        {
+            if (kind == JsonValueKind.True) return true;
+            if (kind == JsonValueKind.False) return false;
+        }
+        else if (type == typeof(int) || (type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int)))
+        {
+            if (kind == JsonValueKind.Number && value.TryGetInt32(out int number))
+                return type.IsEnum ? Enum.ToObject(type, number) : number;
+        }
+        else throw new NotSupportedException($"the record field {name} of type {type.Name} cannot be read");
+        throw new JsonException($"the value of {name} ({kind}) does not fit its {type.Name} field");
     }
 
     private static void Normalise(AdData r)

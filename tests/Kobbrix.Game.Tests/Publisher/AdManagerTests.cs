@@ -212,12 +212,32 @@ public class AdManagerTests
     [InlineData("not json")]
     [InlineData("{\"adType\":99,\"showKey\":\"x\"}")]
     [InlineData("{\"adType\":\"banner\"}")]
+    [InlineData("[{\"adType\":4}]")]
+    [InlineData("{\"adType\":4,\"param\":1.5}")]
+    [InlineData("{\"adType\":4,\"param\":\"7\"}")]
+    [InlineData("{\"adType\":4,\"isPause\":1}")]
+    [InlineData("{\"adType\":4,\"showKey\":5}")]
+    [InlineData("{\"adType\":4,\"limit\":3000000000}")]
+    [InlineData("{\"adType\":4} {}")]
+    [InlineData("null")]
     public void A_record_that_cannot_be_read_is_reported_once_and_left_out(string bad)
     {
         var rig = new AdRig(Channel.OPPO, Record(Reward, "video"), bad);
         Assert.Single(rig.manager.adParam);
         Assert.Single(rig.log, l => l.Contains("could not be read"));
         Assert.NotNull(rig.manager.SearchAdParam("video"));
+    }
+
+    [Fact]
+    public void A_record_may_carry_comments_trailing_commas_unknown_fields_and_empty_texts()
+    {
+        var rig = new AdRig(Channel.OPPO,
+            "{ // the reward video\n \"adType\": 4, \"showKey\": \"video\", \"adId\": \"r1\", \"openId\": null,\n" +
+            " \"later\": [1, {\"a\": 2}], \"isPause\": true, \"isPause\": false, \"param\": -12, \"alignAdType\": 3, }");
+        var record = Assert.Single(rig.manager.adParam);
+        Assert.DoesNotContain(rig.log, l => l.Contains("could not be read"));
+        Assert.Equal((InitAdType.initRewardVideo, "video", "r1", "", false, 12, (AlignAdType)3, Channel.OPPO),
+            (record.adType, record.showKey, record.adId, record.openId, record.isPause, record.param, record.alignAdType, record.channel));
     }
 
     [Fact]
