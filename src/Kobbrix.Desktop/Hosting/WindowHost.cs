@@ -58,6 +58,7 @@ internal static class WindowHost
         int frames = 0;
         bool focused = true;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        world.Services.HoldFrameWrites = true;
         int exit = 0;
 
         while (!Raylib.WindowShouldClose())
@@ -142,7 +143,12 @@ internal static class WindowHost
                 || (wallLimit is { } wl && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds >= wl);
             if (last && o.ScreenshotFile != null && !SaveScreenshot(o.ScreenshotFile)) exit = 1;
             Raylib.EndDrawing();
-            if (frames == 1) StartupTrace.Mark("first frame presented");
+            if (frames == 1)
+            {
+                StartupTrace.Mark("first frame presented");
+                world.Services.HoldFrameWrites = false;
+                world.Services.Flush();
+            }
             whole.EndFrame(wholeStart, dt);
             if (last || session.QuitRequested) break;
         }

@@ -116,6 +116,15 @@ public sealed class ServiceHub
     /// <summary>Start of a frame: delivers queued replies on the main thread.</summary>
     internal void BeginFrame(Action<Exception> onError) => MainThread.Drain(onError);
 
+    /// <summary>
+    /// While set, the end of a frame leaves its store changes for the next <see cref="Flush"/>: a window holds the
+    /// writes of its first frame (a fresh install's defaults, one synced file each) until that frame is on screen.
+    /// </summary>
+    public bool HoldFrameWrites { get; set; }
+
     /// <summary>End of a frame: makes the frame's store changes durable.</summary>
-    internal void EndFrame() => Flush();
+    internal void EndFrame()
+    {
+        if (!HoldFrameWrites) Flush();
+    }
 }
