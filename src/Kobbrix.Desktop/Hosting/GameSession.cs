@@ -46,7 +46,11 @@ internal sealed class GameSession
         clock?.Follow(() => world.Time.realtimeSinceStartup);
         // A reload leaves the whole previous scene behind as old garbage, which otherwise piles up until a late
         // full collection; taking it while the new scene loads keeps an eight-hour session at the size of a short one.
-        world.SceneLoaded += static () => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // The launch's own load leaves nothing behind, and its collection would only hold up the first frame.
+        world.SceneLoaded += () =>
+        {
+            if (world.SceneLoadCount > 1) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        };
         var session = new GameSession(o, world, seed, dataDir)
         {
             Overlays = savesEnabled ? [ads, prompt] : [new FolderInUseNotice(dataDir), ads, prompt],
