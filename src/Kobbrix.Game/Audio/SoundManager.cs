@@ -20,8 +20,8 @@ public class SoundManager : Component
     public AudioClip? tapCancelSound;
     /// <summary>The music tracks, indexed by <see cref="Music"/>.</summary>
     public AudioClip[] music = Array.Empty<AudioClip>();
-    /// <summary>Music still being made off the main thread; taken into <see cref="music"/> when a track is first asked for.</summary>
-    public Task<AudioClip[]>? musicInMaking;
+    /// <summary>Music still being made off the main thread, by track; taken into <see cref="music"/> when a track is first asked for.</summary>
+    public Task<AudioClip>[]? musicInMaking;
     /// <summary>Held for the scene (the title's landing).</summary>
     public AudioClip? titleMeshSFX;
     /// <summary>Held for the scene (the title's bounce).</summary>
@@ -210,8 +210,8 @@ public class SoundManager : Component
         var m = Live;
         var source = m?.musicAudio;
         if (m == null || source == null) return;
-        m.TakeMadeMusic();
         int index = (int)musicType;
+        m.TakeMadeMusic(index);
         var clip = index >= 0 && index < m.music.Length ? m.music[index] : null;
         if (source.isPlaying && source.clip == clip && clip != null)
         {
@@ -227,13 +227,20 @@ public class SoundManager : Component
         m.isMainMusicPaused = false;
     }
 
-    // The loops take a while to synthesize, so they are made beside the scene build and the first frames;
-    // the first track asked for waits for them if they are not done yet.
-    private void TakeMadeMusic()
+    // The loops take a while to synthesize, so they are made beside the scene build and the first frames; a track
+    // asked for waits for itself if it is not done yet, and takes whatever else is done by then.
+    private void TakeMadeMusic(int index)
     {
         if (musicInMaking == null) return;
-        music = musicInMaking.GetAwaiter().GetResult();
-        musicInMaking = null;
+        if (music.Length != musicInMaking.Length) music = new AudioClip[musicInMaking.Length];
+        bool all = true;
+        for (int i = 0; i < musicInMaking.Length; i++)
+        {
+            if (music[i] != null) continue;
+            if (i == index || musicInMaking[i].IsCompleted) music[i] = musicInMaking[i].GetAwaiter().GetResult();
+            else all = false;
+        }
+        if (all) musicInMaking = null;
     }
 
     /// <summary>Fades the music to a volume after a delay; only while music is on.</summary>

@@ -15,6 +15,8 @@ public static class SceneBuilder
         OrvAdManager.ForgetOtherWorlds(world);
         ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
+        // The music loops take longest to make, on a thread of their own: they start before anything else is built.
+        AudioContent.Music(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);
         // Objects wake in the order they are built: the sound manager first, so the player can hand it its sources.

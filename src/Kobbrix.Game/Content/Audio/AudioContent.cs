@@ -18,7 +18,7 @@ public static class AudioContent
     /// <summary>The music's dip under the continue and result screens: about -8 dB.</summary>
     public const float MusicDuckGain = 0.4f;
 
-    private static readonly ConditionalWeakTable<World, Task<AudioClip[]>> MusicMade = new();
+    private static readonly ConditionalWeakTable<World, Task<AudioClip>[]> MusicMade = new();
 
     /// <summary>Adds the sound manager; a manager kept from an earlier load stays and the new one removes itself.</summary>
     public static void Build(SceneContext ctx)
@@ -44,13 +44,28 @@ public static class AudioContent
 
     /// <summary>
     /// The two music loops of a world, indexed by <see cref="Music"/>, started on first use on a thread of their
-    /// own; their synthesizer is theirs alone, so they come out the same whichever thread makes them.
+    /// own; their synthesizer is theirs alone, so they come out the same whichever thread makes them. The main loop
+    /// is made first and can be taken while the boss loop is still being made.
     /// </summary>
-    public static Task<AudioClip[]> Music(World world) => MusicMade.GetValue(world, static _ => Task.Factory.StartNew(static () =>
+    public static Task<AudioClip>[] Music(World world) => MusicMade.GetValue(world, static _ =>
     {
-        var s = new Synth(seed: 7101);
-        return new[] { MusicTracks.Main(s), MusicTracks.Boss(s) };
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+        var main = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var boss = Task.Factory.StartNew(() =>
+        {
+            var s = new Synth(seed: 7101);
+            try
+            {
+                main.SetResult(MusicTracks.Main(s));
+            }
+            catch (Exception e)
+            {
+                main.SetException(e);
+                throw;
+            }
+            return MusicTracks.Boss(s);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return [main.Task, boss];
+    });
 
     private static AudioSource?[] Pool(GameObject parent, string name, int size)
     {
