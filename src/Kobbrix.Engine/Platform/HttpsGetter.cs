@@ -4,13 +4,9 @@ namespace Kobbrix.Engine;
 public sealed class HttpsGetter : IHttpGetter, IDisposable
 {
     private const int MaxBytes = 1 << 20;
-    private readonly HttpClient client;
-
-    /// <summary>Makes the client.</summary>
-    public HttpsGetter()
-    {
-        client = new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = Timeout.InfiniteTimeSpan };
-    }
+    // Made on the first request: most sessions make none, and making one holds up the launch.
+    private readonly Lazy<HttpClient> client =
+        new(static () => new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = Timeout.InfiniteTimeSpan });
 
     /// <summary>Whether url is an absolute https address.</summary>
     public static bool IsHttps(string? url) =>
@@ -24,7 +20,7 @@ public sealed class HttpsGetter : IHttpGetter, IDisposable
         {
             using var cancel = new CancellationTokenSource(timeout);
             using var request = new HttpRequestMessage(HttpMethod.Get, url);
-            using var response = client.Send(request, HttpCompletionOption.ResponseContentRead, cancel.Token);
+            using var response = client.Value.Send(request, HttpCompletionOption.ResponseContentRead, cancel.Token);
             using var reader = new StreamReader(response.Content.ReadAsStream(cancel.Token));
             var text = reader.ReadToEnd();
             int status = (int)response.StatusCode;
@@ -43,5 +39,8 @@ public sealed class HttpsGetter : IHttpGetter, IDisposable
     }
 
     /// <summary>Releases the client.</summary>
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        if (client.IsValueCreated) client.Value.Dispose();
+    }
 }
