@@ -65,9 +65,29 @@ public sealed class Transform : Component
     {
         get
         {
-            var m = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            var m = LocalMatrix(localScale, localRotation, localPosition);
             return parentTransform == null ? m : m * parentTransform.localToWorldMatrix;
         }
+    }
+
+    /// <summary>Scale, then rotation, then translation as one matrix.</summary>
+    /// <remarks>
+    /// The product of the three has nothing to add up: each element is a rotation element times one scale
+    /// factor, or a translation component, so it is written out at once (an identity rotation is not even built).
+    /// </remarks>
+    public static Matrix4x4 LocalMatrix(Vector3 scale, Quaternion rotation, Vector3 translation)
+    {
+        var m = rotation == Quaternion.Identity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(rotation);
+        if (scale != Vector3.One)
+        {
+            m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+            m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+            m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        }
+        m.M41 = translation.X;
+        m.M42 = translation.Y;
+        m.M43 = translation.Z;
+        return m;
     }
 
     /// <summary>World position.</summary>

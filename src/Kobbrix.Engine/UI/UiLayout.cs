@@ -44,7 +44,7 @@ internal sealed class UiLayout
                     rt.lastRef = Vector2.Zero;
                     rt.lastWrittenLocal = pos;
                 }
-                m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(pos);
+                m = Transform.LocalMatrix(new Vector3(s, s, s), Quaternion.Identity, pos);
             }
             Visit(rt, m, size, 1f, true, false, default);
         }
@@ -122,25 +122,8 @@ internal sealed class UiLayout
             crt.lastRef = crt.ReferencePoint(size, rt.pivot);
             var t = child.transform;
             if (new Vector2(t.localPosition.X, t.localPosition.Y) != crt.lastRef + crt.anchored) crt.WriteLocal();
-            Visit(crt, ChildMatrix(t, m), crt.SizeIn(size), alpha, blocks, clipped, clip);
+            Visit(crt, Transform.LocalMatrix(t.localScale, t.localRotation, t.localPosition) * m, crt.SizeIn(size), alpha, blocks, clipped, clip);
         }
-    }
-
-    // Scale, rotation, translation, then the parent's; an identity scale or rotation changes no element of the
-    // product, so it is left out.
-    private static Matrix4x4 ChildMatrix(Transform t, in Matrix4x4 parent)
-    {
-        var scale = t.localScale;
-        var rotation = t.localRotation;
-        var translation = Matrix4x4.CreateTranslation(t.localPosition);
-        if (rotation == Quaternion.Identity)
-        {
-            if (scale == Vector3.One) return translation * parent;
-            return Matrix4x4.CreateScale(scale) * translation * parent;
-        }
-        var r = Matrix4x4.CreateFromQuaternion(rotation);
-        if (scale != Vector3.One) r = Matrix4x4.CreateScale(scale) * r;
-        return r * translation * parent;
     }
 
     public int Raycast(Vector2 p, Func<Vector2, Ray>? rayProvider)
