@@ -18,6 +18,9 @@ public abstract class Component
     internal int updateSlot = -1;
     internal int lateSlot = -1;
     internal readonly byte triggerNotices;
+    // Which per-frame calls this kind of component has, found at its first enable (a copy brings its original's).
+    internal byte overrides;
+    internal const byte OverridesKnown = 1, RunsUpdate = 2, RunsLateUpdate = 4;
 
     /// <summary>Notes which engine notices this kind of component handles, so contacts skip the others.</summary>
     protected Component() => triggerNotices = TriggerHandlers.Of(GetType());

@@ -12,6 +12,8 @@ public sealed class GameObject
     internal bool destroyQueued;
     internal bool isTemplate;
     internal bool keptAcrossLoads;
+    // Kept with the world's root list, so asking whether an object is a scene root costs no search.
+    internal bool inRoots;
     // Bumped whenever a component joins or leaves, so per-frame readers can keep what they found.
     internal int componentsVersion;
     internal UiParts? uiParts;

@@ -17,7 +17,7 @@ public sealed class World
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, float at)> delayedDestroys = new();
     private readonly ObjectCopier copier = new();
-    private static readonly Dictionary<Type, (bool update, bool late)> OverrideCache = new();
+    private static readonly Dictionary<Type, byte> OverrideCache = new();
     private Action<World>? sceneBuilder;
     private bool loadPending;
     private bool inFrame;
@@ -111,7 +111,7 @@ public sealed class World
     public GameObject CreateObject(string name)
     {
         var go = new GameObject(this, name, false);
-        roots.Add(go);
+        AddToRoots(go);
         go.activeInHierarchyFlag = !building;
         return go;
     }
@@ -131,10 +131,19 @@ public sealed class World
 
     internal void AddRoot(GameObject go)
     {
-        if (!go.isTemplate && !roots.Contains(go)) roots.Add(go);
+        if (!go.isTemplate && !go.inRoots) AddToRoots(go);
     }
 
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (go.inRoots && roots.Remove(go)) go.inRoots = false;
+    }
+
+    private void AddToRoots(GameObject go)
+    {
+        roots.Add(go);
+        go.inRoots = true;
+    }
 
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
@@ -219,7 +228,7 @@ public sealed class World
             parent.children.Add(copy.transform);
             Ui.OnParentChanged(copy.transform);
         }
-        else roots.Add(copy);
+        else AddToRoots(copy);
     }
 
     /// <summary>First active component of type T in the scene (or any, with includeInactive).</summary>
@@ -283,7 +292,7 @@ public sealed class World
         if (go.activeInHierarchyFlag) Deactivate(go);
         DestroyTree(go);
         if (go.transform.parentTransform != null) go.transform.parentTransform.children.Remove(go.transform);
-        else roots.Remove(go);
+        else RemoveRoot(go);
         go.transform.parentTransform = null;
     }
 
@@ -319,7 +328,7 @@ public sealed class World
     {
         if (go.isTemplate || go.destroyed || !go.activeSelfFlag) return false;
         var p = go.transform.parentTransform;
-        if (p == null) return roots.Contains(go);
+        if (p == null) return go.inRoots;
         return p.gameObject.activeInHierarchyFlag;
     }
 
@@ -397,7 +406,8 @@ public sealed class World
     private void SetEnabledNow(Component c, bool on)
     {
         c.isEnabledNow = on;
-        var (upd, late) = OverridesOf(c.GetType());
+        if (c.overrides == 0) c.overrides = OverridesOf(c.GetType());
+        bool upd = (c.overrides & Component.RunsUpdate) != 0, late = (c.overrides & Component.RunsLateUpdate) != 0;
         if (on)
         {
             if (upd && c.updateSlot < 0) { c.updateSlot = updateList.Count; updateList.Add(c); }
@@ -419,7 +429,7 @@ public sealed class World
         catch (Exception e) { ReportException(e); }
     }
 
-    private static (bool, bool) OverridesOf(Type t)
+    private static byte OverridesOf(Type t)
     {
         lock (OverrideCache)
         {
@@ -427,7 +437,7 @@ public sealed class World
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
             bool u = t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
             bool l = t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-            r = (u, l);
+            r = (byte)(Component.OverridesKnown | (u ? Component.RunsUpdate : 0) | (l ? Component.RunsLateUpdate : 0));
             OverrideCache[t] = r;
             return r;
         }
