@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kobbrix.Engine;
 
@@ -86,24 +87,23 @@ internal sealed class UiLayout
             if (pixelScale < 0) pixelScale = new Vector3(m.M11, m.M12, m.M13).Length();
             var col = g.color * g.tint;
             col.a *= g.hiddenByControl ? 0f : alpha;
-            items.Add(new UiDrawItem
-            {
-                graphic = g,
-                canvas = current,
-                worldSpace = worldSpace,
-                bottomLeft = bl,
-                topLeft = tl,
-                topRight = tr,
-                bottomRight = br,
-                screenRect = screenRect,
-                color = col,
-                pixelScale = pixelScale,
-                clipped = clipped,
-                clipRect = clip,
-                localRect = local,
-                toCanvasSpace = m,
-                hittable = g.raycastTarget && blocks,
-            });
+            // Written in place: a draw item is large, and a copy through a local costs more than the rest of the node.
+            ref var it = ref NextItem();
+            it.graphic = g;
+            it.canvas = current;
+            it.worldSpace = worldSpace;
+            it.bottomLeft = bl;
+            it.topLeft = tl;
+            it.topRight = tr;
+            it.bottomRight = br;
+            it.screenRect = screenRect;
+            it.color = col;
+            it.pixelScale = pixelScale;
+            it.clipped = clipped;
+            it.clipRect = clip;
+            it.localRect = local;
+            it.toCanvasSpace = m;
+            it.hittable = g.raycastTarget && blocks;
         }
 
         if (hasMask && !worldSpace)
@@ -124,6 +124,13 @@ internal sealed class UiLayout
             if (new Vector2(t.localPosition.X, t.localPosition.Y) != crt.lastRef + crt.anchored) crt.WriteLocal();
             Visit(crt, Transform.LocalMatrix(t.localScale, t.localRotation, t.localPosition) * m, crt.SizeIn(size), alpha, blocks, clipped, clip);
         }
+    }
+
+    private ref UiDrawItem NextItem()
+    {
+        int n = items.Count;
+        CollectionsMarshal.SetCount(items, n + 1);
+        return ref CollectionsMarshal.AsSpan(items)[n];
     }
 
     public int Raycast(Vector2 p, Func<Vector2, Ray>? rayProvider)
