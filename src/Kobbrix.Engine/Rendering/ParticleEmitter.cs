@@ -221,6 +221,11 @@ public sealed class ParticleEmitter : Component
 
     private void Integrate(float dt)
     {
+        if (!world.Render.drawn)
+        {
+            Age(dt);
+            return;
+        }
         var down = new Vector3(0, -Gravity * gravityModifier, 0);
         if (simulationSpace == SimulationSpace.Local && gravityModifier != 0f) down = transform.InverseTransformDirection(down);
         float keep = MathF.Max(0f, 1f - drag * dt);
@@ -239,6 +244,19 @@ public sealed class ParticleEmitter : Component
             float t = p.age / p.lifetime;
             p.size = p.startSize * (1f + (endSizeMultiplier - 1f) * t);
             if (useColorOverLifetime) p.color = Color.LerpUnclamped(p.startColor, endColor, t);
+        }
+    }
+
+    // The same expiry as a full step, in the same order, without the motion and looks nobody sees.
+    private void Age(float dt)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref buffer[i];
+            p.age += dt;
+            if (p.age < p.lifetime) continue;
+            buffer[i] = buffer[--count];
+            i--;
         }
     }
 

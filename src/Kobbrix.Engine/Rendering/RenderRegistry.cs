@@ -15,6 +15,12 @@ public sealed class RenderRegistry
 
     internal ParticleBufferPool ParticleBuffers { get; } = new();
 
+    /// <summary>
+    /// False when no host draws this world (a headless run): particles then only age and expire, and trails keep
+    /// no points, since nothing of their motion is seen; emission, counts and lifetimes run as when drawn.
+    /// </summary>
+    public bool drawn = true;
+
     /// <summary>Light that reaches every surface regardless of the lights.</summary>
     public Color ambientColor = new(0.45f, 0.45f, 0.5f, 1f);
 

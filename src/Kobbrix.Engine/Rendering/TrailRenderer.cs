@@ -78,6 +78,7 @@ public sealed class TrailRenderer : Component
     /// <inheritdoc />
     protected internal override void LateUpdate()
     {
+        if (!world.Render.drawn) return;
         EnsureCapacity();
         float now = Now;
         while (count > 0 && now - stamps[start] >= time) DropOldest();

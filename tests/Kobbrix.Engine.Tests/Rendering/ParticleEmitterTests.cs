@@ -37,6 +37,31 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void A_world_nobody_draws_ages_and_expires_particles_as_a_drawn_one_and_still_finishes_the_effect()
+    {
+        (int count, bool playing, bool active)[] Run(bool drawn)
+        {
+            var world = new World(5);
+            world.Render.drawn = drawn;
+            var e = Burst(world, 30, lifetime: 0.25f);
+            e.startLifetime = new FloatRange(0.1f, 0.6f);
+            e.rateOverTime = 40;
+            e.stopAction = StopAction.Destroy;
+            var seen = new List<(int, bool, bool)>();
+            for (int i = 0; i < 90; i++)
+            {
+                world.Step(1f / 60);
+                seen.Add((e.particleCount, e.isPlaying, !e.gameObject.IsDestroyed));
+            }
+            return seen.ToArray();
+        }
+
+        var drawnRun = Run(true);
+        Assert.Equal(drawnRun, Run(false));
+        Assert.False(drawnRun[^1].active);
+    }
+
+    [Fact]
     public void Reactivating_a_pooled_effect_bursts_again_and_the_disable_stop_action_returns_it_to_the_pool()
     {
         var world = new World(3);
