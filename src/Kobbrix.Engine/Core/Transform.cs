@@ -66,7 +66,12 @@ public sealed class Transform : Component
         get
         {
             var m = LocalMatrix(localScale, localRotation, localPosition);
-            return parentTransform == null ? m : m * parentTransform.localToWorldMatrix;
+            if (parentTransform == null) return m;
+            var above = parentTransform.localToWorldMatrix;
+            // A product with an identity factor is the other factor to the last bit, so groups that sit at
+            // their parent's origin unscaled and unturned cost no multiplication.
+            if (above.IsIdentity) return m;
+            return m.IsIdentity ? above : m * above;
         }
     }
 
