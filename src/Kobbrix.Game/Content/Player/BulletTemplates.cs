@@ -122,41 +122,43 @@ public static class BulletTemplates
         return fx;
     }
 
-    private static void BoltBody(GameObject go, Color color, float size, bool lightHalo = false)
+    private static void BoltBody(GameObject go, Color color, float size, bool fan = false)
     {
-        float core = lightHalo ? 0.14f : 0.22f;
-        Part(go, "Core", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(core, 0.45f, core) * size, Color.white, Glow(color, 1.4f),
-            euler: new Vector3(90f, 0f, 0f));
-        if (lightHalo)
+        // A fan's bolts grow out of the muzzle flash, slimmer than a single bolt, so seven of them leaving together
+        // read as one burst spreading out rather than one toothed slab.
+        var look = go;
+        if (fan)
         {
-            var halo = Light(go, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(0.42f, 0.7f, 0.1f) * size,
-                color.WithAlpha(0.85f));
-            halo.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
-            return;
+            look = go.CreateChild("Look");
+            look.AddComponent<GrowOnWake>();
         }
+        float core = fan ? 0.14f : 0.22f;
+        Part(look, "Core", PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(core, 0.45f, core) * size, Color.white, Glow(color, 1.4f),
+            euler: new Vector3(90f, 0f, 0f));
         // A flat rim in the gun's own colour under the white core: unlit already shows it at full strength, and any
         // glow on top would wash it out toward white.
-        Part(go, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(0.5f, 0.75f, 0.1f) * size, color.WithAlpha(0.9f),
+        float rim = fan ? 0.36f : 0.5f;
+        Part(look, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(rim, 0.75f, 0.1f) * size, color.WithAlpha(0.9f),
             Color.black, euler: new Vector3(90f, 0f, 0f), seeThrough: true);
     }
 
-    private static BulletChildren Bolt(World world, string name, int layer, GunSounds sounds, Color color, float size, bool lightHalo = false)
+    private static BulletChildren Bolt(World world, string name, int layer, GunSounds sounds, Color color, float size, bool fan = false)
     {
         var b = Shell<BulletChildren>(world, name, layer);
         var go = b.gameObject;
         Volume(go, 0.7f * size, 1.4f * size);
-        BoltBody(go, color, size, lightHalo);
+        BoltBody(go, color, size, fan);
         Trail(go, Color.Lerp(color, Color.white, 0.3f).WithAlpha(0.8f), 0.18f * size, 0.12f);
         PlainHits(world, b, sounds, color, size);
         return b;
     }
 
-    // A fan leaves the muzzle as seven bolts on top of one another: slim cores in halos of light, which merge where
-    // they overlap, and a short flash over them, read as one burst until the bolts have spread into the fan.
+    // A fan leaves the muzzle as seven bolts on top of one another; a short flash of light at the muzzle covers the
+    // moment they are piled up.
     private static BulletChildren FanBolt(World world, int layer, GunSounds sounds, Color color, float size)
     {
-        var b = Bolt(world, "Fan Bolt", layer, sounds, color, size, lightHalo: true);
-        Flash(b.gameObject, "Muzzle Flash", Vector3.Zero, Color.Lerp(color, Color.white, 0.5f).WithAlpha(0.4f), 0.9f * size, 2.4f, 0.1f);
+        var b = Bolt(world, "Fan Bolt", layer, sounds, color, size, fan: true);
+        Flash(b.gameObject, "Muzzle Flash", Vector3.Zero, Color.Lerp(color, Color.white, 0.5f).WithAlpha(0.3f), 0.85f * size, 2.4f, 0.1f);
         return b;
     }
 
@@ -312,13 +314,13 @@ public static class BulletTemplates
         e.rateOverTime = role == GunRole.Sidekick ? 45f : 70f;
         e.startLifetime = new FloatRange(0.45f, 0.65f);
         e.startSpeed = new FloatRange(11f, 15f);
-        e.startSize = new FloatRange(0.45f, 0.75f);
+        e.startSize = new FloatRange(0.55f, 0.85f);
         // Light, not smoke: the flame adds to what it covers, so the enemies it licks stay in plain sight.
         e.startColor = Rgb(255, 215, 110, 0.5f);
         e.startColorAlt = Rgb(255, 110, 25, 0.5f);
         e.useColorOverLifetime = true;
         e.endColor = Rgb(220, 30, 0, 0f);
-        e.endSizeMultiplier = 2.6f;
+        e.endSizeMultiplier = 2.8f;
         Glowing(e);
         e.drag = 1.2f;
         e.maxParticles = 64;

@@ -14,7 +14,7 @@ public static class TankEffects
     {
         var root = world.CreateTemplate("TankExplosion");
         var fire = root.AddComponent<ParticleEmitter>();
-        Burst(fire, 60, Color.Hex("#FFC850"), new FloatRange(4f, 10f), new FloatRange(0.3f, 0.7f), new FloatRange(0.8f, 1.5f));
+        Burst(fire, 60, new Color(1f, 0.68f, 0.25f, 0.45f), new FloatRange(4f, 10f), new FloatRange(0.3f, 0.7f), new FloatRange(0.8f, 1.5f));
         fire.playOnAwake = true;
         fire.useColorOverLifetime = true;
         fire.endColor = new Color(0.9f, 0.15f, 0.02f, 0f);
@@ -34,7 +34,7 @@ public static class TankEffects
         smoke.renderMode = ParticleRenderMode.Billboard;
         // The fire's end puts the whole effect away; it waits for the smoke to have thinned out.
         fire.duration = smoke.startLifetime.max + 0.1f;
-        BulletLooks.Flash(root, "Flash", new Vector3(0f, 1.2f, 0f), new Color(1f, 0.82f, 0.5f, 0.9f), 2.4f, 1.8f, 0.2f);
+        BulletLooks.Flash(root, "Flash", new Vector3(0f, 1.2f, 0f), new Color(1f, 0.85f, 0.6f, 0.8f), 2.4f, 1.8f, 0.15f);
         return root;
     }
 
