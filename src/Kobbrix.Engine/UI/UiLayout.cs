@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kobbrix.Engine;
@@ -47,19 +48,25 @@ internal sealed class UiLayout
                 }
                 m = Transform.LocalMatrix(new Vector3(s, s, s), Quaternion.Identity, pos);
             }
-            Visit(rt, m, size, 1f, true, false, default);
+            Visit(rt, m, size, 1f, true, Selectable.GroupsAllowFrom(canvas.transform.parentTransform), false, default);
         }
     }
 
-    private void Visit(RectTransform rt, in Matrix4x4 m, Vector2 size, float alpha, bool blocks, bool clipped, Rect clip)
+    // allows: whether the canvas groups above let controls react, carried down the tree so that each control
+    // need not walk up to find out.
+    private void Visit(RectTransform rt, in Matrix4x4 m, Vector2 size, float alpha, bool blocks, bool allows, bool clipped, Rect clip)
     {
         var go = rt.gameObject;
         var parts = UiParts.Of(go).Parts;
+        bool decided = false;
         for (int i = 0; i < parts.Length; i++)
         {
             if (parts[i] is not CanvasGroup g || !g.isEnabledNow) continue;
             if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
             else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
+            if (decided) continue;
+            if (!g.interactable) { allows = false; decided = true; }
+            else if (g.ignoreParentGroups) { allows = true; decided = true; }
         }
         var local = new Rect(-rt.pivot * size, size);
         rt.toCanvasSpace = m;
@@ -75,7 +82,7 @@ internal sealed class UiLayout
         {
             var c = parts[i];
             if (!c.isEnabledNow) continue;
-            if (c is Selectable sel) sel.UpdateVisuals(sel.GroupsAllowInteraction());
+            if (c is Selectable sel) sel.UpdateVisuals(allows);
             else if (c is RectMask) hasMask = true;
         }
         // A control's new look may have changed the object's components.
@@ -122,7 +129,7 @@ internal sealed class UiLayout
             crt.lastRef = crt.ReferencePoint(size, rt.pivot);
             var t = child.transform;
             if (new Vector2(t.localPosition.X, t.localPosition.Y) != crt.lastRef + crt.anchored) crt.WriteLocal();
-            Visit(crt, Transform.LocalMatrix(t.localScale, t.localRotation, t.localPosition) * m, crt.SizeIn(size), alpha, blocks, clipped, clip);
+            Visit(crt, Transform.LocalMatrix(t.localScale, t.localRotation, t.localPosition) * m, crt.SizeIn(size), alpha, blocks, allows, clipped, clip);
         }
     }
 
@@ -173,6 +180,7 @@ internal sealed class UiLayout
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Corners(Rect r, in Matrix4x4 m, out Vector3 bl, out Vector3 tl, out Vector3 tr, out Vector3 br)
     {
         bl = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
@@ -181,6 +189,7 @@ internal sealed class UiLayout
         br = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Rect Bounds2D(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));

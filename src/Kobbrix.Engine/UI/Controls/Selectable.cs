@@ -46,9 +46,13 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         if (targetGraphic != null) targetGraphic.tint = Color.white;
     }
 
-    internal bool GroupsAllowInteraction()
+    internal bool GroupsAllowInteraction() => GroupsAllowFrom(gameObject.transform);
+
+    // The canvas groups of an object and then of its parents, nearest first: one that forbids wins, one that
+    // ignores its parents ends the search.
+    internal static bool GroupsAllowFrom(Transform? start)
     {
-        for (var t = gameObject.transform; t != null; t = t.parentTransform)
+        for (var t = start; t != null; t = t.parentTransform)
         {
             var comps = t.gameObject.components;
             for (int i = 0; i < comps.Count; i++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kobbrix.Engine;
 
 /// <summary>
@@ -11,6 +13,7 @@ internal sealed class UiParts
     private Component[] parts = [];
 
     /// <summary>The object's parts, found again when its components changed since the last look.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static UiParts Of(GameObject go)
     {
         var p = go.uiParts ??= new UiParts();
