@@ -22,6 +22,17 @@ public sealed class GameObject
     internal TriggerReceivers? triggerReceivers;
     /// <summary>The object's number among those with trigger volumes (0 until its first volume registers).</summary>
     internal int contactOwner;
+    // Set on copies of templates: the template node this node was copied from, and on the root of a copy the
+    // template it was made from and (once copies of that template have been destroyed and made again) the
+    // arrays, lists and values it got its own copies of, so that the copy can be made again from the same
+    // template without allocating.
+    internal GameObject? copiedFrom;
+    internal GameObject? copyOfTemplate;
+    internal List<(object from, object to)>? ownedValues;
+    // On a template: a copy of it has been destroyed, so its copies keep what they need to be made again.
+    internal bool recycles;
+    // Counts the lives of a reused copy, so that what was asked of an earlier life is not done to this one.
+    internal int life;
 
     /// <summary>The object's name, used by searches.</summary>
     public string name;

@@ -16,6 +16,7 @@ internal sealed class ObjectCopier
     private static readonly Dictionary<Type, Action<object, ObjectCopier>> FixerCache = new();
     private static readonly MethodInfo RemapMethod = typeof(ObjectCopier).GetMethod(nameof(Remap), BindingFlags.Instance | BindingFlags.NonPublic)!;
     private static readonly Dictionary<Type, ListKind> ListCache = new();
+    private static readonly Dictionary<Type, Action<object, object>> CopierCache = new();
     private static readonly MethodInfo NewListMethod = typeof(ObjectCopier).GetMethod(nameof(NewList), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly Func<object, object> MemberwiseCopy =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
@@ -32,10 +33,12 @@ internal sealed class ObjectCopier
         try
         {
             var copy = CopyNode(world, original, null);
-            foreach (var (from, to) in map)
-                if (from is Component fc && to is Component tc && tc is not Transform) pairs.Add((fc, tc));
-            foreach (var (_, to) in pairs) FixFields(to);
-            foreach (var (from, to) in pairs) to.OnCopied(from);
+            FinishCopy();
+            if (original.isTemplate)
+            {
+                copy.copyOfTemplate = original;
+                if (original.recycles) RecordOwnedValues(copy);
+            }
             return copy;
         }
         finally
@@ -46,9 +49,200 @@ internal sealed class ObjectCopier
         }
     }
 
+    /// <summary>
+    /// Makes a destroyed copy of a template into a new copy of it: every node, transform and component takes the
+    /// template's state again as a fresh copy would (fields copied, references remapped, arrays and lists
+    /// refilled), reusing the old objects and the arrays and lists they owned. The spare must have the
+    /// template's shape (see <see cref="SameShape"/>).
+    /// </summary>
+    public GameObject Recopy(GameObject template, GameObject spare)
+    {
+        InUse = true;
+        try
+        {
+            spare.transform.parentTransform?.children.Remove(spare.transform);
+            spare.transform.parentTransform = null;
+            RecopyNode(template, spare, null);
+            var owned = spare.ownedValues ??= new List<(object, object)>();
+            for (int i = 0; i < owned.Count; i++)
+            {
+                var (from, to) = owned[i];
+                if (Reusable(from, to)) map[from] = to;
+            }
+            for (int i = 0; i < owned.Count; i++)
+            {
+                var (from, to) = owned[i];
+                if (map.TryGetValue(from, out var mine) && ReferenceEquals(mine, to)) Refill(from, to);
+            }
+            FinishCopy();
+            RecordOwnedValues(spare);
+            return spare;
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            InUse = false;
+        }
+    }
+
+    /// <summary>True when a destroyed copy still has the template's tree: the same nodes copied from it, the same component types in order, nothing added or removed.</summary>
+    public static bool SameShape(GameObject template, GameObject spare)
+    {
+        if (spare.copiedFrom != template || !spare.destroyed || spare.keptAcrossLoads) return false;
+        var tc = template.components;
+        var sc = spare.components;
+        int k = 1;
+        for (int i = 1; i < tc.Count; i++)
+        {
+            if (tc[i].removed) continue;
+            if (k >= sc.Count || sc[k].removed || sc[k].GetType() != tc[i].GetType()) return false;
+            k++;
+        }
+        if (k != sc.Count) return false;
+        var tch = template.transform.children;
+        var sch = spare.transform.children;
+        if (tch.Count != sch.Count) return false;
+        for (int i = 0; i < tch.Count; i++)
+            if (!SameShape(tch[i].gameObject, sch[i].gameObject)) return false;
+        return true;
+    }
+
+    private void FinishCopy()
+    {
+        foreach (var (from, to) in map)
+            if (from is Component fc && to is Component tc && tc is not Transform) pairs.Add((fc, tc));
+        foreach (var (_, to) in pairs) FixFields(to);
+        foreach (var (from, to) in pairs) to.OnCopied(from);
+    }
+
+    private void RecordOwnedValues(GameObject root)
+    {
+        var owned = root.ownedValues ??= new List<(object, object)>();
+        owned.Clear();
+        foreach (var (from, to) in map)
+            if (from is not (GameObject or Component)) owned.Add((from, to));
+    }
+
+    private static bool Reusable(object from, object to)
+    {
+        if (from.GetType() != to.GetType()) return false;
+        if (from is Array fa) return fa.Length == ((Array)to).Length;
+        return from is IList || from is ICopiedByValue;
+    }
+
+    private void Refill(object from, object to)
+    {
+        switch (from)
+        {
+            case Array fa:
+            {
+                var ta = (Array)to;
+                var et = fa.GetType().GetElementType()!;
+                if (!NeedsFixing(et) && et != typeof(object) || fa is not object?[] items)
+                {
+                    Array.Copy(fa, ta, fa.Length);
+                    return;
+                }
+                var copies = (object?[])ta;
+                for (int i = 0; i < items.Length; i++)
+                    copies[i] = items[i] is { } e ? Remap(e) : null;
+                return;
+            }
+            case IList list:
+            {
+                var kind = ListKindOf(from.GetType())!;
+                var tl = (IList)to;
+                tl.Clear();
+                kind.fill(list, tl, kind.deep ? this : null);
+                return;
+            }
+            default:
+                CopierOf(from.GetType())(from, to);
+                FixFields(to);
+                return;
+        }
+    }
+
+    private void RecopyNode(GameObject src, GameObject go, GameObject? parent)
+    {
+        go.name = src.name;
+        go.layer = src.layer;
+        go.tag = src.tag;
+        go.activeSelfFlag = src.activeSelfFlag;
+        go.activeInHierarchyFlag = false;
+        go.destroyed = go.destroyQueued = go.isTemplate = go.keptAcrossLoads = false;
+        go.life++;
+        go.triggerNotices = 0;
+        // The components stay the same objects in the same order, so what the layout keeps of them holds.
+        map[src] = go;
+        var st = src.transform;
+        var tt = go.transform;
+        tt.localPosition = st.localPosition;
+        tt.localRotation = st.localRotation;
+        tt.localScale = st.localScale;
+        tt.enabledFlag = st.enabledFlag;
+        tt.parentTransform = parent?.transform;
+        map[st] = tt;
+        int k = 1;
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.removed) continue;
+            var nc = go.components[k++];
+            int registration = nc is Collider old ? old.registration : 0;
+            CopierOf(c.GetType())(c, nc);
+            nc.ResetEngineState();
+            nc.Attach(go);
+            // Contact events of the old life carry its registration number; counting on from it keeps them from
+            // ever matching the new life.
+            if (nc is Collider col) col.registration = registration;
+            map[c] = nc;
+        }
+        for (int i = 0; i < st.children.Count; i++)
+            RecopyNode(st.children[i].gameObject, tt.children[i].gameObject, go);
+    }
+
+    private static Action<object, object> CopierOf(Type t)
+    {
+        lock (CopierCache)
+        {
+            if (CopierCache.TryGetValue(t, out var f)) return f;
+            f = EmitCopier(t);
+            CopierCache[t] = f;
+            return f;
+        }
+    }
+
+    // Every instance field of the type and its bases, engine bookkeeping included (the caller resets that), as
+    // a memberwise clone would copy them, but into an object that already exists.
+    private static Action<object, object> EmitCopier(Type t)
+    {
+        var method = new DynamicMethod("CopyInto" + t.Name, null, [typeof(object), typeof(object)], typeof(ObjectCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var from = il.DeclareLocal(t);
+        var to = il.DeclareLocal(t);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, t);
+        il.Emit(OpCodes.Stloc, from);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, t);
+        il.Emit(OpCodes.Stloc, to);
+        for (var ty = t; ty != null && ty != typeof(object); ty = ty.BaseType)
+            foreach (var fi in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                il.Emit(OpCodes.Ldloc, to);
+                il.Emit(OpCodes.Ldloc, from);
+                il.Emit(OpCodes.Ldfld, fi);
+                il.Emit(OpCodes.Stfld, fi);
+            }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
+    }
+
     private GameObject CopyNode(World world, GameObject src, GameObject? parent)
     {
         var go = world.CreateDetached(src.name);
+        go.copiedFrom = src.isTemplate ? src : null;
         go.layer = src.layer;
         go.tag = src.tag;
         go.activeSelfFlag = src.activeSelfFlag;

@@ -15,9 +15,15 @@ public sealed class World
     private readonly List<Component> startQueue = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<(GameObject obj, float at)> delayedDestroys = new();
+    private readonly List<(GameObject obj, float at, int life)> delayedDestroys = new();
     private readonly ObjectCopier copier = new();
     private static readonly Dictionary<Type, byte> OverrideCache = new();
+    // Destroyed copies of each template, newest last, that the next copy of that template is made from.
+    private readonly Dictionary<GameObject, List<GameObject>> spares = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> spareValues = new();
+    private readonly Stack<List<GameObject>> spareLists = new();
+    private bool unloading;
+    private const int SparesPerTemplate = 64;
     private Action<World>? sceneBuilder;
     private bool loadPending;
     private bool inFrame;
@@ -169,12 +175,21 @@ public sealed class World
     private void LoadSceneNow()
     {
         loadPending = false;
+        unloading = true;
         foreach (var go in roots.ToArray())
             if (!go.keptAcrossLoads) DestroyImmediate(go);
         foreach (var go in destroyQueue.ToArray())
             if (!go.destroyed) DestroyImmediate(go);
         destroyQueue.Clear();
         delayedDestroys.Clear();
+        unloading = false;
+        // Templates are built again with the scene, so the old copies can never be asked for again.
+        foreach (var (_, list) in spares)
+        {
+            list.Clear();
+            spareLists.Push(list);
+        }
+        spares.Clear();
         Tweens.OnSceneUnloaded();
         // Like loading a saved scene: everything is built and wired first, then woken in tree order.
         building = true;
@@ -191,7 +206,7 @@ public sealed class World
     /// <summary>Copies an object or template tree into the scene, under parent (local pose kept) or at the root.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null)
     {
-        var copy = Copier().Copy(this, original);
+        var copy = Respawn(original) ?? Copier().Copy(this, original);
         Place(copy, parent);
         RefreshActive(copy);
         return copy;
@@ -200,7 +215,7 @@ public sealed class World
     /// <summary>Copies an object or template tree into the scene at a world pose.</summary>
     public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = Copier().Copy(this, original);
+        var copy = Respawn(original) ?? Copier().Copy(this, original);
         Place(copy, parent);
         copy.transform.position = position;
         copy.transform.rotation = rotation;
@@ -211,11 +226,39 @@ public sealed class World
     /// <summary>Copies the object of a component and returns the copy's matching component.</summary>
     public T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
-        var copy = Copier().Copy(this, original.gameObject);
+        var copy = Respawn(original.gameObject) ?? Copier().Copy(this, original.gameObject);
         Place(copy, parent);
         var index = original.gameObject.components.IndexOf(original);
         RefreshActive(copy);
         return (T)copy.components[index];
+    }
+
+    // A destroyed copy of the same template, made into a fresh copy in place, so copying in play allocates nothing.
+    private GameObject? Respawn(GameObject original)
+    {
+        if (!original.isTemplate || !spares.TryGetValue(original, out var list)) return null;
+        while (list.Count > 0)
+        {
+            var spare = list[^1];
+            list.RemoveAt(list.Count - 1);
+            if (!ObjectCopier.SameShape(original, spare)) continue;
+            spareValues.Clear();
+            if (spare.ownedValues != null)
+                foreach (var (_, value) in spare.ownedValues)
+                    if (value is ICopiedByValue) spareValues.Add(value);
+            Tweens.ForgetGoneTargets(spareValues);
+            spareValues.Clear();
+            return Copier().Recopy(original, spare);
+        }
+        return null;
+    }
+
+    private void KeepSpare(GameObject go)
+    {
+        var template = go.copyOfTemplate!;
+        template.recycles = true;
+        if (!spares.TryGetValue(template, out var list)) spares[template] = list = spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>();
+        if (list.Count < SparesPerTemplate) list.Add(go);
     }
 
     private ObjectCopier Copier() => copier.InUse ? new ObjectCopier() : copier;
@@ -268,7 +311,7 @@ public sealed class World
         if (go == null || go.IsDestroyed) return;
         if (delay > 0)
         {
-            delayedDestroys.Add((go, Time.time + delay));
+            delayedDestroys.Add((go, Time.time + delay, go.life));
             return;
         }
         go.destroyQueued = true;
@@ -298,6 +341,7 @@ public sealed class World
 
     private void DestroyTree(GameObject go)
     {
+        if (go.copyOfTemplate != null && !go.keptAcrossLoads && !unloading) KeepSpare(go);
         go.destroyed = true;
         go.activeInHierarchyFlag = false;
         foreach (var c in go.components)
@@ -305,7 +349,10 @@ public sealed class World
             if (c.awoken) { c.awoken = false; Call(c, static x => x.OnDestroy()); }
             Scheduler.ForgetDestroyed(c);
         }
-        foreach (var child in go.transform.children.ToArray()) DestroyTree(child.gameObject);
+        // By index, not over a copy of the list: the children stay in it, and a child that an OnDestroy moved
+        // elsewhere meanwhile is no longer this tree's to destroy.
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].gameObject);
     }
 
     private void FlushDestroyed()
@@ -536,9 +583,10 @@ public sealed class World
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (delayedDestroys[i].at > Time.time) continue;
-            var go = delayedDestroys[i].obj;
+            var (go, _, life) = delayedDestroys[i];
             delayedDestroys.RemoveAt(i);
-            Destroy(go);
+            // A destruction asked for in an earlier life of a reused copy is not this life's.
+            if (go.life == life) Destroy(go);
         }
     }
 

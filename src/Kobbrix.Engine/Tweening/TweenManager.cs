@@ -156,6 +156,26 @@ public sealed class TweenManager
         if (dirty) Sweep(active);
     }
 
+    // A destroyed copy about to live again must not take along the tweens of its old life: those whose target
+    // is gone (its objects are still marked destroyed here), and those on values it owned, such as its materials.
+    internal void ForgetGoneTargets(List<object> ownedValues)
+    {
+        ForgetIn(active, ownedValues);
+        ForgetIn(pending, ownedValues);
+    }
+
+    private static void ForgetIn(List<TweenCore> list, List<object> ownedValues)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.killed || t.parent != null) continue;
+            if (TargetGone(t)) { KillSilently(t); continue; }
+            for (int k = 0; k < ownedValues.Count; k++)
+                if (Matches(t, ownedValues[k])) { KillSilently(t); break; }
+        }
+    }
+
     internal void OnSceneUnloaded()
     {
         Unload(active);
