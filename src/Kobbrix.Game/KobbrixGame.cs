@@ -23,6 +23,10 @@ public static class KobbrixGame
     /// <summary>A bot that plays the loaded game through the finger; the host ticks it before every frame.</summary>
     public static AutoplayBot CreateAutoplay(World world) => new(world);
 
+    /// <summary>Whether this world's session is in play: waves and boss fights, outside menus, pages and the end-of-run screens.</summary>
+    public static bool IsInPlay(World world) =>
+        GameManager.instance != null && GameManager.instance.world == world && GameManager.CurrentState == GameState.PlayState;
+
     /// <summary>Whether the back key on the main screen asked the app to close.</summary>
     public static bool IsQuitRequested(World world) => SessionReport.For(world).quitRequested;
 

@@ -27,8 +27,11 @@ public sealed class FrameStats
     private int steadyStartFrame = -1;
     private long steadyEndBytes;
     private int steadyEndGen0;
-    private long playBytes, reloadBytes;
-    private int playFrames, reloadFrames;
+    private long playBytes, outOfPlayBytes, reloadBytes;
+    private int playFrames, outOfPlayFrames, reloads, settleLeft;
+
+    /// <summary>Frames after a scene load whose allocation still counts as the load's: the new scene starting up.</summary>
+    public const int SettleFrames = 60;
 
     /// <summary>Makes an empty record whose steady window starts after warmupFrames.</summary>
     public FrameStats(int warmupFrames = 60) => this.warmupFrames = warmupFrames;
@@ -52,10 +55,12 @@ public sealed class FrameStats
     }
 
     /// <summary>
-    /// Call just after the Step with the value BeginFrame returned and the seconds the Step was given; reloaded
-    /// tells that the Step built a scene, whose allocation is counted apart from play's.
+    /// Call just after the Step with the value BeginFrame returned and the seconds the Step was given. reloaded
+    /// tells that the Step built a scene: that frame and the next <see cref="SettleFrames"/> count as the load's;
+    /// of the others, inPlay tells the frames of play (waves and boss fights) from the rest (menus, pages, the
+    /// continue and result screens).
     /// </summary>
-    public void EndFrame(long startTimestamp, double frameSeconds, bool reloaded = false)
+    public void EndFrame(long startTimestamp, double frameSeconds, bool reloaded = false, bool inPlay = false)
     {
         Record(Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds);
         SimulatedSeconds += frameSeconds;
@@ -63,18 +68,32 @@ public sealed class FrameStats
         if (steadyStartFrame >= 0)
         {
             long frameBytes = bytes - Math.Max(steadyEndBytes, steadyStartBytes);
-            if (reloaded) { reloadBytes += frameBytes; reloadFrames++; }
-            else { playBytes += frameBytes; playFrames++; }
+            if (reloaded) { reloadBytes += frameBytes; reloads++; settleLeft = SettleFrames; }
+            else if (settleLeft > 0) { reloadBytes += frameBytes; settleLeft--; }
+            else if (inPlay) { playBytes += frameBytes; playFrames++; }
+            else { outOfPlayBytes += frameBytes; outOfPlayFrames++; }
         }
         steadyEndBytes = bytes;
         steadyEndGen0 = GC.CollectionCount(0);
     }
 
-    /// <summary>Managed bytes allocated per steady frame that built no scene.</summary>
+    /// <summary>Managed bytes allocated per steady frame of play, scene loads and their settling frames left out.</summary>
     public double AllocatedBytesPerFrameInPlay => playFrames == 0 ? 0 : (double)playBytes / playFrames;
 
-    /// <summary>Managed bytes allocated per steady frame that built a scene (a load or reload).</summary>
-    public double AllocatedBytesPerReload => reloadFrames == 0 ? 0 : (double)reloadBytes / reloadFrames;
+    /// <summary>Managed bytes allocated per steady frame out of play (menus, pages, continue and result screens), loads left out.</summary>
+    public double AllocatedBytesPerFrameOutOfPlay => outOfPlayFrames == 0 ? 0 : (double)outOfPlayBytes / outOfPlayFrames;
+
+    /// <summary>Managed bytes allocated per steady scene load, its settling frames included.</summary>
+    public double AllocatedBytesPerReload => reloads == 0 ? 0 : (double)reloadBytes / reloads;
+
+    /// <summary>Steady frames counted in play.</summary>
+    public int FramesInPlay => playFrames;
+
+    /// <summary>Steady frames counted out of play.</summary>
+    public int FramesOutOfPlay => outOfPlayFrames;
+
+    /// <summary>Steady scene loads.</summary>
+    public int Reloads => reloads;
 
     /// <summary>Counts one frame time in milliseconds.</summary>
     public void Record(double ms)

@@ -47,6 +47,9 @@ public static class GameHooks
     /// <summary>What the play camera shows of the tank and where the HUD sits, or null before the game has a tank.</summary>
     public static Dictionary<string, object>? PlayView(World world) => Kobbrix.Game.PlayView.Take(world)?.ToFields();
 
+    /// <summary>True while a run is in play: waves and boss fights, not menus, pages or the continue and result screens.</summary>
+    public static bool InPlay(World world) => KobbrixGame.IsInPlay(world);
+
     /// <summary>True when the game asked the app to close (the back key on the main screen).</summary>
     public static bool QuitRequested(World world) => KobbrixGame.IsQuitRequested(world);
 

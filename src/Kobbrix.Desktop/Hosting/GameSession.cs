@@ -84,6 +84,9 @@ internal sealed class GameSession
         if (Options.Fixture == null) World.SendApplicationFocus(true);
     }
 
+    /// <summary>True while the game is in play (waves and boss fights); a fixture scene is always in play.</summary>
+    public bool InPlay() => Options.Fixture != null || GameHooks.InPlay(World);
+
     /// <summary>True when the game asked to close the app.</summary>
     public bool QuitRequested => Options.Fixture == null && GameHooks.QuitRequested(World);
 

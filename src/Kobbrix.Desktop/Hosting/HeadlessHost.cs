@@ -10,7 +10,7 @@ internal static class HeadlessHost
         var seconds = session.Options.EffectiveSeconds ?? Cli.HostOptions.DefaultHeadlessSeconds;
         int frames = HeadlessRunner.FramesFor(seconds);
         session.World.Render.drawn = false;
-        var runner = new HeadlessRunner(session.World) { BeforeStep = session.Autoplay };
+        var runner = new HeadlessRunner(session.World) { BeforeStep = session.Autoplay, InPlay = session.InPlay };
         using var capture = session.Options.AudioWavFile != null ? new AudioCapture(session.World, session.Options.AudioWavFile) : null;
         runner.AfterStep = capture == null ? session.AfterFrame : () =>
         {

@@ -29,14 +29,20 @@ public sealed class HeadlessRunner
     /// <summary>Runs after every Step (audio capture).</summary>
     public Action? AfterStep { get; set; }
 
+    /// <summary>Tells whether the game is in play (waves and boss fights), for the allocation figures; none means never.</summary>
+    public Func<bool>? InPlay { get; set; }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         BeforeStep?.Invoke();
         int loads = World.SceneLoadCount;
+        bool playBefore = InPlay?.Invoke() ?? false;
         var t = Stats.BeginFrame();
         World.Step(FrameSeconds);
-        Stats.EndFrame(t, FrameSeconds, World.SceneLoadCount != loads);
+        // A frame that starts or ends play is a frame of play: what the start of a run or a death costs counts.
+        bool inPlay = playBefore || (InPlay?.Invoke() ?? false);
+        Stats.EndFrame(t, FrameSeconds, World.SceneLoadCount != loads, inPlay);
         AfterStep?.Invoke();
     }
 

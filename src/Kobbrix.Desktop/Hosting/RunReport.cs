@@ -39,7 +39,12 @@ public static class RunReport
             w.WriteEndObject();
             w.WriteNumber("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 1));
             w.WriteNumber("allocatedBytesPerFrameInPlay", Math.Round(stats.AllocatedBytesPerFrameInPlay, 1));
+            w.WriteNumber("allocatedBytesPerFrameOutOfPlay", Math.Round(stats.AllocatedBytesPerFrameOutOfPlay, 1));
             w.WriteNumber("allocatedBytesPerReload", Math.Round(stats.AllocatedBytesPerReload, 1));
+            w.WriteNumber("framesInPlay", stats.FramesInPlay);
+            w.WriteNumber("framesOutOfPlay", stats.FramesOutOfPlay);
+            w.WriteNumber("reloads", stats.Reloads);
+            w.WriteNumber("settleFramesPerReload", FrameStats.SettleFrames);
             w.WriteNumber("gen0Collections", stats.Gen0Collections);
             w.WriteNumber("steadyFrames", stats.SteadyFrames);
             if (gameFields != null)

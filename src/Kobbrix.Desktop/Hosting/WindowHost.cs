@@ -116,10 +116,11 @@ internal static class WindowHost
             DeviceInput.Feed(world.Input, keysHeldByOverlay);
 
             int loads = world.SceneLoadCount;
+            bool playBefore = session.InPlay();
             var t = stats.BeginFrame();
             world.Step(dt);
             if (frames == 0) StartupTrace.Mark("first step");
-            stats.EndFrame(t, dt, world.SceneLoadCount != loads);
+            stats.EndFrame(t, dt, world.SceneLoadCount != loads, playBefore || session.InPlay());
             frames++;
             session.AfterFrame();
             viewLog?.Frame(world, frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
