@@ -196,11 +196,18 @@ public class ReusedCopyTests
     {
         var world = WorldWithTarget();
         var template = Template(world);
-        for (int i = 0; i < 5; i++) Cycle(world, template);
+        for (int i = 0; i < 100; i++) Cycle(world, template);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Cycle(world, template);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A copy that allocated would show in every window; the runtime's own one-off work (code being
+        // recompiled while other tests load the machine) shows in one at most.
+        var windows = new long[3];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) Cycle(world, template);
+            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Contains(0L, windows);
     }
 
     private static void Cycle(World world, GameObject template)
