@@ -40,6 +40,12 @@ public sealed class GameObject
     public int layer;
     /// <summary>A free-form tag.</summary>
     public string tag = "Untagged";
+    /// <summary>
+    /// On a template: Instantiate may make a destroyed copy of it into the new copy instead of allocating one. A
+    /// reference kept to a destroyed copy would then see the new life, so set it only where nothing holds on to
+    /// a copy once it is destroyed.
+    /// </summary>
+    public bool reuseDestroyedCopies;
 
     /// <summary>The world this object belongs to.</summary>
     public World world { get; }

@@ -190,8 +190,11 @@ internal sealed class ObjectCopier
             if (c is Transform || c.removed) continue;
             var nc = go.components[k++];
             int registration = nc is Collider old ? old.registration : 0;
+            var bound = nc.boundByName;
             CopierOf(c.GetType())(c, nc);
             nc.ResetEngineState();
+            // Bound to this very component, so they serve its new life as well.
+            nc.boundByName = bound;
             nc.Attach(go);
             // Contact events of the old life carry its registration number; counting on from it keeps them from
             // ever matching the new life.

@@ -45,7 +45,7 @@ public sealed class Scheduler
             world.LogError($"Invoke: {owner.GetType().Name} has no method named {name}.");
             return;
         }
-        var action = (Action)Delegate.CreateDelegate(typeof(Action), owner, mi);
+        var action = owner.BoundByName(name, mi);
         var call = new Call { owner = owner, name = name, action = action, due = world.Time.time + MathF.Max(0, delay), rate = rate };
         (ticking ? newCalls : calls).Add(call);
     }

@@ -236,7 +236,7 @@ public sealed class World
     // A destroyed copy of the same template, made into a fresh copy in place, so copying in play allocates nothing.
     private GameObject? Respawn(GameObject original)
     {
-        if (!original.isTemplate || !spares.TryGetValue(original, out var list)) return null;
+        if (!original.isTemplate || !original.reuseDestroyedCopies || !spares.TryGetValue(original, out var list)) return null;
         while (list.Count > 0)
         {
             var spare = list[^1];
@@ -341,7 +341,7 @@ public sealed class World
 
     private void DestroyTree(GameObject go)
     {
-        if (go.copyOfTemplate != null && !go.keptAcrossLoads && !unloading) KeepSpare(go);
+        if (go.copyOfTemplate is { reuseDestroyedCopies: true } && !go.keptAcrossLoads && !unloading) KeepSpare(go);
         go.destroyed = true;
         go.activeInHierarchyFlag = false;
         foreach (var c in go.components)

@@ -411,7 +411,7 @@ public class GameManager : Component
     public static void ExtraCoinFromGameplay(int extraCoins, Vector3 position)
     {
         int shown = extraCoins * CoinMultiplier;
-        ShowValue("+" + shown.ToString(CultureInfo.InvariantCulture), position, ScoreType.Coin);
+        ShowValue(CurrencyFormat.Plus(shown), position, ScoreType.Coin);
         ExtraCoin(extraCoins);
     }
 

@@ -82,6 +82,7 @@ public class ReusedCopyTests
     private static GameObject Template(World world)
     {
         var t = world.CreateTemplate("walker");
+        t.reuseDestroyedCopies = true;
         var head = t.CreateChild("head", new Vector3(0, 1, 0));
         var arm = t.CreateChild("arm", new Vector3(1, 0, 0));
         head.CreateChild("eye", new Vector3(0, 0, 0.2f));
@@ -172,9 +173,17 @@ public class ReusedCopyTests
     }
 
     [Fact]
-    public void A_held_reference_to_the_old_life_sees_the_new_one_and_copies_of_live_objects_are_never_reused()
+    public void Only_templates_that_ask_for_it_and_never_live_objects_have_their_copies_reused()
     {
         var world = new World();
+        var plain = world.CreateTemplate("plain");
+        plain.CreateChild("part");
+        var kept = world.Instantiate(plain);
+        world.Destroy(kept);
+        world.Step(1f / 60);
+        Assert.NotSame(kept, world.Instantiate(plain));
+        Assert.True(kept.IsDestroyed);
+
         var template = Template(world);
         var live = world.Instantiate(template);
         var ofLive = world.Instantiate(live);

@@ -214,6 +214,7 @@ public static class HazardContent
     public static GameObject BombBlast(World world)
     {
         var root = Blast(world, "EnemyBomb Blast", EnemyTuning.BombBlastRadius, Rgb(255, 120, 40));
+        root.reuseDestroyedCopies = true;
         root.layer = CONSTANTS.LAYER_BULLETS;
         root.AddComponent<SphereCollider>().radius = EnemyTuning.BombBlastRadius;
         root.AddComponent<BulletEnemyExplode>().explosionDamage = EnemyTuning.BombBlastDamage;

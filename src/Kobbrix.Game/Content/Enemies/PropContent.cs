@@ -59,6 +59,7 @@ public sealed class PropContent
     private static EnemyWaveManager Wave(World world, string name, out GameObject root)
     {
         root = world.CreateTemplate("Props " + name);
+        root.reuseDestroyedCopies = true;
         var wave = root.AddComponent<EnemyWaveManager>();
         wave.enemyType.Add(NormalType.EnemyEmpty);
         wave.enemyTypeToSpawnAmount.Add(0);

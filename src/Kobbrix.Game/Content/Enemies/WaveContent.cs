@@ -131,6 +131,7 @@ public sealed class WaveContent
     public static EnemyBossWaveManager Boss(World world, BossType boss)
     {
         var root = world.CreateTemplate("BossWave " + boss);
+        root.reuseDestroyedCopies = true;
         root.CreateChild("Slot0").AddComponent<EnemySpawnerLocation>();
         var wave = root.AddComponent<EnemyBossWaveManager>();
         wave.bossType = boss;
@@ -143,6 +144,8 @@ public sealed class WaveContent
     private static EnemyWaveManager Normal(World world, string name, Vector3[] slots, float delay, NormalType[] kinds, params int[] amounts)
     {
         var root = world.CreateTemplate("Wave " + name);
+        // Nothing keeps a finished wave: its enemies went back to their pools before it was removed.
+        root.reuseDestroyedCopies = true;
         AddSlots(root, slots);
         var wave = root.AddComponent<EnemyWaveManager>();
         root.AddComponent<WaveCleanup>();
@@ -156,6 +159,8 @@ public sealed class WaveContent
     private static EnemyWaveManager Snake(World world, string name, float side, NormalType dart)
     {
         var root = world.CreateTemplate("Wave " + name);
+        // Nothing keeps a finished wave: its enemies went back to their pools before it was removed.
+        root.reuseDestroyedCopies = true;
         var start = new Vector3(11f * side, 0f, -2f);
         AddSlots(root, new[] { start, start, start, start, start, start, start, start });
         var wave = root.AddComponent<EnemyWaveSnakesManager>();

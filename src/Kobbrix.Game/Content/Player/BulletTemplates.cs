@@ -213,6 +213,8 @@ public static class BulletTemplates
     private static BulletMissileExplode Blast(World world, int layer, GunSounds sounds, float radius)
     {
         var go = world.CreateTemplate("Missile Blast");
+        // A blast removes itself once spent and nothing keeps hold of it.
+        go.reuseDestroyedCopies = true;
         go.layer = layer;
         var volume = go.AddComponent<SphereCollider>();
         volume.radius = radius;

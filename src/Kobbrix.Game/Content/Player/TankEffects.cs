@@ -13,6 +13,7 @@ public static class TankEffects
     public static GameObject Explosion(World world)
     {
         var root = world.CreateTemplate("TankExplosion");
+        root.reuseDestroyedCopies = true;
         var fire = root.AddComponent<ParticleEmitter>();
         Burst(fire, 60, new Color(1f, 0.68f, 0.25f, 0.45f), new FloatRange(4f, 10f), new FloatRange(0.3f, 0.7f), new FloatRange(0.8f, 1.5f));
         fire.playOnAwake = true;

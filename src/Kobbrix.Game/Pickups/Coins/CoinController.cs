@@ -52,10 +52,22 @@ public class CoinController : Component
         transform.TweenRotateBy(new Vector3(0f, 720f, 0f), rng.Range(1f, 3f)).SetEase(Ease.Linear).SetLoops(-1);
         var p = transform.position;
         var hop = new Vector3(p.X + (ex - p.X) * 0.5f, 0f, p.Z + rng.Range(2, 4));
-        float slide = rng.Range(2f, 3f);
-        transform.TweenMove(hop, 0.5f).OnComplete(() =>
-            transform.TweenMove(end, slide).SetEase(Ease.InQuad).OnComplete(Lost));
+        slideEnd = end;
+        slideSeconds = rng.Range(2f, 3f);
+        // Made once per coin (a copy's fields still hold its template's), so a drop costs no new callbacks.
+        if (lost?.Target != this)
+        {
+            lost = Lost;
+            slideOut = SlideOut;
+        }
+        transform.TweenMove(hop, 0.5f).OnComplete(slideOut);
     }
+
+    private Vector3 slideEnd;
+    private float slideSeconds;
+    private Action? lost, slideOut;
+
+    private void SlideOut() => transform.TweenMove(slideEnd, slideSeconds).SetEase(Ease.InQuad).OnComplete(lost);
 
     private void Lost()
     {
