@@ -9,16 +9,22 @@ public static class CoinContent
     /// <summary>Templates in drop-table order: [0] coin, [1] big coin, [2] bolt.</summary>
     public static GameObject[] Build(World world)
     {
-        var synth = new Synth(world.Random.Seed + 401);
-        var ding = synth.Layered("CoinDing",
-            new SynthVoice(Waveform.Sine, 1568f, 0.18f, 0.35f),
-            new SynthVoice(Waveform.Sine, 2093f, 0.22f, 0.25f) { delay = 0.05f });
-        var dingHigh = synth.Layered("CoinDingHigh",
-            new SynthVoice(Waveform.Sine, 1760f, 0.18f, 0.35f),
-            new SynthVoice(Waveform.Sine, 2349f, 0.22f, 0.25f) { delay = 0.05f });
-        var clink = synth.Layered("BoltClink",
-            new SynthVoice(Waveform.Triangle, 1200f, 0.12f, 0.35f) { endFrequency = 900f },
-            new SynthVoice(Waveform.Noise, 3000f, 0.06f, 0.12f) { lowPass = 0.6f });
+        int seed = world.Random.Seed + 401;
+        var clips = ClipsMadeOnce.Get(world, "coins " + seed, () =>
+        {
+            var synth = new Synth(seed);
+            var ding = synth.Layered("CoinDing",
+                new SynthVoice(Waveform.Sine, 1568f, 0.18f, 0.35f),
+                new SynthVoice(Waveform.Sine, 2093f, 0.22f, 0.25f) { delay = 0.05f });
+            var dingHigh = synth.Layered("CoinDingHigh",
+                new SynthVoice(Waveform.Sine, 1760f, 0.18f, 0.35f),
+                new SynthVoice(Waveform.Sine, 2349f, 0.22f, 0.25f) { delay = 0.05f });
+            var clink = synth.Layered("BoltClink",
+                new SynthVoice(Waveform.Triangle, 1200f, 0.12f, 0.35f) { endFrequency = 900f },
+                new SynthVoice(Waveform.Noise, 3000f, 0.06f, 0.12f) { lowPass = 0.6f });
+            return [ding, dingHigh, clink];
+        });
+        AudioClip ding = clips[0], dingHigh = clips[1], clink = clips[2];
 
         var coin = Coin(world, "Coin", PickupTuning.CoinValue, 1.25f, new List<AudioClip> { ding, dingHigh });
         var big = Coin(world, "BigCoin", PickupTuning.BigCoinValue, 1.8f, new List<AudioClip> { dingHigh });

@@ -20,10 +20,13 @@ public static class PowerUpContent
     /// <summary>Builds every power-up template.</summary>
     public static Set Build(World world)
     {
-        var synth = new Synth(world.Random.Seed + 409);
-        var chime = synth.Layered("PowerUpChime",
-            new SynthVoice(Waveform.Square, 523f, 0.12f, 0.22f) { duty = 0.25f, endFrequency = 1046f },
-            new SynthVoice(Waveform.Sine, 1318f, 0.25f, 0.25f) { delay = 0.08f });
+        int seed = world.Random.Seed + 409;
+        var chime = ClipsMadeOnce.Get(world, "power-ups " + seed, () =>
+        [
+            new Synth(seed).Layered("PowerUpChime",
+                new SynthVoice(Waveform.Square, 523f, 0.12f, 0.22f) { duty = 0.25f, endFrequency = 1046f },
+                new SynthVoice(Waveform.Sine, 1318f, 0.25f, 0.25f) { delay = 0.08f }),
+        ])[0];
         var clips = new List<AudioClip> { chime };
 
         var rapid = Capsule<PowerUpRapidFire>(world, "PowerUpRapidFire", PowerUpType.RapidFire, Color.Hex("#FF7A2E"), clips, RapidIcon);

@@ -88,7 +88,7 @@ public static class PlayerContent
         player.xpPickUpParticle = TankEffects.PickupBurst(obj, "XPBurst", Color.Hex("#6AC8FF"));
         player.playerAudioSource = AddSource(obj, "PlayerLoop");
         player.powerUpAudioSource = AddSource(obj, "PowerUpLoop");
-        var sounds = TankEffects.Sounds(world.Random.Range(1, int.MaxValue));
+        var sounds = TankEffects.Sounds(world, world.Random.Range(1, int.MaxValue));
         player.hitSFX = sounds.hit;
         player.magnetSFX = new AudioClip?[] { sounds.magnetStart, sounds.magnetLoop, sounds.magnetEnd };
         return player;

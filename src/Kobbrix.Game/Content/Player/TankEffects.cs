@@ -130,15 +130,19 @@ public static class TankEffects
     }
 
     /// <summary>The player's own sounds, made by the synthesizer.</summary>
-    public static (AudioClip hit, AudioClip magnetStart, AudioClip magnetLoop, AudioClip magnetEnd) Sounds(int seed)
+    public static (AudioClip hit, AudioClip magnetStart, AudioClip magnetLoop, AudioClip magnetEnd) Sounds(World world, int seed)
     {
         var synth = new Synth(seed);
         var hit = synth.Layered("TankDestroyed",
             new SynthVoice(Waveform.Noise, 200f, 0.7f, 0.8f) { lowPass = 0.3f },
             new SynthVoice(Waveform.Square, 120f, 0.5f, 0.4f) { endFrequency = 40f });
-        var start = synth.Tone("MagnetOn", new SynthVoice(Waveform.Sine, 440f, 0.25f, 0.5f) { endFrequency = 880f });
-        var loop = synth.Tone("MagnetHum", new SynthVoice(Waveform.Triangle, 220f, 1f, 0.25f) { vibratoRate = 6f, vibratoDepth = 0.03f });
-        var end = synth.Tone("MagnetOff", new SynthVoice(Waveform.Sine, 880f, 0.25f, 0.5f) { endFrequency = 330f });
-        return (hit, start, loop, end);
+        // The magnet's tones draw no noise, so they come out alike whatever the seed.
+        var magnet = ClipsMadeOnce.Get(world, "tank magnet", () =>
+        [
+            synth.Tone("MagnetOn", new SynthVoice(Waveform.Sine, 440f, 0.25f, 0.5f) { endFrequency = 880f }),
+            synth.Tone("MagnetHum", new SynthVoice(Waveform.Triangle, 220f, 1f, 0.25f) { vibratoRate = 6f, vibratoDepth = 0.03f }),
+            synth.Tone("MagnetOff", new SynthVoice(Waveform.Sine, 880f, 0.25f, 0.5f) { endFrequency = 330f }),
+        ]);
+        return (hit, magnet[0], magnet[1], magnet[2]);
     }
 }

@@ -33,7 +33,7 @@ public static class ChestContent
         var world = ctx.world;
         ProgressionTerms.Register(world.Services.Localization);
         var sprites = UiSprites.For(world);
-        var sounds = Sounds();
+        var sounds = Sounds(world);
         var overlay = UiBuilder.Panel(canvas, "Chest Page", new Color(0f, 0f, 0f, 0f));
         var page = overlay.gameObject.AddComponent<ChestUnlockPageManager>();
         // The keeper stays awake while the page is hidden, so it can bring the page up.
@@ -156,7 +156,17 @@ public static class ChestContent
         return reward;
     }
 
-    private static (AudioClip open, AudioClip bounce, AudioClip reveal, AudioClip count) Sounds()
+    private static (AudioClip open, AudioClip bounce, AudioClip reveal, AudioClip count) Sounds(World world)
+    {
+        var c = ClipsMadeOnce.Get(world, "chest", static () =>
+        {
+            var (open, bounce, reveal, count) = MakeSounds();
+            return [open, bounce, reveal, count];
+        });
+        return (c[0], c[1], c[2], c[3]);
+    }
+
+    private static (AudioClip open, AudioClip bounce, AudioClip reveal, AudioClip count) MakeSounds()
     {
         var s = new Synth(seed: 4303);
         var creak = new SynthVoice(Waveform.Saw, 180f, 0.22f, 0.2f) { endFrequency = 420f, lowPass = 1800f, envelope = new Envelope(0.01f, 0.15f, 0.3f, 0.05f) };
