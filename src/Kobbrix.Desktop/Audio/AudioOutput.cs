@@ -26,13 +26,16 @@ internal sealed unsafe class AudioOutput : IDisposable
         if (wavPath != null) capture = new AudioCapture(world, wavPath);
         // Most latency the queue may build up before old sound is dropped: a quarter second.
         queue = new float[Math.Max(BufferFrames * 2, world.Audio.sampleRate / 4)];
-        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady()) OpenDevice();
         DeviceReady = Raylib.IsAudioDeviceReady();
         if (!DeviceReady) return;
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream((uint)world.Audio.sampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);
     }
+
+    /// <summary>Opens the sound device ahead of the output (it needs no game), so the window can do it while the game installs.</summary>
+    public static void OpenDevice() => Raylib.InitAudioDevice();
 
     /// <summary>Why the WAV file could not be written, or null.</summary>
     public string? CaptureProblem => capture?.Problem;

@@ -36,6 +36,8 @@ internal static class WindowHost
         var ui = new UiRenderer(font);
         var painter = new OverlayPainter(font.Font);
         StartupTrace.Mark("renderers ready");
+        AudioOutput.OpenDevice();
+        StartupTrace.Mark("sound device open");
 
         var session = installing.GetAwaiter().GetResult();
         var o = session.Options;
