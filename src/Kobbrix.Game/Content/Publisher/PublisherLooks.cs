@@ -28,8 +28,11 @@ public sealed class PublisherLooks
     /// <summary>Draws the pictures once; both panels share them.</summary>
     public PublisherLooks()
     {
-        pictures = ChannelLooks.Select(Draw).ToList();
-        gamePictures = Draw(GameLook);
+        // Six panel-sized pictures drawn pixel by pixel held up the launch; each is drawn on its own, side by side.
+        var drawn = new (Sprite, Sprite)[ChannelLooks.Length + 1];
+        Parallel.For(0, drawn.Length, i => drawn[i] = Draw(i < ChannelLooks.Length ? ChannelLooks[i] : GameLook));
+        pictures = drawn[..ChannelLooks.Length].ToList();
+        gamePictures = drawn[^1];
     }
 
     /// <summary>The privacy-policy panel's looks and its default.</summary>
