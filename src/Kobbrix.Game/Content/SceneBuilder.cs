@@ -15,8 +15,10 @@ public static class SceneBuilder
         OrvAdManager.ForgetOtherWorlds(world);
         ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
-        // The music loops take longest to make, on a thread of their own: they start before anything else is built.
+        // The music loops take longest to make, on a thread of their own, and the effect sounds are made on a worker
+        // too: both start before anything else is built.
         AudioContent.Music(world);
+        SoundLibrary.Prepare(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);
         // Objects wake in the order they are built: the sound manager first, so the player can hand it its sources.

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// <summary>The synthesized interface and alert sounds of the screens and the sound manager, made once per world.</summary>
 public sealed class SoundLibrary
 {
-    private static readonly ConditionalWeakTable<World, SoundLibrary> Made = new();
+    private static readonly ConditionalWeakTable<World, Task<SoundLibrary>> Made = new();
 
     /// <summary>Button taps, one picked per tap.</summary>
     public readonly AudioClip[] taps;
@@ -60,8 +60,15 @@ public sealed class SoundLibrary
         splashBolt = s.Layered("card bolt", Blip(Waveform.Triangle, 1760f, 1480f, 0.08f, 0.22f), Delayed(Blip(Waveform.Triangle, 2637f, 2349f, 0.12f, 0.12f), 0.02f), Noise(6000f, 0.02f, 0.12f));
     }
 
-    /// <summary>The sounds of a world, made on first use.</summary>
-    public static SoundLibrary For(World world) => Made.GetValue(world, static _ => new SoundLibrary());
+    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    public static SoundLibrary For(World world) =>
+        Made.GetValue(world, static _ => Task.FromResult(new SoundLibrary())).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Starts making a world's sounds on a worker, while other content is built; their synthesizer is theirs
+    /// alone, so they come out the same on any thread.
+    /// </summary>
+    public static void Prepare(World world) => Made.GetValue(world, static _ => Task.Run(static () => new SoundLibrary()));
 
     private static SynthVoice Blip(Waveform wave, float from, float to, float seconds, float volume)
     {
