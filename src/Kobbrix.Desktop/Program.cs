@@ -17,6 +17,9 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
+        // A plain launch, the player's, has nothing to read: it opens the window with the defaults at once, without
+        // first building the whole command line (which held up the window by tens of milliseconds).
+        if (args.Length == 0) return Run(new HostOptions());
         var (root, bind) = OptionParser.Build();
         root.SetAction(result => Run(bind(result.RootCommandResult)));
         var parsed = root.Parse(args);

@@ -5,6 +5,14 @@ namespace Kobbrix.Desktop.Tests;
 
 public class CommandLineTests
 {
+    [Fact]
+    public void An_empty_command_line_reads_as_the_defaults_a_plain_launch_starts_with()
+    {
+        var (options, error) = OptionParser.Parse([]);
+        Assert.Null(error);
+        Assert.Equivalent(new HostOptions(), options, strict: true);
+    }
+
     [Theory]
     [InlineData("--seconds", "--seconds needs a value")]
     [InlineData("--seconds abc", "positive number")]
