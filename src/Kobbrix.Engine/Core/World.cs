@@ -590,25 +590,36 @@ public sealed class World
         }
     }
 
+    // Runs on most frames of play (a bullet put away leaves a hole), so it starts at the first hole: what lies
+    // before it keeps its place and its slot.
     private void CompactUpdateLists()
     {
-        Compact(updateList, static (c, i) => c.updateSlot = i);
-        Compact(lateList, static (c, i) => c.lateSlot = i);
+        int w = FirstHole(updateList);
+        for (int r = w; r < updateList.Count; r++)
+        {
+            var c = updateList[r];
+            if (c == null) continue;
+            updateList[w] = c;
+            c.updateSlot = w++;
+        }
+        updateList.RemoveRange(w, updateList.Count - w);
+        w = FirstHole(lateList);
+        for (int r = w; r < lateList.Count; r++)
+        {
+            var c = lateList[r];
+            if (c == null) continue;
+            lateList[w] = c;
+            c.lateSlot = w++;
+        }
+        lateList.RemoveRange(w, lateList.Count - w);
         updateListDirty = false;
     }
 
-    private static void Compact(List<Component?> list, Action<Component, int> setSlot)
+    private static int FirstHole(List<Component?> list)
     {
-        int w = 0;
-        for (int r = 0; r < list.Count; r++)
-        {
-            var c = list[r];
-            if (c == null) continue;
-            list[w] = c;
-            setSlot(c, w);
-            w++;
-        }
-        list.RemoveRange(w, list.Count - w);
+        int i = 0;
+        while (i < list.Count && list[i] != null) i++;
+        return i;
     }
 
     /// <summary>Runs frames of 1/60 s until the condition holds or maxFrames ran; true when it held.</summary>
