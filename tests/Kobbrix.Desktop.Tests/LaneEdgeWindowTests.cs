@@ -25,7 +25,8 @@ public class LaneEdgeWindowTests
         xdotool mousemove --window "$win" "$cx" "$cy" mousedown 1; sleep 0.2; xdotool mouseup 1
         wait_for '"cameraFollowing":true'
         drag() {
-          xdotool mousemove --window "$win" "$cx" "$cy" mousedown 1
+          # The press waits for the pointer to arrive, or the window may see it where the last drag let go.
+          xdotool mousemove --window "$win" "$cx" "$cy"; sleep 0.1; xdotool mousedown 1
           for i in 1 2 3 4 5 6 7 8; do xdotool mousemove --window "$win" $((cx + ($1 - cx) * i / 8)) $((cy + ($2 - cy) * i / 8)); sleep 0.04; done
           sleep "$3"; xdotool mouseup 1; sleep 0.2
         }
