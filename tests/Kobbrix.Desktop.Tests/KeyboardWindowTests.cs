@@ -4,6 +4,7 @@ using System.Text.Json;
 namespace Kobbrix.Desktop.Tests;
 
 /// <summary>The real game in a real window, played with synthetic key presses from the X server's test extension.</summary>
+[Collection(WallClockWindows.Name)]
 public class KeyboardWindowTests
 {
     /// <summary>

@@ -10,6 +10,7 @@ namespace Kobbrix.Desktop.Tests;
 /// its lane: wherever the settled play camera shows it, the tank and its bar stay whole on the field and no HUD
 /// graphic covers them. The program reports the camera's projection on its view log.
 /// </summary>
+[Collection(WallClockWindows.Name)]
 public class LaneEdgeWindowTests
 {
     // The drives: press in the middle of the field and drag to an edge of the window (the finger is clamped to
