@@ -103,7 +103,7 @@ public class BossEndMoment : Component
         if (text == null) return;
         var t = text.transform;
         t.KillTweens();
-        t.localScale = new Vector3(0.5f);
+        t.localScale = new Vector3(0.75f);
         t.TweenScale(Vector3.One, 0.35f).SetDelay(delay).SetEase(Ease.OutBack).SetUpdate(true);
     }
 }

@@ -36,20 +36,26 @@ public static class BossEndContent
         return moment;
     }
 
-    // A fireball that swells and sinks to embers, a ring of sparks flung flat across the ground, and a second,
-    // later burst of flame, so the blast rolls on through the slow-down instead of popping once.
+    // A fireball of light that swells and dies out, a second, later burst of flame so the blast rolls on through
+    // the slow-down instead of popping once, sparks flung flat across the ground, and solid chunks of the boss.
     private static GameObject Blast(World world)
     {
         var fx = world.CreateTemplate("Boss End Blast");
-        var core = Emitter(fx, 140, 1.6f, (6f, 16f), (0.9f, 1.5f), (0.8f, 2f), Color.Hex("#FFE46B"), Color.Hex("#FF8A1F"), Color.Hex("#D8280A"));
-        core.duration = 1f;
-        core.SetBurst(new ParticleBurst(0f, 140));
-        core.bursts.Add(new ParticleBurst(0.18f, 80));
-        var sparks = Emitter(fx.CreateChild("Sparks"), 90, 0.5f, (16f, 26f), (0.5f, 0.8f), (0.25f, 0.5f), Color.Hex("#FFF6C8"), Color.Hex("#FFD23A"), Color.Hex("#FF6A1A"));
+        // Light adds up where flames overlap; a see-through flame keeps the heart of the ball from burning out to a
+        // flat white disc.
+        var fire = Emitter(fx, 70, 1.4f, (5f, 13f), (0.7f, 1.2f), (1.2f, 2.4f), new Color(1f, 0.78f, 0.35f, 0.5f), new Color(1f, 0.42f, 0.1f, 0.5f), new Color(0.8f, 0.1f, 0f, 0f));
+        fire.bursts.Add(new ParticleBurst(0.2f, 40));
+        fire.endSizeMultiplier = 1.6f;
+        BulletLooks.Glowing(fire);
+        var sparks = Emitter(fx.CreateChild("Sparks"), 90, 0.5f, (16f, 26f), (0.4f, 0.7f), (0.3f, 0.6f), Color.Hex("#FFF6C8"), Color.Hex("#FFD23A"), new Color(1f, 0.4f, 0.1f, 0f));
         sparks.shape = EmitterShape.Cone;
         sparks.coneAngle = 89f;
         sparks.transform.localRotation = MathX.Euler(-90f, 0f, 0f);
         sparks.drag = 3.5f;
+        BulletLooks.Glowing(sparks);
+        var chunks = Emitter(fx.CreateChild("Chunks"), 36, 1f, (6f, 14f), (0.6f, 1f), (0.25f, 0.55f), Color.Hex("#FF7A2A"), Color.Hex("#5A2A1A"), Color.Hex("#2A1410"));
+        chunks.gravityModifier = 2.5f;
+        // The fire's end puts the whole effect away; its flames outlive the sparks and the chunks.
         return fx;
     }
 
@@ -70,7 +76,6 @@ public static class BossEndContent
         e.startColor = hot;
         e.startColorAlt = warm;
         e.useColorOverLifetime = true;
-        // Flames shrink away instead of fading: see-through flame over the lane turns muddy.
         e.endColor = end;
         e.endSizeMultiplier = 0f;
         e.drag = 2.2f;

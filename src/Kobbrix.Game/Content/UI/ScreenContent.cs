@@ -93,7 +93,7 @@ public static class ScreenContent
     private static Text Figure(Component card, int column, string caption, Color color)
     {
         float x = -375f + 250f * column;
-        UiKit.Label(card, caption, caption, 26f, UiPalette.Quiet, UiAnchor.Center, new Vector2(x, -44f), new Vector2(236f, 40f));
+        UiKit.Label(card, caption, caption, 30f, UiPalette.Quiet, UiAnchor.Center, new Vector2(x, -44f), new Vector2(236f, 44f));
         return UiKit.Label(card, caption + " Value", "0", 64f, color, UiAnchor.Center, new Vector2(x, 20f), new Vector2(236f, 84f), false);
     }
 
