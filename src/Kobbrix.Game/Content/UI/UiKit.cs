@@ -12,7 +12,8 @@ public static class UiKit
     {
         var text = UiBuilder.Text(parent, name, localized ? parent.world.Services.Localization.Translate(term) : term, fontSize, color, anchor, position, size, alignment);
         text.bold = true;
-        text.outlineColor = UiPalette.Ink;
+        // An ink outline round ink letters only thickens them into a blot.
+        text.outlineColor = color == UiPalette.Ink ? Color.clear : UiPalette.Ink;
         text.outlineWidth = MathF.Max(2f, fontSize * 0.07f);
         text.bestFit = true;
         text.minFontSize = fontSize * 0.5f;
@@ -32,9 +33,7 @@ public static class UiKit
         if (term.Length > 0)
         {
             var ink = UiPalette.TextOn(color);
-            var label = Label(button.targetGraphic!, "Label", term, fontSize, ink, UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f));
-            // An ink outline round ink letters only thickens them into a blot.
-            if (ink == UiPalette.Ink) label.outlineColor = Color.clear;
+            Label(button.targetGraphic!, "Label", term, fontSize, ink, UiAnchor.Stretch, Vector2.Zero, new Vector2(-16f, -8f));
         }
         return button;
     }
