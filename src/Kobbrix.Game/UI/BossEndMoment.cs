@@ -34,6 +34,10 @@ public class BossEndMoment : Component
 
     private Vector3 fallPosition;
     private int fallFrame = -1;
+    // Made once, so the frame a boss falls in makes no garbage of its own.
+    private Action? hideFlash;
+    private Action? hideBanner;
+    private Action? playBannerSound;
 
     /// <summary>Whether the banner is up.</summary>
     public bool IsBannerShown => banner != null && banner.gameObject.activeSelf;
@@ -43,6 +47,9 @@ public class BossEndMoment : Component
     {
         flashImage.SetShown(false);
         banner.SetShown(false);
+        hideFlash = () => flashImage.SetShown(false);
+        hideBanner = () => banner.SetShown(false);
+        playBannerSound = PlayBannerSound;
     }
 
     /// <summary>Where a boss, or a piece of one, just fell; the blast goes there when that fall ends the fight.</summary>
@@ -70,7 +77,7 @@ public class BossEndMoment : Component
         img.Kill();
         img.SetShown(true);
         img.alpha = flashAlpha * ComfortSettings.FlashScale(world);
-        img.Fade(0f, flashSeconds).SetEase(Ease.InQuad).SetUpdate(true).OnComplete(() => img.SetShown(false));
+        img.Fade(0f, flashSeconds).SetEase(Ease.InQuad).SetUpdate(true).OnComplete(hideFlash);
     }
 
     private void ShowBanner(int level)
@@ -92,8 +99,8 @@ public class BossEndMoment : Component
         }
         Pop(titleText, bannerDelay + 0.1f);
         Pop(levelText, bannerDelay + 0.2f);
-        world.Tweens.Sequence().AppendInterval(bannerDelay).AppendCallback(PlayBannerSound).SetUpdate(true).SetTarget(this);
-        group.Fade(0f, 0.35f).SetDelay(bannerDelay + 0.3f + bannerHoldSeconds).SetUpdate(true).OnComplete(() => group.SetShown(false));
+        world.Tweens.Sequence().AppendInterval(bannerDelay).AppendCallback(playBannerSound!).SetUpdate(true).SetTarget(this);
+        group.Fade(0f, 0.35f).SetDelay(bannerDelay + 0.3f + bannerHoldSeconds).SetUpdate(true).OnComplete(hideBanner);
     }
 
     private void PlayBannerSound() => SoundManager.PlaySFXInArray(bannerSFX, transform.position, 1f);

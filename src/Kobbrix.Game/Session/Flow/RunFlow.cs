@@ -18,6 +18,7 @@ public sealed class RunFlow
     private readonly Wallet wallet;
     private readonly Action<float> setTimeScale;
     private readonly Action<float> bossEndStep;
+    private readonly Action bossEndDone;
     private Tween? gameOverRamp;
     private Tween? bossEndSlowDown;
     private bool rejectContinue;
@@ -32,6 +33,7 @@ public sealed class RunFlow
         this.wallet = wallet;
         setTimeScale = v => time.timeScale = v;
         bossEndStep = BossEndStep;
+        bossEndDone = () => bossEndSlowDown = null;
         time.targetFrameRate = 60;
         time.timeScale = 1f;
         State = GameState.LoadingState;
@@ -169,7 +171,7 @@ public sealed class RunFlow
         time.timeScale = BossEndPace.SlowScale;
         bossEndSlowDown = tweens.ToValue(BossEndPace.SlowScale, 1f, BossEndPace.RecoverSeconds, bossEndStep)
             .SetDelay(BossEndPace.HoldSeconds).SetEase(Ease.InQuad).SetUpdate(true)
-            .OnComplete(() => bossEndSlowDown = null);
+            .OnComplete(bossEndDone);
     }
 
     private void BossEndStep(float scale)
