@@ -7,7 +7,7 @@ namespace Kobbrix.Desktop.Fixtures;
 /// <summary>
 /// The player's loud effects side by side under the play camera, each made from the game's own templates and
 /// repeated: the Rookie's charged spread shot (lower left), a tank wreck (lower right), the Ember's flame over an
-/// enemy (upper left) and the Viper's beam through an enemy (upper right). Nothing here plays by the rules; it
+/// enemy (upper left), the Viper's beam through an enemy (upper right) and a charged wide flame sweeping up the middle. Nothing here plays by the rules; it
 /// only shows how the effects look over the lane.
 /// </summary>
 internal static class EffectsShowcase
@@ -16,7 +16,7 @@ internal static class EffectsShowcase
 
     /// <summary>Where each effect stands on the field.</summary>
     public static readonly Vector3 ChargeAt = new(-4.5f, 0f, 0f), WreckAt = new(4.5f, 0f, 0f),
-        FlameAt = new(-4.5f, 0f, 9f), BeamAt = new(4.5f, 0f, 9f);
+        FlameAt = new(-4.5f, 0f, 9f), BeamAt = new(4.5f, 0f, 9f), SweepAt = new(0f, 2.1f, 1f);
 
     public static void Build(World world)
     {
@@ -36,6 +36,7 @@ internal static class EffectsShowcase
         driver.fan = BulletTemplates.For(world, GunKind.Wide, GunRole.Secondary).gameObject;
         driver.beam = BulletTemplates.For(world, GunKind.Laser, GunRole.Main).gameObject;
         driver.wreck = TankEffects.Explosion(world);
+        driver.sweep = BulletTemplates.InvisibleFlame(world, GunRole.Secondary).gameObject;
     }
 
     private static void Stage(World world)
@@ -89,7 +90,7 @@ internal static class EffectsShowcase
 
     private sealed class Driver : Component
     {
-        public GameObject? fan, beam, wreck;
+        public GameObject? fan, beam, wreck, sweep;
         private const float Cycle = 2f;
         private const float VolleyGap = 0.15f;
         private const float BeamGap = 0.3f;
@@ -106,6 +107,7 @@ internal static class EffectsShowcase
                 t -= Cycle;
                 volleys = 0;
                 if (wreck != null) world.Instantiate(wreck, WreckAt, Quaternion.Identity);
+                if (sweep != null) Sweep(sweep);
             }
             beamT += dt;
             if (beamT >= BeamGap)
@@ -131,6 +133,13 @@ internal static class EffectsShowcase
                 b.transform.TweenMove(new Vector3(p.X + 30f * MathF.Sin(rad), p.Y, p.Z + 30f * MathF.Cos(rad)), 1.5f)
                     .OnComplete(() => world.Destroy(b));
             }
+        }
+
+        private void Sweep(GameObject template)
+        {
+            var b = Copy(world, template, SweepAt);
+            b.transform.localScale = new Vector3(5f, 5f, 5f);
+            b.transform.TweenBlendableMoveBy(new Vector3(0f, 0f, 30f), 1.5f).OnComplete(() => world.Destroy(b));
         }
 
         private void Beam(GameObject template)

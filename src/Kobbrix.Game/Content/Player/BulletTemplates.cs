@@ -58,11 +58,13 @@ public static class BulletTemplates
         shimmer.rateOverTime = 40f;
         shimmer.startLifetime = new FloatRange(0.2f, 0.4f);
         shimmer.startSpeed = new FloatRange(0.5f, 1.5f);
-        shimmer.startSize = new FloatRange(0.4f, 0.9f);
-        shimmer.startColor = Rgb(255, 190, 80, 0.7f);
-        shimmer.startColorAlt = Rgb(255, 80, 30, 0.6f);
+        // Few, large, soft glows: a sheet of heat the enemies show through, not a spray of dots.
+        shimmer.startSize = new FloatRange(1.2f, 2f);
+        shimmer.startColor = Rgb(255, 200, 90, 0.55f);
+        shimmer.startColorAlt = Rgb(255, 90, 30, 0.5f);
         shimmer.useColorOverLifetime = true;
-        shimmer.endColor = Rgb(255, 60, 20, 0f);
+        shimmer.endColor = Rgb(255, 50, 10, 0f);
+        shimmer.endSizeMultiplier = 1.6f;
         shimmer.maxParticles = 40;
         shimmer.simulationSpace = SimulationSpace.World;
         Glowing(shimmer);
