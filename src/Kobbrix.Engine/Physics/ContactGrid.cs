@@ -1,14 +1,14 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Kobbrix.Engine;
 
 /// <summary>
-/// The broad phase of the contact pass: a uniform grid over x-z, sized each step to the volumes' own extent,
-/// so a crowd of thousands costs about the same per volume as a handful. Each volume sits in the one cell of
-/// its centre, and a cell is no smaller than the widest volume it holds, so touching volumes are in the same
-/// or neighbouring cells; each cell meets itself and four of its neighbours, so no pair comes out twice.
-/// Volumes far larger than the common size (and any with broken bounds) skip the grid and meet every other
-/// volume directly.
+/// The broad phase of the contact pass: bands across z, sized each step to the volumes' own extent, each swept
+/// along x, so a crowd of thousands costs about the same per volume as a handful. Each volume sits in the band
+/// of its centre, and a band is no shallower than the widest volume it holds, so touching volumes are in the
+/// same or neighbouring bands; each band meets itself and the next, so no pair comes out twice. Volumes far
+/// larger than the common size (and any with broken bounds) skip the bands and meet every other volume directly.
 /// </summary>
 internal sealed class ContactGrid
 {
@@ -47,12 +47,12 @@ internal sealed class ContactGrid
     private Box[] boxes = new Box[64];
     private int[] large = new int[16];
     private bool[] cellOfLarge = new bool[64];
-    private int[] cellOf = new int[64];
-    private int[] cellStart = new int[65];
+    private int[] bandOf = new int[64];
+    private int[] bandStart = new int[65];
     private Box[] slims = new Box[64];
     private Found[] pairs = new Found[256];
-    private int count, largeCount, smallCount, pairCount, gx, gz;
-    private float originX, originZ, inv;
+    private int count, largeCount, smallCount, pairCount, bandCount;
+    private float originZ, inv, widest;
 
     /// <summary>The pairs of the last <see cref="Find"/>.</summary>
     public ReadOnlySpan<Found> Pairs => pairs.AsSpan(0, pairCount);
@@ -74,22 +74,21 @@ internal sealed class ContactGrid
         largeCount = 0;
         if (count < 2) return;
         Layout();
-        FillCells();
-        for (int cz = 0; cz < gz; cz++)
-            for (int cx = 0; cx < gx; cx++)
+        FillBands();
+        for (int band = 0; band < bandCount; band++)
+        {
+            int start = bandStart[band], end = bandStart[band + 1];
+            int next = bandStart[band + 1], nextEnd = band + 1 < bandCount ? bandStart[band + 2] : next;
+            for (int p = start; p < end; p++)
             {
-                int c = cz * gx + cx;
-                int start = cellStart[c], end = cellStart[c + 1];
-                if (start == end) continue;
-                for (int p = start; p < end - 1; p++) Meet(p, p + 1, end);
-                if (cx + 1 < gx) MeetCells(start, end, c + 1);
-                if (cz + 1 < gz)
-                {
-                    if (cx > 0) MeetCells(start, end, c + gx - 1);
-                    MeetCells(start, end, c + gx);
-                    if (cx + 1 < gx) MeetCells(start, end, c + gx + 1);
-                }
+                ref var a = ref slims[p];
+                for (int q = p + 1; q < end && slims[q].minX <= a.maxX; q++) Meet(ref a, ref slims[q]);
+                // Boxes of the next band that start more than the widest box before this one end before it starts.
+                float from = a.minX - widest;
+                while (next < nextEnd && slims[next].minX < from) next++;
+                for (int q = next; q < nextEnd && slims[q].minX <= a.maxX; q++) Meet(ref a, ref slims[q]);
             }
+        }
         for (int l = 0; l < largeCount; l++)
         {
             int i = large[l];
@@ -102,30 +101,24 @@ internal sealed class ContactGrid
         }
     }
 
-    private void MeetCells(int start, int end, int other)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Meet(ref Box a, ref Box b)
     {
-        int from = cellStart[other], to = cellStart[other + 1];
-        if (from == to) return;
-        for (int p = start; p < end; p++) Meet(p, from, to);
+        if ((a.ignoreMask & b.layerBit) == 0 && !Apart(ref a, ref b)) Take(ref a, ref b);
     }
 
-    // The volume at scan place p against those at places [from, to).
-    private void Meet(int p, int from, int to)
+    private void Test(int i, int j)
     {
-        ref var a = ref slims[p];
-        for (int q = from; q < to; q++)
-        {
-            ref var b = ref slims[q];
-            if ((a.ignoreMask & b.layerBit) == 0) Test(ref a, ref b);
-        }
+        if (!Apart(ref boxes[i], ref boxes[j])) Take(ref boxes[i], ref boxes[j]);
     }
 
-    private void Test(int i, int j) => Test(ref boxes[i], ref boxes[j]);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Apart(ref Box a, ref Box b) =>
+        a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY;
 
     // Takes a pair whose boxes overlap, unless both are on one object or both are spheres that miss.
-    private void Test(ref Box a, ref Box b)
+    private void Take(ref Box a, ref Box b)
     {
-        if (a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY) return;
         bool spheres = a.sphere && b.sphere;
         if (spheres && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) return;
         if (a.owner == b.owner) return;
@@ -143,7 +136,7 @@ internal sealed class ContactGrid
         if (cellOfLarge.Length < count)
         {
             cellOfLarge = new bool[Math.Max(count, cellOfLarge.Length * 2)];
-            cellOf = new int[cellOfLarge.Length];
+            bandOf = new int[cellOfLarge.Length];
         }
         double extent = 0;
         int finite = 0;
@@ -156,8 +149,9 @@ internal sealed class ContactGrid
             finite++;
         }
         float mean = finite > 0 ? MathF.Max((float)(extent / finite), 1e-3f) : 1f;
-        float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
-        float widest = 1e-3f;
+        float minZ = float.PositiveInfinity, maxZ = float.NegativeInfinity;
+        widest = 1e-3f;
+        float far = 0;
         smallCount = 0;
         for (int i = 0; i < count; i++)
         {
@@ -173,65 +167,64 @@ internal sealed class ContactGrid
             }
             smallCount++;
             widest = MathF.Max(widest, e);
-            float x = CentreX(ref b), z = CentreZ(ref b);
-            minX = MathF.Min(minX, x); minZ = MathF.Min(minZ, z);
-            maxX = MathF.Max(maxX, x); maxZ = MathF.Max(maxZ, z);
+            far = MathF.Max(far, MathF.Max(MathF.Max(MathF.Abs(b.minX), MathF.Abs(b.maxX)), MathF.Max(MathF.Abs(b.minZ), MathF.Abs(b.maxZ))));
+            float z = CentreZ(ref b);
+            minZ = MathF.Min(minZ, z);
+            maxZ = MathF.Max(maxZ, z);
         }
-        if (minX > maxX) minX = maxX = minZ = maxZ = 0;
-        // A little over the widest volume, so rounding never puts touching centres two cells apart; never many
-        // more cells than volumes (one stray far away must not blow the grid up): wider cells stay correct.
-        double w = maxX - minX, d = maxZ - minZ;
-        double limit = 4.0 * count + 64;
+        if (minZ > maxZ) minZ = maxZ = 0;
+        // Room for rounding where the volumes are far from the origin.
+        widest += far * 1e-6f;
+        // Bands a little deeper than the widest volume, so rounding never puts touching centres two bands apart;
+        // never more bands than volumes (one stray far away must not blow them up): deeper bands stay correct.
+        double d = maxZ - minZ;
         double s = widest * 1.001 + 1e-6;
-        if ((w / s + 1) * (d / s + 1) > limit) s = Math.Max(s, Math.Sqrt(w * d / limit) + Math.Max(w, d) / limit);
-        Size(s, w, d, limit);
-        while ((long)gx * gz > limit)
-        {
-            s *= 1.5;
-            Size(s, w, d, limit);
-        }
-        originX = minX;
+        int limit = count + 1;
+        if (d / s + 1 > limit) s = d / (limit - 1) * 1.001 + 1e-6;
+        inv = (float)(1.0 / s);
+        bandCount = Math.Clamp((int)(d / s) + 1, 1, limit);
         originZ = minZ;
     }
 
-    private void Size(double s, double w, double d, double limit)
-    {
-        inv = (float)(1.0 / s);
-        gx = Math.Clamp((int)(w / s) + 1, 1, (int)limit);
-        gz = Math.Clamp((int)(d / s) + 1, 1, (int)limit);
-    }
-
-    private static float CentreX(ref Box b) => (b.minX + b.maxX) * 0.5f;
-
     private static float CentreZ(ref Box b) => (b.minZ + b.maxZ) * 0.5f;
 
-    private int Cell(float v, float origin, int cells)
+    private int Band(float z)
     {
-        int c = (int)((v - origin) * inv);
-        return c < 0 ? 0 : c >= cells ? cells - 1 : c;
+        int c = (int)((z - originZ) * inv);
+        return c < 0 ? 0 : c >= bandCount ? bandCount - 1 : c;
     }
 
-    private void FillCells()
+    // Each band's boxes in the step's order, which runs by low x; a band found out of order (a volume with
+    // broken bounds can stall the ordering) is sorted on its own, as its sweep stops at the first box past the end.
+    private void FillBands()
     {
-        int cells = gx * gz;
-        if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, cellStart.Length * 2)];
+        if (bandStart.Length < bandCount + 1) bandStart = new int[Math.Max(bandCount + 1, bandStart.Length * 2)];
         if (slims.Length < smallCount) slims = new Box[Math.Max(smallCount, slims.Length * 2)];
-        Array.Clear(cellStart, 0, cells + 1);
+        Array.Clear(bandStart, 0, bandCount + 1);
         for (int i = 0; i < count; i++)
         {
             if (cellOfLarge[i]) continue;
-            ref var b = ref boxes[i];
-            int c = Cell(CentreZ(ref b), originZ, gz) * gx + Cell(CentreX(ref b), originX, gx);
-            cellOf[i] = c;
-            cellStart[c]++;
+            int band = Band(CentreZ(ref boxes[i]));
+            bandOf[i] = band;
+            bandStart[band]++;
         }
-        for (int c = 1; c < cells; c++) cellStart[c] += cellStart[c - 1];
-        cellStart[cells] = smallCount;
-        // Each cell's count now ends at its end; filling backwards steps every start back to where it belongs.
+        for (int c = 1; c < bandCount; c++) bandStart[c] += bandStart[c - 1];
+        bandStart[bandCount] = smallCount;
+        // Each band's count now ends at its end; filling backwards steps every start back to where it belongs.
         for (int i = count - 1; i >= 0; i--)
         {
             if (cellOfLarge[i]) continue;
-            slims[--cellStart[cellOf[i]]] = boxes[i];
+            slims[--bandStart[bandOf[i]]] = boxes[i];
+        }
+        for (int band = 0; band < bandCount; band++)
+        {
+            int start = bandStart[band], end = bandStart[band + 1];
+            for (int p = start + 1; p < end; p++)
+            {
+                if (slims[p - 1].minX <= slims[p].minX) continue;
+                slims.AsSpan(start, end - start).Sort(static (x, y) => x.minX.CompareTo(y.minX));
+                break;
+            }
         }
     }
 }

@@ -28,6 +28,13 @@ public class SweepStressTests
         var all = new List<Collider>();
         for (int i = 0; i < count; i++)
         {
+            if (oddOnes && i == count / 2)
+            {
+                // A volume with broken bounds halfway through the crowd stalls the ordering along x there: the
+                // half behind it cannot pass it, yet the crowd must meet as if it were in order.
+                all.Add(world.CreateObject("broken").AddComponent<SphereCollider>());
+                ((SphereCollider)all[^1]).radius = float.NaN;
+            }
             var go = world.CreateObject("m" + i);
             go.layer = i % 4 == 0 ? 9 : 20;
             go.transform.localPosition = new Vector3(world.Random.Range(-30f, 30f), 0, world.Random.Range(-30f, 30f));
