@@ -119,6 +119,36 @@ public class EnemyKindTests
     }
 
     [Fact]
+    public void AGateWithBothPostsShotDownGoesBackToItsPoolAndItsWaveLeavesTheScene()
+    {
+        var rig = new EnemyRig();
+        var template = GameManager.instance!.levelManagerInstance!.levelWaveManagerList[4].wavesList
+            .SelectMany(g => g.manualWaves).OfType<EnemyWaveManager>().First(w => w.enemyType[0] == NormalType.EnemyLazerGateLong);
+        EnemyLaserGate SpawnGate(out EnemyWaveManager wave)
+        {
+            wave = rig.world.Instantiate(template);
+            wave.SpawnEnemy(GameManager.instance!.masterPoolManagerInstance!, false);
+            var gate = wave.enemySpawnerLocation[0].activeEnemy!.GetComponent<EnemyLaserGate>()!;
+            gate.transform.position = EnemyRig.InsideDetector;
+            rig.world.Step(1f / 60);
+            return gate;
+        }
+
+        var gate = SpawnGate(out var wave);
+        foreach (var post in gate.laserGateChildrens) post.ApplyDamage(post.currentHealth, "x");
+        rig.world.Step(1f / 60);
+        Assert.False(gate.gameObject.activeSelf);
+        rig.world.Advance(6.5f);
+        Assert.True(wave.gameObject.IsDestroyed);
+        Assert.False(gate.gameObject.IsDestroyed);
+
+        var next = SpawnGate(out _);
+        Assert.Same(gate, next);
+        Assert.True(next.laserGateChildrens.TrueForAll(p => p.gameObject.activeSelf));
+        Assert.True(next.lazerGateBullet!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void ABombsBlastHurtsTheEnemiesAroundIt()
     {
         var rig = new EnemyRig();

@@ -40,5 +40,22 @@ public class EnemyLaserGate : Enemy
 
     public override void OnStartFunction() { }
 
-    protected override void Update() => transform.position += new Vector3(0f, 0f, -enemySpeed * world.Time.deltaTime);
+    protected override void Update()
+    {
+        // With both posts shot down nothing is left to reach the disabler volume, so the empty frame would fly on
+        // for the rest of the run, keep its wave in the scene and make its pool build a new gate every time.
+        if (!AnyPostLeft())
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        transform.position += new Vector3(0f, 0f, -enemySpeed * world.Time.deltaTime);
+    }
+
+    private bool AnyPostLeft()
+    {
+        for (int i = 0; i < laserGateChildrens.Count; i++)
+            if (laserGateChildrens[i].gameObject.activeSelf) return true;
+        return false;
+    }
 }
