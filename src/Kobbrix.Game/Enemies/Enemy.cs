@@ -251,6 +251,14 @@ public abstract class Enemy : Component
         CancelInvoke();
     }
 
+    // The bar lives on the world canvas, outside the enemy's own tree, so an enemy removed for good (a split
+    // slime's piece) must take it along or every such piece leaves an idle bar behind for the rest of the scene.
+    protected override void OnDestroy()
+    {
+        if (healthBarInstance != null && !healthBarInstance.gameObject.IsDestroyed) Destroy(healthBarInstance.gameObject);
+        healthBarInstance = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         int layer = other.gameObject.layer;

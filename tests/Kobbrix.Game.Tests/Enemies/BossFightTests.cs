@@ -105,6 +105,27 @@ public class BossFightTests
     }
 
     [Fact]
+    public void ASlainSplitPieceTakesItsHealthBarAlongWhileThePooledSlimeKeepsItsOwn()
+    {
+        var rig = new EnemyRig();
+        var slime = Take<EnemyBossSlime>(BossType.Boss13);
+        rig.world.Advance(1.5f);
+        slime.SetupHealthBar();
+        slime.ApplyDamage(1_000_000, "x");
+        rig.world.Advance(1.2f);
+        var pieces = LiveSlimes(rig.world);
+        Assert.Equal(2, pieces.Count);
+        foreach (var piece in pieces) piece.SetupHealthBar();
+        var bars = pieces.Select(p => p.healthBarInstance!).ToList();
+
+        foreach (var piece in pieces) piece.ApplyDamage(1_000_000, "x");
+        rig.world.Step(1f / 60);
+
+        Assert.All(bars, b => Assert.True(b.gameObject.IsDestroyed));
+        Assert.False(slime.healthBarInstance!.gameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void SlimeChildrenDropHalfTheParentsCoinRangeAndCarryScaledHitPoints()
     {
         var rig = new EnemyRig();
