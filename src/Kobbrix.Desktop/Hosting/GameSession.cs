@@ -1,3 +1,4 @@
+using System.Runtime;
 using Kobbrix.Desktop.Cli;
 using Kobbrix.Desktop.Fixtures;
 using Kobbrix.Desktop.Services;
@@ -47,9 +48,13 @@ internal sealed class GameSession
         // A reload leaves the whole previous scene behind as old garbage, which otherwise piles up until a late
         // full collection; taking it while the new scene loads keeps an eight-hour session at the size of a short one.
         // The launch's own load leaves nothing behind, and its collection would only hold up the first frame.
+        // The large arrays of scene building are packed too: left in place, their holes kept 17 to 35 MB idle,
+        // the amount depending on where the first scene's temporary buffers happened to land.
         world.SceneLoaded += () =>
         {
-            if (world.SceneLoadCount > 1) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            if (world.SceneLoadCount <= 1) return;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         };
         var session = new GameSession(o, world, seed, dataDir)
         {
@@ -72,13 +77,15 @@ internal sealed class GameSession
     }
 
     private bool launched;
+    private readonly YoungGarbagePacer youngGarbage = new();
 
     /// <summary>
-    /// Runs after every frame: after the first one the app has the screen, as a phone reports when it launches,
-    /// so the game checks what the time away earned.
+    /// Runs after every frame: keeps young garbage in check, and after the first frame the app has the screen,
+    /// as a phone reports when it launches, so the game checks what the time away earned.
     /// </summary>
     public void AfterFrame()
     {
+        youngGarbage.AfterFrame();
         if (launched) return;
         launched = true;
         if (Options.Fixture == null) World.SendApplicationFocus(true);
