@@ -37,6 +37,15 @@ public class AudioCaptureTests
         Assert.True(Math.Sqrt(energy / frames) > 3000, "the tone is too quiet");
     }
 
+    [Fact]
+    public void AWavBeingWrittenStaysOpenToAnotherRunsCheckOfTheSamePath()
+    {
+        var wav = Path.Combine(RepoPaths.TempDir("wav-open"), "mix.wav");
+        using var capture = new Audio.AudioCapture(new Kobbrix.Engine.World(), wav);
+        Assert.Null(Cli.PathRules.WritableFile("--report", wav, out _));
+        Assert.Null(Cli.PathRules.WritableFile("--audio-wav", wav, out _));
+    }
+
     private static int FindChunk(byte[] wav, string id)
     {
         int at = 12;

@@ -14,7 +14,9 @@ internal sealed class AudioCapture : IDisposable
         this.world = world;
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        writer = new WavWriter(File.Create(path), world.Audio.sampleRate);
+        // Shared for reading, as plain file writes are: an exclusive hold made another run's check of the same
+        // path fail for the whole run, as if it could not be written (most often a device every run shares).
+        writer = new WavWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), world.Audio.sampleRate);
     }
 
     /// <summary>Says on the error output that the WAV file could not be written; true when there was nothing to say.</summary>
