@@ -46,6 +46,16 @@ public class AudioCaptureTests
         Assert.Null(Cli.PathRules.WritableFile("--audio-wav", wav, out _));
     }
 
+    [Fact]
+    public void AWavTakenBetweenItsCheckAndTheRunIsReportedAndThePlayGoesOn()
+    {
+        var wav = Path.Combine(RepoPaths.TempDir("wav-taken"), "mix.wav");
+        using var holder = new FileStream(wav, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var capture = new Audio.AudioCapture(new Kobbrix.Engine.World(), wav);
+        capture.Pull(1f / 60);
+        Assert.NotNull(capture.Problem);
+    }
+
     private static int FindChunk(byte[] wav, string id)
     {
         int at = 12;

@@ -6,17 +6,23 @@ namespace Kobbrix.Desktop.Audio;
 internal sealed class AudioCapture : IDisposable
 {
     private readonly World world;
-    private readonly WavWriter writer;
+    private readonly WavWriter? writer;
     private bool disposed;
 
     public AudioCapture(World world, string path)
     {
         this.world = world;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        // Shared for reading, as plain file writes are: an exclusive hold made another run's check of the same
-        // path fail for the whole run, as if it could not be written (most often a device every run shares).
-        writer = new WavWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), world.Audio.sampleRate);
+        // The path was checked before the run, but the file can still be taken or removed in between: then the
+        // game plays on without it and the run ends saying so, as when a write fails later.
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Shared for reading, as plain file writes are: an exclusive hold made another run's check of the same
+            // path fail for the whole run, as if it could not be written (most often a device every run shares).
+            writer = new WavWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), world.Audio.sampleRate);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Problem = e.Message; }
     }
 
     /// <summary>Says on the error output that the WAV file could not be written; true when there was nothing to say.</summary>
@@ -34,7 +40,7 @@ internal sealed class AudioCapture : IDisposable
     public ReadOnlySpan<float> Pull(float seconds)
     {
         var mix = world.Audio.MixFrame(seconds);
-        if (Problem != null) return mix;
+        if (Problem != null || writer == null) return mix;
         try { writer.Write(mix); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Problem = e.Message; }
         return mix;
@@ -44,7 +50,7 @@ internal sealed class AudioCapture : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        Try(writer.Dispose);
+        if (writer != null) Try(writer.Dispose);
     }
 
     private void Try(Action write)
