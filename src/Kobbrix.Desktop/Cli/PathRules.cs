@@ -69,8 +69,25 @@ internal static class PathRules
         return Try(() => new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose());
     }
 
-    private static string? ProbeFile(string file) =>
-        Try(() => new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose());
+    // Another process holding the file (another run writing it, or a device every run shares) keeps it from
+    // being opened for a moment but does not make it unwritable; the run says so at its end if it still fails.
+    private static string? ProbeFile(string file)
+    {
+        try
+        {
+            new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite).Dispose();
+            return null;
+        }
+        catch (IOException e) when (IsHeldElsewhere(e)) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
+    }
+
+    // A lock held elsewhere shows as "would block" from the lock call on Unix and as a sharing violation on Windows.
+    private static bool IsHeldElsewhere(IOException e) =>
+        e.GetType() == typeof(IOException) && (e.HResult == WouldBlock || e.HResult == SharingViolation);
+
+    private const int WouldBlock = 11;
+    private const int SharingViolation = unchecked((int)0x80070020);
 
     private static string? Try(Action open)
     {
