@@ -101,4 +101,33 @@ public class PickupPoolTests
         Assert.All(drifts, d => Assert.InRange(MathF.Abs(d), 0f, PickupTuning.FloatingNumberDrift));
         Assert.True(drifts.Max() - drifts.Min() > 0.3f, string.Join(", ", drifts));
     }
+    [Fact]
+    public void Numbers_shown_at_one_point_in_one_frame_stay_a_line_or_a_character_apart_as_they_rise()
+    {
+        var world = PlayerFixture.InPlay(seed: 4);
+        var gm = GameManager.instance!;
+        world.Advance(1f);
+        var hit = new Vector3(0.3f, 1f, 20f);
+        for (int i = 0; i < 8; i++) GameManager.ShowValue("9", hit, ScoreType.Damage);
+        var shown = gm.extraScoreList.FindAll(p => p.gameObject.activeSelf);
+        Assert.Equal(8, shown.Count);
+
+        float line = PickupTuning.FloatingNumberFontSize * ExtraScoreController.ShownScale;
+        float character = line * 0.6f;
+        foreach (float wait in new[] { 0f, 0.3f, 0.3f })
+        {
+            world.Advance(wait);
+            for (int a = 0; a < shown.Count; a++)
+            for (int b = a + 1; b < shown.Count; b++)
+            {
+                var d = shown[a].transform.position - shown[b].transform.position;
+                Assert.True(MathF.Abs(d.X) >= character || MathF.Abs(d.Y) >= line, $"numbers {a} and {b} overlap by {d} after {wait}s");
+            }
+        }
+
+        world.Advance(1f);
+        GameManager.ShowValue("9", hit + new Vector3(6f, 0f, 0f), ScoreType.Damage);
+        var alone = gm.extraScoreList.Find(p => p.gameObject.activeSelf)!;
+        Assert.InRange(alone.transform.position.X, hit.X + 5.5f, hit.X + 6.5f);
+    }
 }
