@@ -175,15 +175,9 @@ internal sealed class ObjectCopier
         go.life++;
         go.triggerNotices = 0;
         // The components stay the same objects in the same order, so what the layout keeps of them holds.
-        map[src] = go;
         var st = src.transform;
-        var tt = go.transform;
-        tt.localPosition = st.localPosition;
-        tt.localRotation = st.localRotation;
-        tt.localScale = st.localScale;
-        tt.enabledFlag = st.enabledFlag;
+        var tt = MapNode(src, go);
         tt.parentTransform = parent?.transform;
-        map[st] = tt;
         int k = 1;
         foreach (var c in src.components)
         {
@@ -242,13 +236,9 @@ internal sealed class ObjectCopier
         return method.CreateDelegate<Action<object, object>>();
     }
 
-    private GameObject CopyNode(World world, GameObject src, GameObject? parent)
+    /// <summary>Maps a node and its transform to their copies and gives the copy's transform the source's local pose.</summary>
+    private Transform MapNode(GameObject src, GameObject go)
     {
-        var go = world.CreateDetached(src.name);
-        go.copiedFrom = src.isTemplate ? src : null;
-        go.layer = src.layer;
-        go.tag = src.tag;
-        go.activeSelfFlag = src.activeSelfFlag;
         map[src] = go;
         var st = src.transform;
         var tt = go.transform;
@@ -257,6 +247,18 @@ internal sealed class ObjectCopier
         tt.localScale = st.localScale;
         tt.enabledFlag = st.enabledFlag;
         map[st] = tt;
+        return tt;
+    }
+
+    private GameObject CopyNode(World world, GameObject src, GameObject? parent)
+    {
+        var go = world.CreateDetached(src.name);
+        go.copiedFrom = src.isTemplate ? src : null;
+        go.layer = src.layer;
+        go.tag = src.tag;
+        go.activeSelfFlag = src.activeSelfFlag;
+        var st = src.transform;
+        var tt = MapNode(src, go);
         if (parent != null)
         {
             tt.parentTransform = parent.transform;
