@@ -15,39 +15,36 @@ public static class CurrencyFormat
     };
 
     /// <summary>Short text of an amount; the scale is chosen before rounding, so 999.6 reads "1000".</summary>
-    public static string CurrencyToString(float valueToConvert)
-    {
-        // The same few amounts come round all the time in play (a gun's damage on every hit, a counter rolling
-        // over coins), so each text is made once and handed out again.
-        // Zero, signs and NaN are left out: the table would take -0 for 0.
-        if (!(valueToConvert > 0f)) return Format(valueToConvert);
-        lock (Made)
-        {
-            if (Made.TryGetValue(valueToConvert, out var known)) return known;
-            var text = Format(valueToConvert);
-            if (Made.Count >= KeptTexts) Made.Clear();
-            Made[valueToConvert] = text;
-            return text;
-        }
-    }
+    public static string CurrencyToString(float valueToConvert) =>
+        // Zero, signs and NaN are left out of the kept texts: the table would take -0 for 0.
+        valueToConvert > 0f ? Made.Get(valueToConvert) : Format(valueToConvert);
 
     /// <summary>"+" and a whole amount, as a coin pickup shows it; made once for each amount, like the others.</summary>
-    public static string Plus(int amount)
+    public static string Plus(int amount) => PlusMade.Get(amount);
+
+    // The same few amounts come round all the time in play (a gun's damage on every hit, a counter rolling over
+    // coins), so each text is made once and handed out again.
+    private static readonly KeptTexts<float> Made = new(Format);
+    private static readonly KeptTexts<int> PlusMade = new(a => "+" + a.ToString(CultureInfo.InvariantCulture));
+
+    private sealed class KeptTexts<TKey>(Func<TKey, string> make) where TKey : notnull
     {
-        lock (PlusMade)
+        // Enough for every amount a long session shows; past it the texts are made again.
+        private const int Limit = 16384;
+        private readonly Dictionary<TKey, string> texts = new();
+
+        public string Get(TKey key)
         {
-            if (PlusMade.TryGetValue(amount, out var known)) return known;
-            var text = "+" + amount.ToString(CultureInfo.InvariantCulture);
-            if (PlusMade.Count >= KeptTexts) PlusMade.Clear();
-            PlusMade[amount] = text;
-            return text;
+            lock (texts)
+            {
+                if (texts.TryGetValue(key, out var known)) return known;
+                var text = make(key);
+                if (texts.Count >= Limit) texts.Clear();
+                texts[key] = text;
+                return text;
+            }
         }
     }
-
-    // Enough for every amount a long session shows; past it the texts are made again.
-    private const int KeptTexts = 16384;
-    private static readonly Dictionary<float, string> Made = new();
-    private static readonly Dictionary<int, string> PlusMade = new();
 
     private static string Format(float valueToConvert)
     {
