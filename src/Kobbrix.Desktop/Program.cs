@@ -36,14 +36,14 @@ public static class Program
 
     // The window must be opened on the main thread; the game is installed beside it on a thread of its own with
     // the main thread's stack size, and touched by nothing else until the window host takes it over.
-    private static Task<GameSession> Install(HostOptions options, string dataDir, bool saves)
+    private static Task<GameSession> Install(HostOptions options, string dataDir, bool saves, StopSignals stop)
     {
         var done = new TaskCompletionSource<GameSession>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             try
             {
-                done.SetResult(GameSession.Create(options, dataDir, saves));
+                done.SetResult(GameSession.Create(options, dataDir, saves, stop));
                 StartupTrace.Mark("game installed");
             }
             catch (Exception e) { done.SetException(e); }
@@ -86,8 +86,10 @@ public static class Program
                 Console.Error.WriteLine($"kobbrix: the data folder {dataDir} could not be locked ({folderLock.Problem}); saving may fail.");
             StartupTrace.Mark("command line read");
             bool saves = !folderLock.HeldElsewhere;
-            if (options.Headless) return HeadlessHost.Run(GameSession.Create(options, dataDir, saves));
-            return WindowHost.Run(Install(options, dataDir, saves));
+            using var stop = StopSignals.Listen();
+            if (options.Headless)
+                return GameSession.RunGuarded(Task.FromResult(GameSession.Create(options, dataDir, saves, stop)), t => HeadlessHost.Run(t.Result));
+            return GameSession.RunGuarded(Install(options, dataDir, saves, stop), WindowHost.Run);
         }
     }
 }

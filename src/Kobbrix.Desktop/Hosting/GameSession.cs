@@ -9,13 +9,16 @@ namespace Kobbrix.Desktop.Hosting;
 /// <summary>One run of the game (or a fixture scene) with its world, services, bot and outputs.</summary>
 internal sealed class GameSession
 {
-    private GameSession(HostOptions options, World world, int seed, string dataDir)
+    private GameSession(HostOptions options, World world, int seed, string dataDir, StopSignals? stop)
     {
         Options = options;
         World = world;
         Seed = seed;
         DataDir = dataDir;
+        this.stop = stop;
     }
+
+    private readonly StopSignals? stop;
 
     public HostOptions Options { get; }
     public World World { get; }
@@ -30,9 +33,10 @@ internal sealed class GameSession
 
     /// <summary>
     /// Builds the world with the desktop services and installs the game or the chosen fixture; with savesEnabled
-    /// false (another copy holds the data folder) the game reads its saves but writes nothing, and says so.
+    /// false (another copy holds the data folder) the game reads its saves but writes nothing, and says so. A stop
+    /// signal ends the run as a closed window does.
     /// </summary>
-    public static GameSession Create(HostOptions o, string dataDir, bool savesEnabled = true)
+    public static GameSession Create(HostOptions o, string dataDir, bool savesEnabled = true, StopSignals? stop = null)
     {
         // Runs on the fixed clock are repeatable by default; a player's session gets a fresh seed.
         int seed = o.Seed ?? (o.FixedClock ? 1 : Environment.TickCount & int.MaxValue);
@@ -56,7 +60,8 @@ internal sealed class GameSession
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         };
-        var session = new GameSession(o, world, seed, dataDir)
+        if (stop != null) stop.Drain = services.TryWaitForWrites;
+        var session = new GameSession(o, world, seed, dataDir, stop)
         {
             Overlays = savesEnabled ? [ads, prompt] : [new FolderInUseNotice(dataDir), ads, prompt],
         };
@@ -74,6 +79,23 @@ internal sealed class GameSession
             if (session.Autoplay == null) Console.Error.WriteLine("kobbrix: this build has no autoplay bot; running without one");
         }
         return session;
+    }
+
+    /// <summary>
+    /// Runs a host on the session being installed. When the run crashes, what the game saved up to its last whole
+    /// frame still reaches the disk before the exception goes on, and so before the data folder's lock is let go.
+    /// </summary>
+    public static int RunGuarded(Task<GameSession> installing, Func<Task<GameSession>, int> host)
+    {
+        try
+        {
+            return host(installing);
+        }
+        catch when (installing.IsCompletedSuccessfully)
+        {
+            installing.Result.World.Services.WaitForWrites();
+            throw;
+        }
     }
 
     private bool launched;
@@ -94,8 +116,8 @@ internal sealed class GameSession
     /// <summary>True while the game is in play (waves and boss fights); a fixture scene is always in play.</summary>
     public bool InPlay() => Options.Fixture != null || GameHooks.InPlay(World);
 
-    /// <summary>True when the game asked to close the app.</summary>
-    public bool QuitRequested => Options.Fixture == null && GameHooks.QuitRequested(World);
+    /// <summary>True when the game asked to close the app, or a stop signal came.</summary>
+    public bool QuitRequested => stop is { Requested: true } || (Options.Fixture == null && GameHooks.QuitRequested(World));
 
     /// <summary>Ends the run: the quit notice, durable stores, then the report; false (and said why) when the report could not be written.</summary>
     public bool Finish(FrameStats stats)

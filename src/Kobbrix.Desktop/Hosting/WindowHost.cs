@@ -150,7 +150,7 @@ internal static class WindowHost
             {
                 StartupTrace.Mark("first frame presented");
                 world.Services.HoldFrameWrites = false;
-                world.Services.Flush();
+                world.Services.Commit();
             }
             whole.EndFrame(wholeStart, dt);
             if (last || session.QuitRequested) break;

@@ -574,7 +574,7 @@ public sealed class World
         if (updateListDirty) CompactUpdateLists();
         inFrame = false;
         if (loadPending) LoadSceneNow();
-        // The frame's store changes reach the disk once, here.
+        // The frame's store changes go to the disk writer once, here.
         Services.EndFrame();
     }
 

@@ -4,6 +4,7 @@ namespace Kobbrix.Engine;
 public sealed class ServiceHub
 {
     private Action<string> log;
+    private readonly StoreWriter writer;
 
     private ServiceHub(Action<string> log, string? dataFolder, bool writable, IClock clock, IDeviceInfo device, IUrlOpener urls,
         Func<ServiceHub, IAnalytics> analytics, IHttpGetter http, Func<ServiceHub, IAppStore> appStore, Func<ServiceHub, IAdService> ads)
@@ -12,8 +13,10 @@ public sealed class ServiceHub
         Action<string> viaHub = message => this.log(message);
         DataFolder = dataFolder;
         SavesEnabled = writable;
-        Preferences = new PreferenceStore(dataFolder, viaHub, writable);
-        SaveFiles = new SaveFileStore(dataFolder == null ? null : Path.Combine(dataFolder, "records"), viaHub, writable);
+        // One writer for both stores keeps one order across their files; only a folder the game writes needs its thread.
+        writer = dataFolder != null && writable ? StoreWriter.Behind() : StoreWriter.Inline();
+        Preferences = new PreferenceStore(dataFolder, viaHub, writable, writer);
+        SaveFiles = new SaveFileStore(dataFolder == null ? null : Path.Combine(dataFolder, "records"), viaHub, writable, writer);
         Clock = clock;
         Device = device;
         Localization = new Localization(Preferences, device.SystemLanguageCode, viaHub);
@@ -42,6 +45,9 @@ public sealed class ServiceHub
 
     /// <summary>The typed save-file store.</summary>
     public SaveFileStore SaveFiles { get; }
+
+    /// <summary>What puts both stores' files on disk.</summary>
+    internal StoreWriter Writer => writer;
 
     /// <summary>Term tables and the current language.</summary>
     public Localization Localization { get; }
@@ -106,25 +112,55 @@ public sealed class ServiceHub
             new HttpsGetter(), hub => new ConfirmingAppStore(hub.Urls, hub.MainThread), static _ => new UnavailableAdService());
     }
 
-    /// <summary>Writes every pending store change to disk now (the world does this at the end of each frame).</summary>
-    public void Flush()
+    /// <summary>
+    /// Hands every pending store change to the disk writer, which writes it behind the game in the order made (the
+    /// world does this at the end of each frame); reads see the changes at once. Problems the writer met since the
+    /// last call go to the log; a fault of the writer itself, a bug rather than a disk problem, is thrown here.
+    /// </summary>
+    public void Commit()
     {
+        writer.ThrowFault();
         Preferences.Save();
         SaveFiles.Flush();
+    }
+
+    /// <summary>
+    /// Blocks until every store change handed over so far is on disk, then says in the log what could not be written.
+    /// What the current frame changed and did not commit yet stays in memory. Call it from the game's thread.
+    /// </summary>
+    public void WaitForWrites()
+    {
+        writer.WaitUntilWritten();
+        Preferences.TakeOutcomes();
+        SaveFiles.TakeOutcomes();
+    }
+
+    /// <summary>Blocks until every store change handed over so far is on disk, at most timeout; true when nothing is left. Safe from any thread.</summary>
+    public bool TryWaitForWrites(TimeSpan timeout) => writer.WaitUntilWritten(timeout);
+
+    /// <summary>
+    /// Writes every pending store change to disk now and waits for it (<see cref="Commit"/>, then
+    /// <see cref="WaitForWrites"/>); a fault of the writer itself, a bug rather than a disk problem, is thrown here.
+    /// </summary>
+    public void Flush()
+    {
+        Commit();
+        WaitForWrites();
+        writer.ThrowFault();
     }
 
     /// <summary>Start of a frame: delivers queued replies on the main thread.</summary>
     internal void BeginFrame(Action<Exception> onError) => MainThread.Drain(onError);
 
     /// <summary>
-    /// While set, the end of a frame leaves its store changes for the next <see cref="Flush"/>: a window holds the
+    /// While set, the end of a frame leaves its store changes for the next <see cref="Commit"/>: a window holds the
     /// writes of its first frame (a fresh install's defaults, one synced file each) until that frame is on screen.
     /// </summary>
     public bool HoldFrameWrites { get; set; }
 
-    /// <summary>End of a frame: makes the frame's store changes durable.</summary>
+    /// <summary>End of a frame: hands the frame's store changes to the disk writer.</summary>
     internal void EndFrame()
     {
-        if (!HoldFrameWrites) Flush();
+        if (!HoldFrameWrites) Commit();
     }
 }

@@ -5,8 +5,9 @@ using System.Text.Json;
 namespace Kobbrix.Engine;
 
 /// <summary>
-/// The key-value preference store: integers, floats and texts under string keys, kept in memory and written
-/// to one file by <see cref="Save"/>, which the world calls at the end of every frame that changed something.
+/// The key-value preference store: integers, floats and texts under string keys, kept in memory (a read sees
+/// every change at once) and written to one file by <see cref="Save"/>, which the world calls at the end of
+/// every frame that changed something.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -19,6 +20,8 @@ public sealed class PreferenceStore
     private readonly ArrayBufferWriter<byte> encoded = new();
     private Utf8JsonWriter? json;
     private readonly bool writable;
+    private readonly StoreWriter writer;
+    private readonly WriteOutcomes outcomes = new();
     private bool failing;
 
     /// <summary>
@@ -26,9 +29,16 @@ public sealed class PreferenceStore
     /// the file but keeps every change in memory and leaves the folder as it is (another instance owns it).
     /// </summary>
     public PreferenceStore(string? folder, Action<string>? log = null, bool writable = true)
+        : this(folder, log, writable, StoreWriter.Inline())
+    {
+    }
+
+    /// <summary>Opens the store with the writer that puts its file on disk (shared with the other stores, for one order).</summary>
+    internal PreferenceStore(string? folder, Action<string>? log, bool writable, StoreWriter writer)
     {
         this.log = log ?? (_ => { });
         this.writable = writable;
+        this.writer = writer;
         if (folder == null) return;
         FilePath = Path.Combine(folder, FileName);
         Read();
@@ -78,23 +88,28 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Writes pending changes to disk now (atomically); does nothing when nothing changed.</summary>
+    /// <summary>
+    /// Writes pending changes to disk (atomically): at once, or behind the game when the store shares a writer thread;
+    /// does nothing when nothing changed. A write that failed is said in the log and tried again at the next call.
+    /// </summary>
     public void Save()
     {
+        TakeOutcomes();
         if (!IsDirty) return;
         if (FilePath == null || !writable) { IsDirty = false; return; }
-        try
-        {
-            AtomicFile.Write(FilePath, Serialize(), keepBackup: true);
-            IsDirty = false;
-            failing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Stay dirty so the next frame tries again; one line per outage, not one per frame.
-            if (!failing) log($"Preferences could not be written to {FilePath}: {e.Message}");
-            failing = true;
-        }
+        writer.Write(FilePath, Serialize(), keepBackup: true, outcomes, FileName);
+        IsDirty = false;
+        TakeOutcomes();
+    }
+
+    /// <summary>Learns what the writer finished: a failed write makes the store dirty again, so the next save tries again.</summary>
+    internal void TakeOutcomes()
+    {
+        if (!outcomes.Take(out var problem, out var failed)) return;
+        // One line per outage, not one per frame.
+        if (problem != null && !failing) log($"Preferences could not be written to {FilePath}: {problem}");
+        failing = failed.Count > 0;
+        if (failing) IsDirty = true;
     }
 
     private void Set(string key, Entry entry)

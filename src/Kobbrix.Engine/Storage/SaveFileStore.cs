@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 
 /// <summary>
 /// The typed save-file store: whole records under string identifiers, one file each. Saves and deletes take
-/// effect in memory at once and reach the disk atomically at the end of the frame (<see cref="Flush"/>).
+/// effect in memory at once (a read sees them) and reach the disk atomically from the end of the frame (<see cref="Flush"/>).
 /// </summary>
 public sealed class SaveFileStore
 {
@@ -17,8 +17,10 @@ public sealed class SaveFileStore
     private readonly Action<string> log;
     private readonly Dictionary<string, List<RecordField>?> known = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<RecordField>?> pending = new(StringComparer.Ordinal);
-    private readonly List<string> written = new();
+    private readonly Dictionary<string, string> paths = new(StringComparer.Ordinal);
     private readonly bool writable;
+    private readonly StoreWriter writer;
+    private readonly WriteOutcomes outcomes = new();
     private bool failing;
 
     /// <summary>
@@ -26,9 +28,16 @@ public sealed class SaveFileStore
     /// the records but keeps every change in memory and leaves the folder as it is (another instance owns it).
     /// </summary>
     public SaveFileStore(string? folder, Action<string>? log = null, bool writable = true)
+        : this(folder, log, writable, StoreWriter.Inline())
+    {
+    }
+
+    /// <summary>Opens the store with the writer that puts its files on disk (shared with the other stores, for one order).</summary>
+    internal SaveFileStore(string? folder, Action<string>? log, bool writable, StoreWriter writer)
     {
         this.log = log ?? (_ => { });
         this.writable = writable;
+        this.writer = writer;
         codec = new RecordCodec(this.log);
         Folder = folder == null ? null : Path.GetFullPath(folder);
         // A record nobody reads this session would otherwise keep the temp file of an interrupted write forever.
@@ -75,32 +84,33 @@ public sealed class SaveFileStore
         pending[id] = null;
     }
 
-    /// <summary>Writes pending saves and deletes to disk now.</summary>
+    /// <summary>
+    /// Writes pending saves and deletes to disk: at once, or behind the game when the store shares a writer thread. A
+    /// record that could not be written is said in the log and tried again at the next call; the others go ahead.
+    /// </summary>
     public void Flush()
     {
+        TakeOutcomes();
         if (pending.Count == 0) return;
         if (Folder == null || !writable) { pending.Clear(); return; }
-        string? problem = null;
         foreach (var (id, fields) in pending)
         {
-            try
-            {
-                var path = PathFor(id);
-                if (fields == null) File.Delete(path);
-                else AtomicFile.Write(path, RecordCodec.Encode(fields));
-                written.Add(id);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // One record that cannot be written (a folder in its place) must not hold back the others.
-                problem ??= e.Message;
-            }
+            // The snapshot is never changed once taken (a save takes a new one), so the writer may encode it later.
+            if (fields == null) writer.Delete(PathFor(id), outcomes, id);
+            else writer.Write(PathFor(id), fields, outcomes, id);
         }
-        foreach (var id in written) pending.Remove(id);
-        written.Clear();
-        // What was written stays written (each write is whole); the rest is retried next frame.
+        pending.Clear();
+        TakeOutcomes();
+    }
+
+    /// <summary>Learns what the writer finished: a record whose write failed waits again, so the next flush tries it again.</summary>
+    internal void TakeOutcomes()
+    {
+        if (!outcomes.Take(out var problem, out var failed)) return;
+        // What was written stays written (each write is whole); one line per outage, not one per frame.
         if (problem != null && !failing) log($"Saved records could not be written to {Folder}: {problem}");
-        failing = problem != null;
+        failing = failed.Count > 0;
+        foreach (var id in failed) pending.TryAdd(id, known[id]);
     }
 
     private List<RecordField>? Get(string id)
@@ -133,7 +143,11 @@ public sealed class SaveFileStore
         return null;
     }
 
-    private string PathFor(string id) => Path.Combine(Folder!, FileNameFor(id));
+    private string PathFor(string id)
+    {
+        if (!paths.TryGetValue(id, out var path)) paths[id] = path = Path.Combine(Folder!, FileNameFor(id));
+        return path;
+    }
 
     /// <summary>
     /// The file name for an id. Letters, digits, '-' and '_' stay; every other byte of its UTF-8 form becomes
