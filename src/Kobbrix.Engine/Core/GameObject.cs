@@ -29,8 +29,6 @@ public sealed class GameObject
     internal GameObject? copiedFrom;
     internal GameObject? copyOfTemplate;
     internal List<(object from, object to)>? ownedValues;
-    // On a template: a copy of it has been destroyed, so its copies keep what they need to be made again.
-    internal bool recycles;
     // Counts the lives of a reused copy, so that what was asked of an earlier life is not done to this one.
     internal int life;
 

@@ -37,7 +37,9 @@ internal sealed class ObjectCopier
             if (original.isTemplate)
             {
                 copy.copyOfTemplate = original;
-                if (original.recycles) RecordOwnedValues(copy);
+                // Any copy of a template may be made again later (after a scene load if not before), from the
+                // arrays and lists it owns.
+                RecordOwnedValues(copy);
             }
             return copy;
         }
@@ -84,6 +86,129 @@ internal sealed class ObjectCopier
             pairs.Clear();
             InUse = false;
         }
+    }
+
+    /// <summary>
+    /// Makes a destroyed copy of an earlier build of a template into a destroyed copy of a new build with the
+    /// same tree: it is copied from the new build at once (so it keeps nothing of its old scene), reusing the
+    /// arrays and lists it owned where the new build has the same ones in the same places. False, and the copy
+    /// untouched, when the trees differ.
+    /// </summary>
+    public bool Adopt(GameObject oldTemplate, GameObject template, GameObject spare)
+    {
+        if (!SameShape(oldTemplate, spare) || !SameTree(oldTemplate, template)) return false;
+        if (spare.ownedValues is { Count: > 0 } owned)
+        {
+            var builds = BuildsOf(oldTemplate, template);
+            int w = 0;
+            for (int i = 0; i < owned.Count; i++)
+                if (builds.TryGetValue(owned[i].from, out var from)) owned[w++] = (from, owned[i].to);
+            owned.RemoveRange(w, owned.Count - w);
+        }
+        Relink(template, spare);
+        spare.copyOfTemplate = template;
+        Recopy(template, spare);
+        MarkDestroyed(spare);
+        return true;
+    }
+
+    // A spare counts as destroyed, node by node, until it is taken.
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.destroyed = true;
+        foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
+    }
+
+    // The values of an old build matched to the same values of a new build, one pair of templates at a time:
+    // every spare of the same old template asks for the same pairs.
+    private Dictionary<object, object> BuildsOf(GameObject oldTemplate, GameObject template)
+    {
+        if (ReferenceEquals(builtFrom, oldTemplate) && ReferenceEquals(builtTo, template)) return builds;
+        builds.Clear();
+        builtFrom = oldTemplate;
+        builtTo = template;
+        PairNodes(oldTemplate, template);
+        return builds;
+    }
+
+    private readonly Dictionary<object, object> builds = new(ReferenceEqualityComparer.Instance);
+    private GameObject? builtFrom, builtTo;
+
+    private void PairNodes(GameObject a, GameObject b)
+    {
+        // The transforms' own lists are the trees', never a copy's.
+        var ac = a.components;
+        var bc = b.components;
+        int k = 1;
+        for (int i = 1; i < ac.Count; i++)
+        {
+            if (ac[i].removed) continue;
+            while (bc[k].removed) k++;
+            PairFields(ac[i], bc[k++]);
+        }
+        for (int i = 0; i < a.transform.children.Count; i++)
+            PairNodes(a.transform.children[i].gameObject, b.transform.children[i].gameObject);
+    }
+
+    private void PairFields(object a, object b)
+    {
+        foreach (var fi in FieldsOf(a.GetType())) PairValues(fi.GetValue(a), fi.GetValue(b));
+    }
+
+    private void PairValues(object? a, object? b)
+    {
+        if (a == null || b == null || a is GameObject or Component || a.GetType() != b.GetType() || builds.ContainsKey(a)) return;
+        switch (a)
+        {
+            case object?[] items:
+                builds[a] = b;
+                var others = (object?[])b;
+                for (int i = 0; i < items.Length && i < others.Length; i++) PairValues(items[i], others[i]);
+                return;
+            case Array:
+                builds[a] = b;
+                return;
+            case IList list when ListKindOf(a.GetType()) is { } kind:
+                builds[a] = b;
+                if (!kind.deep || a.GetType().GetGenericArguments()[0].IsValueType) return;
+                var other = (IList)b;
+                for (int i = 0; i < list.Count && i < other.Count; i++) PairValues(list[i], other[i]);
+                return;
+            case ICopiedByValue:
+                builds[a] = b;
+                PairFields(a, b);
+                return;
+        }
+    }
+
+    private static void Relink(GameObject template, GameObject copy)
+    {
+        copy.copiedFrom = template;
+        for (int i = 0; i < template.transform.children.Count; i++)
+            Relink(template.transform.children[i].gameObject, copy.transform.children[i].gameObject);
+    }
+
+    /// <summary>True when two templates have the same tree: the same component types in order and the same children, alike.</summary>
+    public static bool SameTree(GameObject a, GameObject b)
+    {
+        var ac = a.components;
+        var bc = b.components;
+        int k = 1;
+        for (int i = 1; i < ac.Count; i++)
+        {
+            if (ac[i].removed) continue;
+            while (k < bc.Count && bc[k].removed) k++;
+            if (k >= bc.Count || bc[k].GetType() != ac[i].GetType()) return false;
+            k++;
+        }
+        while (k < bc.Count && bc[k].removed) k++;
+        if (k != bc.Count) return false;
+        var ach = a.transform.children;
+        var bch = b.transform.children;
+        if (ach.Count != bch.Count) return false;
+        for (int i = 0; i < ach.Count; i++)
+            if (!SameTree(ach[i].gameObject, bch[i].gameObject)) return false;
+        return true;
     }
 
     /// <summary>True when a destroyed copy still has the template's tree: the same nodes copied from it, the same component types in order, nothing added or removed.</summary>

@@ -22,8 +22,15 @@ public sealed class World
     private readonly Dictionary<GameObject, List<GameObject>> spares = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> spareValues = new();
     private readonly Stack<List<GameObject>> spareLists = new();
+    // The root templates the scene builder made for the scene now loaded, and the copies of the last scene's
+    // templates that its unload destroyed: those become copies of this build's templates of the same name and
+    // shape, so a scene life after the first copies without allocating wherever an earlier one already did.
+    private readonly List<GameObject> sceneTemplates = new();
+    private readonly List<GameObject> unloadedCopies = new();
     private bool unloading;
     private const int SparesPerTemplate = 64;
+    // Copies kept from an unload stand ready for any later taker, so their cap is a pool's peak, not a burst's.
+    private const int CarriedSparesPerTemplate = 512;
     private Action<World>? sceneBuilder;
     private bool loadPending;
     private bool inFrame;
@@ -123,7 +130,12 @@ public sealed class World
     }
 
     /// <summary>Makes a template: an object kept outside the scene that runs nothing; copies take its active flag.</summary>
-    public GameObject CreateTemplate(string name) => new(this, name, true);
+    public GameObject CreateTemplate(string name)
+    {
+        var template = new GameObject(this, name, true);
+        if (building) sceneTemplates.Add(template);
+        return template;
+    }
 
     internal GameObject CreateTemplateChild(string name, GameObject parent)
     {
@@ -183,19 +195,22 @@ public sealed class World
         destroyQueue.Clear();
         delayedDestroys.Clear();
         unloading = false;
-        // Templates are built again with the scene, so the old copies can never be asked for again.
+        // Templates are built again with the scene: the old ones' copies wait to be matched to the new ones.
         foreach (var (_, list) in spares)
         {
+            unloadedCopies.AddRange(list);
             list.Clear();
             spareLists.Push(list);
         }
         spares.Clear();
         Tweens.OnSceneUnloaded();
+        sceneTemplates.Clear();
         // Like loading a saved scene: everything is built and wired first, then woken in tree order.
         building = true;
         try { sceneBuilder?.Invoke(this); }
         catch (Exception e) { ReportException(e); }
         finally { building = false; }
+        AdoptUnloadedCopies();
         // A reference the builder forgot would otherwise fail quietly at its first use, far from the cause.
         foreach (var line in SceneWiring.Missing(roots)) ReportException(new InvalidOperationException("Scene wiring: " + line + "."));
         foreach (var root in roots.ToArray()) RefreshActive(root);
@@ -236,7 +251,9 @@ public sealed class World
     // A destroyed copy of the same template, made into a fresh copy in place, so copying in play allocates nothing.
     private GameObject? Respawn(GameObject original)
     {
-        if (!original.isTemplate || !original.reuseDestroyedCopies || !spares.TryGetValue(original, out var list)) return null;
+        // Only an opted-in template's own destroyed copies join its spares in play; the others hold copies that no
+        // scene object can know: kept from an unload, made again from this build of the template.
+        if (!original.isTemplate || !spares.TryGetValue(original, out var list)) return null;
         while (list.Count > 0)
         {
             var spare = list[^1];
@@ -255,10 +272,43 @@ public sealed class World
 
     private void KeepSpare(GameObject go)
     {
-        var template = go.copyOfTemplate!;
-        template.recycles = true;
-        if (!spares.TryGetValue(template, out var list)) spares[template] = list = spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>();
+        var list = SparesOf(go.copyOfTemplate!);
         if (list.Count < SparesPerTemplate) list.Add(go);
+    }
+
+    private List<GameObject> SparesOf(GameObject template)
+    {
+        if (!spares.TryGetValue(template, out var list)) spares[template] = list = spareLists.Count > 0 ? spareLists.Pop() : new List<GameObject>();
+        return list;
+    }
+
+    // Runs at a scene load, after the build and before anything wakes: each copy the unload destroyed is made into
+    // a copy of this build's template of the same name and shape at once, so it holds nothing of the old scene.
+    private void AdoptUnloadedCopies()
+    {
+        if (unloadedCopies.Count == 0) return;
+        var byName = new Dictionary<string, List<GameObject>>();
+        foreach (var t in sceneTemplates)
+        {
+            if (!byName.TryGetValue(t.name, out var named)) byName[t.name] = named = new List<GameObject>();
+            named.Add(t);
+        }
+        var adopter = new ObjectCopier();
+        // Newest first: a copy made inside another copy's tree leaves it before the outer one is matched.
+        for (int i = unloadedCopies.Count - 1; i >= 0; i--)
+        {
+            var copy = unloadedCopies[i];
+            var old = copy.copyOfTemplate;
+            if (old == null || !byName.TryGetValue(old.name, out var candidates)) continue;
+            foreach (var template in candidates)
+            {
+                var list = SparesOf(template);
+                if (list.Count >= CarriedSparesPerTemplate || !adopter.Adopt(old, template, copy)) continue;
+                list.Add(copy);
+                break;
+            }
+        }
+        unloadedCopies.Clear();
     }
 
     private ObjectCopier Copier() => copier.InUse ? new ObjectCopier() : copier;
@@ -341,7 +391,11 @@ public sealed class World
 
     private void DestroyTree(GameObject go)
     {
-        if (go.copyOfTemplate is { reuseDestroyedCopies: true } && !go.keptAcrossLoads && !unloading) KeepSpare(go);
+        if (go.copyOfTemplate != null && !go.keptAcrossLoads)
+        {
+            if (unloading) unloadedCopies.Add(go);
+            else if (go.copyOfTemplate.reuseDestroyedCopies) KeepSpare(go);
+        }
         go.destroyed = true;
         go.activeInHierarchyFlag = false;
         foreach (var c in go.components)
