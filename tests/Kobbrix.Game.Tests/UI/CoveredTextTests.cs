@@ -36,6 +36,54 @@ public class CoveredTextTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    public void A_mission_completed_in_play_brings_its_toaster_down_under_the_HUD_and_clear_of_its_own_progress(int width, int height)
+    {
+        var world = GameWorld.CreateRestarted();
+        world.Screen.width = width;
+        world.Screen.height = height;
+        GameManager.RestartGame();
+        world.Step(1f / 60);
+        world.StartRun();
+        world.Advance(3f);
+        var missions = GameManager.instance!.missionManagerInstance!;
+        var banner = missions.missionCanvas!;
+        for (int i = 0; i < 20; i++) EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
+        Assert.True(missions.isShowingMissionComplete);
+
+        var hud = GameManager.instance.canvasInstance!.hudMenuInstance!;
+        var shown = hud.gameObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g.gameObject.activeInHierarchy && g.color.a > 0.02f && g.gameObject.name != "Band" && g.gameObject.name != "Charge Glow")
+            .ToList();
+        Assert.Contains(shown, g => g == hud.levelText);
+        // Sampled through the whole toaster: on its way down and back up it passes behind the HUD, and at rest it
+        // hangs clear of every HUD graphic and of its own "20/20".
+        bool rested = false;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            world.Step(1f / 60);
+            bool atRest = MathF.Abs(banner.anchoredPosition.Y - (MissionManager.yShowPosToaster + missions.toasterDropInPlay)) < 1f;
+            rested |= atRest;
+            foreach (var g in shown)
+            {
+                bool covers = Overlap(g.rectTransform.screenRect, banner.screenRect);
+                Assert.False(covers && (atRest || !missions.IsDrawnUnderHud),
+                    $"the toaster {banner.screenRect} covers the HUD's {g.gameObject.name} {g.rectTransform.screenRect} at {banner.anchoredPosition.Y}");
+            }
+            var progress = missions.missionProgressText!;
+            if (progress.gameObject.activeInHierarchy && progress.alpha > 0.02f)
+                Assert.False(Overlap(progress.rectTransform.screenRect, banner.screenRect), $"the toaster covers \"{progress.text}\"");
+        }
+        Assert.True(rested, "the toaster never came down");
+        Assert.False(missions.isShowingMissionComplete);
+
+        GameManager.PauseGame();
+        world.Advance(1f);
+        Assert.False(missions.IsDrawnUnderHud);
+    }
+
     [Fact]
     public void The_chest_page_hides_the_main_screens_title_behind_its_heading()
     {

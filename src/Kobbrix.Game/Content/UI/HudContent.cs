@@ -8,6 +8,8 @@ public static class HudContent
 {
     /// <summary>Particles of a reward burst.</summary>
     public const int BurstMaxParticles = 100;
+    /// <summary>Height of the HUD's top band, which holds the counters, the level, the pause button and the charge bar.</summary>
+    public const float BandHeight = 200f;
 
     /// <summary>Full-screen tints under everything else on the game canvas.</summary>
     public static (Image hurt, Image freeze) Flashes(Component canvas)
@@ -32,7 +34,7 @@ public static class HudContent
         hud.chargeBarFullSFX = sounds.chargeFull;
         hud.coinBurstSFX = sounds.coinBurst;
 
-        var band = UiBuilder.Image(panel, "Band", new Color(0.1f, 0.1f, 0.24f, 0.45f), UiAnchor.TopStretch, Vector2.Zero, new Vector2(0f, 200f));
+        var band = UiBuilder.Image(panel, "Band", new Color(0.1f, 0.1f, 0.24f, 0.45f), UiAnchor.TopStretch, Vector2.Zero, new Vector2(0f, BandHeight));
         hud.playerHUDImage = band;
         for (int i = 0; i < 2; i++)
         {

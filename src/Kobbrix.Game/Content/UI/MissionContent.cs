@@ -26,6 +26,7 @@ public static class MissionContent
         var root = UiBuilder.Rect(canvas, "Missions");
         var manager = root.gameObject.AddComponent<MissionManager>();
         manager.startIndexOfRandomisation = TutorialMissions;
+        manager.toasterDropInPlay = -HudContent.BandHeight;
 
         var banner = UiBuilder.Panel(root, "MissionBanner", new Color(0.12f, 0.12f, 0.30f, 0.96f), UiAnchor.TopStretch,
             new Vector2(0f, MissionManager.yHidePos), new Vector2(-24f, BannerHeight), world.Ui.RoundedRectSprite);
@@ -36,10 +37,12 @@ public static class MissionContent
         manager.slotManagerInstance = new MissionSlotManager?[Slots];
         for (int i = 0; i < Slots; i++) manager.slotManagerInstance[i] = Slot(banner, manager, i);
 
-        var progress = UiKit.Label(root, "MissionProgress", "", 60f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, -250f), new Vector2(500f, 90f), false);
+        // Under the completion toaster, which hangs from the HUD's band, so "20/20" never lands on the banner.
+        float under = -HudContent.BandHeight - BannerHeight - 70f;
+        var progress = UiKit.Label(root, "MissionProgress", "", 60f, UiPalette.Coin, UiAnchor.Top, new Vector2(0f, under), new Vector2(500f, 90f), false);
         progress.gameObject.SetActive(false);
         manager.missionProgressText = progress;
-        var timer = UiKit.Label(root, "MissionTimer", "", 56f, UiPalette.White, UiAnchor.Top, new Vector2(0f, -330f), new Vector2(300f, 80f), false);
+        var timer = UiKit.Label(root, "MissionTimer", "", 56f, UiPalette.White, UiAnchor.Top, new Vector2(0f, under - 80f), new Vector2(300f, 80f), false);
         manager.missionTimerInstance = timer.gameObject.AddComponent<MissionTimerController>();
         manager.missionTimerInstance.timerText = timer;
         timer.gameObject.SetActive(false);

@@ -37,6 +37,12 @@ public class MissionManager : Component
     /// <summary>The mission templates; the first ones are the tutorial missions.</summary>
     public Mission?[] missionTemplates = Array.Empty<Mission?>();
 
+    /// <summary>
+    /// How far under its toaster height the banner comes down when a mission completes in play, so the HUD's
+    /// counters, level and charge bar above it stay in view.
+    /// </summary>
+    public float toasterDropInPlay;
+
     /// <summary>The completion toaster is on screen.</summary>
     public bool isShowingMissionComplete;
     /// <summary>Slots paid in the current payout.</summary>
@@ -44,12 +50,26 @@ public class MissionManager : Component
 
     private readonly List<int> heldByOthers = new();
     private float yExtraPadding;
+    private int ownDrawPlace = -1;
     private Tween bannerMove;
 
     private PreferenceStore Prefs => GameStores.Prefs(world);
 
     /// <inheritdoc />
-    protected override void Awake() => yExtraPadding = GameSingleton.IsiPhoneX ? NotchPadding : 0f;
+    protected override void Awake()
+    {
+        yExtraPadding = GameSingleton.IsiPhoneX ? NotchPadding : 0f;
+        // The progress pop-up and the timer sit under the completion toaster, which comes down lower under a notch.
+        Lower(missionProgressText, yExtraPadding);
+        Lower(missionTimerInstance?.timerText, yExtraPadding);
+    }
+
+    private static void Lower(Text? text, float by)
+    {
+        if (text == null || by == 0f) return;
+        var rt = text.rectTransform;
+        rt.anchoredPosition = new System.Numerics.Vector2(rt.anchoredPosition.X, rt.anchoredPosition.Y + by);
+    }
 
     /// <summary>
     /// Picks a template index: the slot's kept one, else the next tutorial mission, else a random later one.
@@ -118,7 +138,8 @@ public class MissionManager : Component
             return;
         }
         missionCanvas.gameObject.SetActive(true);
-        MoveBanner(yShowPosToaster + yExtraPadding, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() =>
+        DrawUnderHud(true);
+        MoveBanner(yShowPosToaster + yExtraPadding + toasterDropInPlay, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() =>
             MoveBanner(yHidePos, 0.2f).SetDelay(1.5f).SetEase(Ease.InBack).OnComplete(() => isShowingMissionComplete = false));
     }
 
@@ -160,6 +181,7 @@ public class MissionManager : Component
             return;
         }
         missionCanvas.gameObject.SetActive(true);
+        DrawUnderHud(false);
         MoveBanner(yShowPosToaster + yExtraPadding, 0.5f).SetEase(Ease.OutBack).OnComplete(RewardMission);
     }
 
@@ -210,6 +232,7 @@ public class MissionManager : Component
         if (missionCanvas != null)
         {
             missionCanvas.gameObject.SetActive(true);
+            DrawUnderHud(true);
             MoveBanner(yShowPosToaster + yExtraPadding - 150f, 0.3f).SetUpdate(true).OnComplete(() =>
                 MoveBanner(yHidePos, 0.3f).SetDelay(duration).SetUpdate(true));
         }
@@ -222,6 +245,7 @@ public class MissionManager : Component
         if (missionCanvas != null)
         {
             missionCanvas.gameObject.SetActive(true);
+            DrawUnderHud(false);
             MoveBanner(yShowPosResultScreen + yExtraPadding, 0.3f).SetEase(Ease.OutBack).SetUpdate(true);
         }
         RefreshSlots();
@@ -287,6 +311,34 @@ public class MissionManager : Component
     {
         okButton.SetShown(false);
         if (missionCanvas != null) MoveBanner(550f, 0.3f);
+    }
+
+    /// <summary>Whether the banner is drawn under the gameplay HUD rather than over every screen of the canvas.</summary>
+    public bool IsDrawnUnderHud
+    {
+        get
+        {
+            var (group, hud) = DrawPlaces();
+            return group != null && hud != null && group.GetSiblingIndex() < hud.GetSiblingIndex();
+        }
+    }
+
+    // In play the banner slides out from behind the HUD, so on its way down and up it never passes over the
+    // counters, the level or the charge bar; over the pause and result screens it comes down on top of them.
+    private void DrawUnderHud(bool under)
+    {
+        var (group, hud) = DrawPlaces();
+        if (group == null || hud == null) return;
+        if (ownDrawPlace < 0) ownDrawPlace = group.GetSiblingIndex();
+        if (!under) group.SetSiblingIndex(ownDrawPlace);
+        else if (group.GetSiblingIndex() > hud.GetSiblingIndex()) group.SetSiblingIndex(hud.GetSiblingIndex());
+    }
+
+    private (Transform? group, Transform? hud) DrawPlaces()
+    {
+        var group = missionCanvas?.transform.parent;
+        var hud = GameManager.instance?.canvasInstance?.hudMenuInstance?.transform;
+        return group != null && hud != null && group.parent == hud.parent ? (group, hud) : (null, null);
     }
 
     private Tween MoveBanner(float y, float duration)
