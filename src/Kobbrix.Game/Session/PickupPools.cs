@@ -16,11 +16,7 @@ public sealed class PickupPools
     private readonly ObjectPool<ExtraScoreController> extraScores;
     // The numbers' drift is looks only: its own stream off the session's seed leaves every game draw as it was.
     private readonly GameRandom driftRandom;
-    // Numbers landing close together in a short time fill the slots of a fan around the first of them.
-    private readonly Vector2[] fan = PickupTuning.FloatingNumberFan;
-    private int fanSlot = -1;
-    private Vector3 fanAnchor;
-    private float lastShownAt = float.NegativeInfinity;
+    private readonly FloatingNumberLayout numberLayout;
 
     /// <summary>Pools over the session controller's lists and templates; the drop tables become running sums.</summary>
     public PickupPools(World world, GameManager gm)
@@ -35,6 +31,7 @@ public sealed class PickupPools
         };
         extraScores = new ObjectPool<ExtraScoreController>(gm.extraScoreList);
         driftRandom = new GameRandom(unchecked(world.Random.Seed * 31 + 7));
+        numberLayout = new FloatingNumberLayout(world);
     }
 
     /// <summary>Turns the authored chances into running sums in place: element i becomes the sum of 0..i.</summary>
@@ -115,29 +112,10 @@ public sealed class PickupPools
         if (gm.worldCanvasInstance != null) pop.transform.SetParent(gm.worldCanvasInstance.transform, false);
         float x = world.Random.Range(position.X - 0.5f, position.X + 0.5f);
         var placed = new Vector3(x, position.Y, position.Z);
-        if (JoinsCrowd(position))
-        {
-            var offset = fan[fanSlot];
-            placed = fanAnchor + new Vector3(offset.X, offset.Y, 0f);
-            // Side slots drift outward and the middle one barely, so neighbours never slide into each other.
-            drift = offset.X == 0f ? drift * 0.2f : MathF.CopySign(MathF.Abs(drift), offset.X);
-        }
-        else
-        {
-            fanSlot = 0;
-            fanAnchor = placed;
-        }
-        lastShownAt = world.Time.time;
+        var offset = numberLayout.Place(placed, damageValue.Length, gm.worldCanvasInstance?.transform, gm.extraScoreList, pop, ref drift);
+        placed += new Vector3(offset.X, offset.Y, 0f);
         pop.drift = drift;
         pop.transform.localPosition = placed;
         pop.SetText(damageValue);
-    }
-
-    private bool JoinsCrowd(Vector3 position)
-    {
-        if (fanSlot < 0 || world.Time.time - lastShownAt > PickupTuning.FloatingNumberCrowdWindow) return false;
-        if (Vector3.Distance(position, fanAnchor) > PickupTuning.FloatingNumberCrowdRadius) return false;
-        fanSlot = (fanSlot + 1) % fan.Length;
-        return fanSlot != 0;
     }
 }

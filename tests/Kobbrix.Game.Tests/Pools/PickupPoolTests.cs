@@ -130,4 +130,42 @@ public class PickupPoolTests
         var alone = gm.extraScoreList.Find(p => p.gameObject.activeSelf)!;
         Assert.InRange(alone.transform.position.X, hit.X + 5.5f, hit.X + 6.5f);
     }
+
+    [Theory]
+    [InlineData("12", 2.5f, 0f)]
+    [InlineData("3.28", 3f, 0f)]
+    [InlineData("3.28", 1.2f, 1.5f)]
+    public void Numbers_on_neighbouring_enemies_hit_in_turn_keep_apart_from_each_other(string value, float apartX, float apartZ)
+    {
+        var world = PlayerFixture.InPlay(seed: 6);
+        var gm = GameManager.instance!;
+        world.Advance(1f);
+        var camera = world.Render.mainCamera!;
+        var left = new Vector3(-apartX * 0.5f, 1f, 22f);
+        var right = left + new Vector3(apartX, 0f, apartZ);
+        var shown = new List<ExtraScoreController>();
+        for (int i = 0; i < 8; i++)
+        {
+            GameManager.ShowValue(value, i % 2 == 0 ? left : right, ScoreType.Damage);
+            shown.Add(gm.extraScoreList.FindLast(p => p.gameObject.activeSelf && !shown.Contains(p))!);
+            world.Step(1f / 60);
+        }
+
+        // On the screen: a number's height is a line, its width about half a line a character.
+        float line = PickupTuning.FloatingNumberFontSize * ExtraScoreController.ShownScale;
+        foreach (float wait in new[] { 0f, 0.25f, 0.25f })
+        {
+            world.Advance(wait);
+            for (int a = 0; a < shown.Count; a++)
+            for (int b = a + 1; b < shown.Count; b++)
+            {
+                var pa = shown[a].transform.position;
+                var sa = camera.WorldToScreenPoint(pa);
+                var d = sa - camera.WorldToScreenPoint(shown[b].transform.position);
+                float perUnit = (camera.WorldToScreenPoint(pa + camera.transform.right) - sa).Length();
+                Assert.True(MathF.Abs(d.X) >= value.Length * 0.45f * line * perUnit || MathF.Abs(d.Y) >= 0.9f * line * perUnit,
+                    $"numbers {a} and {b} touch, {d.X:0} by {d.Y:0} px apart, after {wait}s");
+            }
+        }
+    }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Kobbrix.Game;
 
 /// <summary>The designer's numbers for drops, pickups and power-ups.</summary>
@@ -45,18 +43,8 @@ public static class PickupTuning
     public const int FloatingNumberFontSize = 56;
     /// <summary>Most world units a floating number drifts to either side as it rises, so a burst of hits fans out.</summary>
     public const float FloatingNumberDrift = 0.9f;
-    /// <summary>World units within which a new floating number counts as landing on a recent one.</summary>
-    public const float FloatingNumberCrowdRadius = 2f;
-    /// <summary>Seconds after a number during which the next one close by joins its crowd.</summary>
-    public const float FloatingNumberCrowdWindow = 0.4f;
-    /// <summary>
-    /// Offsets (sideways, upward, in world units) of the slots a crowd of numbers fills in turn: three columns
-    /// wider than a wide number, three rows a line apart, so a burst of hits on one boss stays readable.
-    /// </summary>
-    public static Vector2[] FloatingNumberFan => new Vector2[]
-    {
-        new(0f, 0f), new(1.9f, 0.4f), new(-1.9f, 0.4f),
-        new(0f, 1.3f), new(1.9f, 1.7f), new(-1.9f, 1.7f),
-        new(0f, 2.6f), new(1.9f, 3f), new(-1.9f, 3f),
-    };
+    /// <summary>Width of a character of a floating number, in lines of its text.</summary>
+    public const float FloatingNumberCharacterWidth = 0.45f;
+    /// <summary>Least space between two floating numbers side by side, in lines of their text.</summary>
+    public const float FloatingNumberGap = 0.3f;
 }
