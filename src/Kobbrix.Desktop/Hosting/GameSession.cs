@@ -1,4 +1,3 @@
-using System.Runtime;
 using Kobbrix.Desktop.Cli;
 using Kobbrix.Desktop.Fixtures;
 using Kobbrix.Desktop.Services;
@@ -49,17 +48,8 @@ internal sealed class GameSession
         if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
         clock?.Follow(() => world.Time.realtimeSinceStartup);
-        // A reload leaves the whole previous scene behind as old garbage, which otherwise piles up until a late
-        // full collection; taking it while the new scene loads keeps an eight-hour session at the size of a short one.
-        // The launch's own load leaves nothing behind, and its collection would only hold up the first frame.
-        // The large arrays of scene building are packed too: left in place, their holes kept 17 to 35 MB idle,
-        // the amount depending on where the first scene's temporary buffers happened to land.
-        world.SceneLoaded += () =>
-        {
-            if (world.SceneLoadCount <= 1) return;
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        };
+        var collector = new ReloadCollector();
+        world.SceneLoaded += () => collector.AfterLoad(world.SceneLoadCount);
         if (stop != null) stop.Drain = services.TryWaitForWrites;
         var session = new GameSession(o, world, seed, dataDir, stop)
         {
