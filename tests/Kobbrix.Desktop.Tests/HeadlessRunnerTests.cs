@@ -85,6 +85,11 @@ public class HeadlessRunnerTests
         // The fixture's own fields ride along: moving triggers met each other.
         Assert.Equal(1000, r.GetProperty("objects").GetInt32());
         Assert.True(r.GetProperty("contactsBegun").GetInt32() > 0);
+        // The contact cost is the steady median frame shared out over the pairs touching in those frames.
+        double live = r.GetProperty("liveContacts").GetDouble(), steady = r.GetProperty("steadyFrameMsP50").GetDouble();
+        Assert.True(live > 100, $"live contacts {live}");
+        Assert.InRange(steady, 0.0001, ms.GetProperty("max").GetDouble());
+        Assert.Equal(steady * 1000 / live, r.GetProperty("microsecondsPerContact").GetDouble(), 3);
     }
 
     [Fact]

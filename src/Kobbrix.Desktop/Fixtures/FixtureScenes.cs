@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kobbrix.Engine;
+using Kobbrix.Desktop.Hosting;
 
 namespace Kobbrix.Desktop.Fixtures;
 
@@ -41,19 +42,31 @@ public static class FixtureScenes
         world.LoadScene();
     }
 
-    /// <summary>The fixture's counts for the report.</summary>
-    public static IEnumerable<KeyValuePair<string, object?>>? ReportFields(World world)
+    /// <summary>
+    /// The fixture's counts for the report; with moving volumes, also the contact cost: the median frame after
+    /// the warm-up, the touching pairs per frame over the same frames, and the one over the other in microseconds.
+    /// </summary>
+    public static IEnumerable<KeyValuePair<string, object?>>? ReportFields(World world, FrameStats stats)
     {
         var caller = world.FindObjectOfType<FixtureAdCaller>();
         if (caller != null) return [new("adReplies", caller.replies.ToArray())];
         var tally = world.FindObjectOfType<FixtureTally>();
         if (tally == null) return null;
-        return
-        [
+        var fields = new List<KeyValuePair<string, object?>>
+        {
             new("objects", tally.objects),
             new("contactsBegun", tally.begun),
             new("contactsEnded", tally.ended),
-        ];
+        };
+        double live = tally.LiveContacts;
+        if (live > 0)
+        {
+            double p50 = stats.SteadyPercentile(0.5);
+            fields.Add(new("steadyFrameMsP50", Math.Round(p50, 4)));
+            fields.Add(new("liveContacts", Math.Round(live, 1)));
+            fields.Add(new("microsecondsPerContact", Math.Round(p50 * 1000 / live, 4)));
+        }
+        return fields;
     }
 
     private static void Stage(World world, Color ground)

@@ -18,6 +18,10 @@ public sealed class FrameStats
     private static readonly double LogRatio = Math.Log(BinRatio);
 
     private readonly long[] bins = new long[BinCount];
+    // The same frames once the warm-up is over, for figures that should not carry the start's compiling.
+    private readonly long[] steadyBins = new long[BinCount];
+    private int steadyCount;
+    private double steadyMax;
     private readonly int warmupFrames;
     private int count;
     private double sum;
@@ -33,8 +37,11 @@ public sealed class FrameStats
     /// <summary>Frames after a scene load whose allocation still counts as the load's: the new scene starting up.</summary>
     public const int SettleFrames = 60;
 
+    /// <summary>Frames a run counts as its warm-up unless told otherwise.</summary>
+    public const int DefaultWarmupFrames = 60;
+
     /// <summary>Makes an empty record whose steady window starts after warmupFrames.</summary>
-    public FrameStats(int warmupFrames = 60) => this.warmupFrames = warmupFrames;
+    public FrameStats(int warmupFrames = DefaultWarmupFrames) => this.warmupFrames = warmupFrames;
 
     /// <summary>Frames recorded.</summary>
     public int Frames => count;
@@ -62,7 +69,14 @@ public sealed class FrameStats
     /// </summary>
     public void EndFrame(long startTimestamp, double frameSeconds, bool reloaded = false, bool inPlay = false)
     {
-        Record(Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds);
+        double ms = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
+        Record(ms);
+        if (steadyStartFrame >= 0)
+        {
+            steadyBins[BinOf(ms)]++;
+            steadyCount++;
+            if (ms > steadyMax) steadyMax = ms;
+        }
         SimulatedSeconds += frameSeconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (steadyStartFrame >= 0)
@@ -121,7 +135,12 @@ public sealed class FrameStats
     /// The nearest-rank percentile: the middle of the bin that holds the frame of that rank, within 1 % of the
     /// frame's own time, and never above the maximum.
     /// </summary>
-    public double Percentile(double p)
+    public double Percentile(double p) => Percentile(bins, count, max, p);
+
+    /// <summary>The same percentile over the frames timed after the warm-up (0 when there were none).</summary>
+    public double SteadyPercentile(double p) => Percentile(steadyBins, steadyCount, steadyMax, p);
+
+    private static double Percentile(long[] bins, int count, double max, double p)
     {
         if (count == 0) return 0;
         long rank = Math.Clamp((long)Math.Ceiling(p * count), 1, count);

@@ -118,7 +118,7 @@ internal sealed class GameSession
         if (Options.ReportFile != null)
         {
             var fields = new List<KeyValuePair<string, object?>>(HostFields);
-            var game = Options.Fixture == null ? GameHooks.GameFields(World) : FixtureScenes.ReportFields(World);
+            var game = Options.Fixture == null ? GameHooks.GameFields(World) : FixtureScenes.ReportFields(World, stats);
             if (game != null) fields.AddRange(game);
             if (RunReport.Write(Options.ReportFile, World, stats, Seed, fields) is { } problem)
             {

@@ -13,6 +13,12 @@ public abstract class Collider : Component
     internal int registration;
     internal Vector3 worldCenter;
     internal Vector3 aabbMin, aabbMax;
+    // The one component of receiverOwner that handles trigger notices, as of its receiverVersion of components,
+    // and its place among them; checked against the object on every use, since a copy brings its original's.
+    internal Component? receiver;
+    internal GameObject? receiverOwner;
+    internal int receiverVersion;
+    internal int receiverPlace;
 
     /// <summary>Every volume is a trigger; the flag is kept for authored data that sets it.</summary>
     public bool isTrigger = true;
@@ -52,8 +58,38 @@ public abstract class Collider : Component
     internal abstract bool OverlapsSphere(Vector3 c, float r);
 
     /// <summary>The world matrix rows: the images of the local axes, scaled.</summary>
+    /// <remarks>
+    /// A volume on a root object (the common case, re-read every step) takes its rows straight from the pose, with
+    /// the same products the matrix would hold, so the result is the same to the last bit without building it.
+    /// </remarks>
     internal static void WorldFrame(Transform t, out Vector3 x, out Vector3 y, out Vector3 z, out Vector3 origin)
     {
+        if (t.parentTransform == null)
+        {
+            var q = t.localRotation;
+            if (q == Quaternion.Identity)
+            {
+                x = Vector3.UnitX;
+                y = Vector3.UnitY;
+                z = Vector3.UnitZ;
+            }
+            else
+            {
+                var r = Matrix4x4.CreateFromQuaternion(q);
+                x = new Vector3(r.M11, r.M12, r.M13);
+                y = new Vector3(r.M21, r.M22, r.M23);
+                z = new Vector3(r.M31, r.M32, r.M33);
+            }
+            var s = t.localScale;
+            if (s != Vector3.One)
+            {
+                x *= s.X;
+                y *= s.Y;
+                z *= s.Z;
+            }
+            origin = t.localPosition;
+            return;
+        }
         var m = t.localToWorldMatrix;
         x = new Vector3(m.M11, m.M12, m.M13);
         y = new Vector3(m.M21, m.M22, m.M23);

@@ -21,12 +21,24 @@ public sealed class PhysicsWorld
     private readonly PairTable pairIndex = new();
     private readonly List<ExitNotice> pendingExits = new();
     private readonly ContactGrid grid = new();
-    private Volume[] colliders = new Volume[64];
+    // Registered volumes by their place, which stays theirs while they are registered; the step orders the
+    // places along x, and each place keeps the box its volume had at the last step.
+    private Collider?[] volumes = new Collider?[64];
+    private ContactGrid.Box[] shapes = new ContactGrid.Box[64];
+    private int placeHigh;
+    private int[] freePlaces = new int[64];
+    private int freePlaceCount;
+    // Places given up since the last step: the order still names them until the step drops them.
+    private int[] leftPlaces = new int[16];
+    private int leftCount;
+    private Ordered[] order = new Ordered[64];
     private int colliderCount;
     private ExitNotice[] exits = new ExitNotice[16];
     private int exitCount;
     private long[] freshPairs = new long[64];
+    // A contact's volumes and key, read when it begins or ends; what every step reads of it sits apart, packed.
     private Contact[] contacts = new Contact[64];
+    private ContactMark[] marks = new ContactMark[64];
     private int[] freeSlots = new int[64];
     private int freeCount;
     private int contactHigh;
@@ -85,7 +97,7 @@ public sealed class PhysicsWorld
         bool found = false;
         for (int i = 0; i < colliderCount; i++)
         {
-            var c = colliders[i].collider;
+            var c = volumes[order[i].place];
             if (c == null || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             c.UpdateShape();
             float t = c.IntersectRay(ray.origin, ray.direction, out var n);
@@ -107,7 +119,7 @@ public sealed class PhysicsWorld
         results.Clear();
         for (int i = 0; i < colliderCount; i++)
         {
-            var c = colliders[i].collider;
+            var c = volumes[order[i].place];
             if (c == null || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             c.UpdateShape();
             if (c.OverlapsSphere(center, radius)) results.Add(c);
@@ -127,25 +139,36 @@ public sealed class PhysicsWorld
         c.UpdateShape();
         // Made now rather than at the first contact, so contacts in play allocate nothing.
         TriggerReceivers.Of(c.gameObject);
-        if (colliderCount == colliders.Length)
+        int place;
+        if (freePlaceCount > 0) place = freePlaces[--freePlaceCount];
+        else
         {
-            Array.Resize(ref colliders, colliderCount * 2);
+            if (placeHigh == volumes.Length)
+            {
+                Array.Resize(ref volumes, placeHigh * 2);
+                Array.Resize(ref shapes, placeHigh * 2);
+            }
+            place = placeHigh++;
         }
-        c.slot = colliderCount;
-        colliders[colliderCount++].collider = c;
+        volumes[place] = c;
+        c.slot = place;
+        if (colliderCount == order.Length) Array.Resize(ref order, colliderCount * 2);
+        order[colliderCount++] = new Ordered { place = place };
     }
 
     internal void Unregister(Collider c)
     {
         if (c.slot < 0) return;
-        colliders[c.slot].collider = null;
+        volumes[c.slot] = null;
+        if (leftCount == leftPlaces.Length) Array.Resize(ref leftPlaces, leftCount * 2);
+        leftPlaces[leftCount++] = c.slot;
         c.slot = -1;
         hasHoles = true;
         for (int s = 0; s < contactHigh; s++)
         {
             ref var k = ref contacts[s];
-            if (k.state == ContactState.Free || (k.a != c && k.b != c)) continue;
-            if (k.state == ContactState.Touching)
+            if (marks[s].state == ContactState.Free || (k.a != c && k.b != c)) continue;
+            if (marks[s].state == ContactState.Touching)
             {
                 var partner = k.a == c ? k.b! : k.a!;
                 pendingExits.Add(new ExitNotice(partner, c, partner.registration, -1));
@@ -174,34 +197,63 @@ public sealed class PhysicsWorld
         {
             int w = 0;
             for (int r = 0; r < colliderCount; r++)
-                if (colliders[r].collider is { } c) colliders[w++].collider = c;
-            Array.Clear(colliders, w, colliderCount - w);
+                if (volumes[order[r].place] != null) order[w++] = order[r];
             colliderCount = w;
             hasHoles = false;
         }
-        int n = colliderCount;
-        for (int i = 0; i < n; i++)
+        while (leftCount > 0)
         {
-            ref var v = ref colliders[i];
-            v.collider!.UpdateShape();
-            v.key = v.collider.aabbMin.X;
+            if (freePlaceCount == freePlaces.Length) Array.Resize(ref freePlaces, freePlaceCount * 2);
+            freePlaces[freePlaceCount++] = leftPlaces[--leftCount];
         }
+        // Shapes are read by place, which runs much as the volumes were made and so as their objects lie in
+        // memory, rather than in the order along x, which leaps about it.
+        for (int place = 0; place < placeHigh; place++)
+        {
+            var c = volumes[place];
+            if (c == null) continue;
+            ref var box = ref shapes[place];
+            if (c is SphereCollider sphere)
+            {
+                sphere.UpdateShape();
+                box.sphere = true;
+                box.center = sphere.worldCenter;
+                box.radius = sphere.worldRadius;
+            }
+            else
+            {
+                c.UpdateShape();
+                box.sphere = false;
+            }
+            box.minX = c.aabbMin.X; box.minY = c.aabbMin.Y; box.minZ = c.aabbMin.Z;
+            box.maxX = c.aabbMax.X; box.maxY = c.aabbMax.Y; box.maxZ = c.aabbMax.Z;
+            var go = c.gameObject;
+            int layer = go.layer & 31;
+            box.layerBit = 1u << layer;
+            box.ignoreMask = ignore[layer];
+            box.id = c.physicsId;
+            box.owner = go.contactOwner;
+        }
+        int n = colliderCount;
+        for (int i = 0; i < n; i++) order[i].key = shapes[order[i].place].minX;
         // Insertion sort: the order barely changes from one step to the next, and ties keep their previous order.
         for (int i = 1; i < n; i++)
         {
-            float key = colliders[i].key;
+            float key = order[i].key;
             int j = i - 1;
-            if (!(colliders[j].key > key)) continue;
-            var moving = colliders[i];
+            if (!(order[j].key > key)) continue;
+            var moving = order[i];
             do
             {
-                colliders[j + 1] = colliders[j];
+                order[j + 1] = order[j];
                 j--;
             }
-            while (j >= 0 && colliders[j].key > key);
-            colliders[j + 1] = moving;
+            while (j >= 0 && order[j].key > key);
+            order[j + 1] = moving;
         }
     }
+
+    private Collider VolumeAt(int index) => volumes[order[index].place]!;
 
     private void Sweep()
     {
@@ -209,36 +261,20 @@ public sealed class PhysicsWorld
         grid.Begin(n);
         for (int i = 0; i < n; i++)
         {
-            var c = colliders[i].collider!;
             ref var box = ref grid.At(i);
-            box.minX = c.aabbMin.X; box.minY = c.aabbMin.Y; box.minZ = c.aabbMin.Z;
-            box.maxX = c.aabbMax.X; box.maxY = c.aabbMax.Y; box.maxZ = c.aabbMax.Z;
-            c.slot = i;
-            var go = c.gameObject;
-            int layer = go.layer & 31;
-            box.layerBit = 1u << layer;
-            box.ignoreMask = ignore[layer];
-            box.id = c.physicsId;
-            box.owner = go.contactOwner;
+            box = shapes[order[i].place];
             box.index = i;
-            if (c is SphereCollider sphere)
-            {
-                box.sphere = true;
-                box.center = sphere.worldCenter;
-                box.radius = sphere.worldRadius;
-            }
-            else box.sphere = false;
         }
         grid.Find();
         int fresh = 0;
         foreach (ref readonly var found in grid.Pairs)
         {
             long pair = found.pair;
-            if (!found.spheres && !colliders[(int)(pair >> 32)].collider!.Overlaps(colliders[(int)(uint)pair].collider!)) continue;
+            if (!found.spheres && !VolumeAt((int)(pair >> 32)).Overlaps(VolumeAt((int)(uint)pair))) continue;
             int s = pairIndex.Find(found.key);
             if (s >= 0)
             {
-                contacts[s].lastSeen = frame;
+                marks[s].seenAt = frame;
                 continue;
             }
             if (fresh == freshPairs.Length) Array.Resize(ref freshPairs, fresh * 2);
@@ -250,7 +286,7 @@ public sealed class PhysicsWorld
         for (int k = 0; k < fresh; k++)
         {
             long pair = freshPairs[k];
-            Touch(colliders[(int)(pair >> 32)].collider!, colliders[(int)(uint)pair].collider!);
+            Touch(VolumeAt((int)(pair >> 32)), VolumeAt((int)(uint)pair));
         }
     }
 
@@ -259,7 +295,8 @@ public sealed class PhysicsWorld
         if (a.physicsId > b.physicsId) (a, b) = (b, a);
         long key = ((long)a.physicsId << 32) | (uint)b.physicsId;
         int s = AllocContact();
-        contacts[s] = new Contact { a = a, b = b, key = key, lastSeen = frame, state = ContactState.New, serial = ++contactSerial, noticesAt = -1 };
+        contacts[s] = new Contact { a = a, b = b, key = key };
+        marks[s] = new ContactMark { seenAt = frame, state = ContactState.New, serial = ++contactSerial, noticesAt = -1 };
         pairIndex.Add(key, s);
     }
 
@@ -269,16 +306,17 @@ public sealed class PhysicsWorld
     {
         for (int s = 0; s < contactHigh; s++)
         {
-            ref var k = ref contacts[s];
-            if (k.state == ContactState.Free) continue;
-            if (k.lastSeen != frame)
+            ref var m = ref marks[s];
+            if (m.state == ContactState.Free) continue;
+            if (m.seenAt != frame)
             {
+                ref var k = ref contacts[s];
                 var a = k.a!;
                 var b = k.b!;
                 PushExit(new ExitNotice(a, b, a.registration, b.registration));
                 FreeContact(s);
             }
-            else PushEvent(new ContactEvent(s, k.serial));
+            else PushEvent(new ContactEvent(s, m.serial));
         }
     }
 
@@ -300,27 +338,29 @@ public sealed class PhysicsWorld
                 if (Live(eb, regB)) Send(eb, ea, ContactKind.Exit);
                 continue;
             }
-            ref var k = ref contacts[e.contact];
-            if (k.state == ContactState.Free || k.serial != e.serial) continue;
-            var a = k.a!;
-            var b = k.b!;
+            ref var m = ref marks[e.contact];
+            if (m.state == ContactState.Free || m.serial != e.serial) continue;
             ContactKind kind;
-            if (k.state == ContactState.New)
+            if (m.state == ContactState.New)
             {
-                k.state = ContactState.Touching;
+                m.state = ContactState.Touching;
                 kind = ContactKind.Enter;
             }
             else
             {
                 // Most touching pairs have no one to tell; knowing that from the contact alone spares reading both objects.
-                if (k.noticesAt != noticesVersion)
+                if (m.noticesAt != noticesVersion)
                 {
-                    k.notices = (byte)(a.gameObject.triggerNotices | b.gameObject.triggerNotices);
-                    k.noticesAt = noticesVersion;
+                    ref var c = ref contacts[e.contact];
+                    m.notices = (byte)(c.a!.gameObject.triggerNotices | c.b!.gameObject.triggerNotices);
+                    m.noticesAt = noticesVersion;
                 }
-                if ((k.notices & TriggerHandlers.Stay) == 0) continue;
+                if ((m.notices & TriggerHandlers.Stay) == 0) continue;
                 kind = ContactKind.Stay;
             }
+            ref var k = ref contacts[e.contact];
+            var a = k.a!;
+            var b = k.b!;
             Send(a, b, kind);
             if (ContactAlive(e)) Send(b, a, kind);
         }
@@ -329,8 +369,8 @@ public sealed class PhysicsWorld
 
     private bool ContactAlive(ContactEvent e)
     {
-        ref var k = ref contacts[e.contact];
-        return k.state != ContactState.Free && k.serial == e.serial;
+        ref var m = ref marks[e.contact];
+        return m.state != ContactState.Free && m.serial == e.serial;
     }
 
     private static bool Live(Collider c, int reg) => reg >= 0 && c.slot >= 0 && c.registration == reg;
@@ -340,8 +380,24 @@ public sealed class PhysicsWorld
         var go = self.gameObject;
         byte bit = (byte)(1 << (int)kind);
         if ((go.triggerNotices & bit) == 0) return;
-        var receivers = TriggerReceivers.Of(go);
         int version = go.componentsVersion;
+        // Most objects have one component that handles notices: the volume keeps it, so a notice reads no list.
+        if (self.receiverOwner == go && self.receiverVersion == version)
+        {
+            var only = self.receiver!;
+            if ((only.triggerNotices & bit) == 0 || !only.isEnabledNow) return;
+            Call(only, other, kind);
+            if (go.componentsVersion != version) SendFrom(go, other, kind, bit, self.receiverPlace + 1);
+            return;
+        }
+        var receivers = TriggerReceivers.Of(go);
+        if (receivers.Count == 1)
+        {
+            self.receiver = receivers[0];
+            self.receiverPlace = receivers.PlaceOf(0);
+            self.receiverOwner = go;
+            self.receiverVersion = version;
+        }
         for (int k = 0; k < receivers.Count; k++)
         {
             var c = receivers[k];
@@ -400,6 +456,7 @@ public sealed class PhysicsWorld
         if (contactHigh == contacts.Length)
         {
             Array.Resize(ref contacts, contacts.Length * 2);
+            Array.Resize(ref marks, contacts.Length);
             Array.Resize(ref freeSlots, contacts.Length);
         }
         return contactHigh++;
@@ -409,14 +466,15 @@ public sealed class PhysicsWorld
     {
         pairIndex.Remove(contacts[s].key);
         contacts[s] = default;
+        marks[s] = default;
         freeSlots[freeCount++] = s;
     }
 
-    /// <summary>A volume in the step's order with its sort key (the low x of its bounds).</summary>
-    private struct Volume
+    /// <summary>A volume's place in the step's order, with its sort key (the low x of its bounds).</summary>
+    private struct Ordered
     {
         public float key;
-        public Collider? collider;
+        public int place;
     }
 
     private enum ContactState : byte { Free, New, Touching }
@@ -428,12 +486,17 @@ public sealed class PhysicsWorld
     {
         public Collider? a, b;
         public long key;
-        public int lastSeen;
+    }
+
+    /// <summary>What each step reads and writes of a contact.</summary>
+    private struct ContactMark
+    {
+        public int seenAt;
         public int serial;
-        public ContactState state;
         /// <summary>The notices either object handles, as of <see cref="noticesAt"/> (-1: not read yet).</summary>
-        public byte notices;
         public int noticesAt;
+        public ContactState state;
+        public byte notices;
     }
 
     /// <summary>A listed notice: a contact slot with its serial, or (below zero) the complement of an exit notice's index.</summary>
