@@ -91,6 +91,20 @@ public class TriggerContactTests
         Assert.Equal(new[] { "b>Stay>a" }, Frame());
     }
 
+    [Fact]
+    public void A_lone_handler_heard_on_earlier_steps_that_adds_a_component_lets_it_hear_the_same_notice()
+    {
+        var a = Sphere("a", Vector3.Zero);
+        Sphere("b", new Vector3(0.5f, 0, 0));
+        Frame();
+        Frame();
+        Sphere("c", new Vector3(-0.6f, 0, 0));
+        a.GetComponent<ContactLog>()!.onEnter = other => a.AddComponent<EnterOnly>().log = log;
+        Assert.Equal(new[] { "a>Stay>b", "b>Stay>a", "a>Enter>c", "a>Enter>c", "c>Enter>a" }, Frame());
+        a.GetComponent<ContactLog>()!.onEnter = null;
+        Assert.Equal(new[] { "a>Stay>b", "b>Stay>a", "a>Stay>c", "c>Stay>a" }, Frame());
+    }
+
     [Theory]
     [InlineData(9, 20, -1, -1, true)]
     [InlineData(9, 20, 9, 20, false)]
