@@ -10,17 +10,27 @@ internal sealed class FixtureMover : Component
     public Vector3 spinDegreesPerSecond;
     public Vector3 min = new(-8, 0.5f, 0);
     public Vector3 max = new(8, 0.5f, 30);
+    // Kept from the start: a crowd of thousands moves every frame, and the fixture measures its contacts, not look-ups.
+    private Transform? body;
+    private GameTime? clock;
+
+    protected override void Awake()
+    {
+        body = transform;
+        clock = world.Time;
+    }
 
     protected override void Update()
     {
-        float dt = world.Time.deltaTime;
-        var p = transform.localPosition + velocity * dt;
+        float dt = clock!.deltaTime;
+        var t = body!;
+        var p = t.localPosition + velocity * dt;
         Bounce(ref p.X, ref velocity.X, min.X, max.X);
         Bounce(ref p.Y, ref velocity.Y, min.Y, max.Y);
         Bounce(ref p.Z, ref velocity.Z, min.Z, max.Z);
-        transform.localPosition = p;
+        t.localPosition = p;
         if (spinDegreesPerSecond != Vector3.Zero)
-            transform.localRotation = Quaternion.Normalize(transform.localRotation * MathX.Euler(spinDegreesPerSecond * dt));
+            t.localRotation = Quaternion.Normalize(t.localRotation * MathX.Euler(spinDegreesPerSecond * dt));
     }
 
     private static void Bounce(ref float p, ref float v, float lo, float hi)

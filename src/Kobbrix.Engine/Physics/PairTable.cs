@@ -29,7 +29,8 @@ internal sealed class PairTable
     /// <summary>Adds a pair that is not held yet.</summary>
     public void Add(long key, int slot)
     {
-        if ((Count + 1) * 2 > entries.Length) Grow();
+        // Up to 70 % full: probe runs stay short, and the table stays small enough to sit near the cache.
+        if ((Count + 1) * 10 > entries.Length * 7) Grow();
         Put(key, slot);
         Count++;
     }
