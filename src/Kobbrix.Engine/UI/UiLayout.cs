@@ -10,9 +10,12 @@ internal sealed class UiLayout
     internal readonly List<UiDrawItem> items = new();
     private Canvas current = null!;
     private bool worldSpace;
+    private bool recordAll;
 
-    public void Run(List<Canvas> canvases, ScreenInfo screen)
+    // recordAll: false when nothing is drawn, so that only the graphics that catch the pointer are listed.
+    public void Run(List<Canvas> canvases, ScreenInfo screen, bool recordAll)
     {
+        this.recordAll = recordAll;
         items.Clear();
         SortCanvases(canvases);
         for (int i = 0; i < canvases.Count; i++)
@@ -57,11 +60,13 @@ internal sealed class UiLayout
     private void Visit(RectTransform rt, in Matrix4x4 m, Vector2 size, float alpha, bool blocks, bool allows, bool clipped, Rect clip)
     {
         var go = rt.gameObject;
-        var parts = UiParts.Of(go).Parts;
+        var parts = UiParts.Of(go);
+        var groups = parts.Groups;
         bool decided = false;
-        for (int i = 0; i < parts.Length; i++)
+        for (int i = 0; i < groups.Length; i++)
         {
-            if (parts[i] is not CanvasGroup g || !g.isEnabledNow) continue;
+            var g = groups[i];
+            if (!g.isEnabledNow) continue;
             if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
             else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
             if (decided) continue;
@@ -77,20 +82,27 @@ internal sealed class UiLayout
         var screenRect = Bounds2D(bl, tl, tr, br);
         rt.laidOutScreenRect = worldSpace ? default : screenRect;
         bool hasMask = false;
+        var masks = parts.Masks;
+        for (int i = 0; i < masks.Length; i++)
+            if (masks[i].isEnabledNow) { hasMask = true; break; }
 
-        for (int i = 0; i < parts.Length; i++)
+        var controls = parts.Controls;
+        if (controls.Length > 0)
         {
-            var c = parts[i];
-            if (!c.isEnabledNow) continue;
-            if (c is Selectable sel) sel.UpdateVisuals(allows);
-            else if (c is RectMask) hasMask = true;
+            for (int i = 0; i < controls.Length; i++)
+                if (controls[i].isEnabledNow) controls[i].UpdateVisuals(allows);
+            // A control's new look may have changed the object's components.
+            parts = UiParts.Of(go);
         }
-        // A control's new look may have changed the object's components.
-        parts = UiParts.Of(go).Parts;
+        var graphics = parts.Graphics;
         float pixelScale = -1f;
-        for (int i = 0; i < parts.Length; i++)
+        for (int i = 0; i < graphics.Length; i++)
         {
-            if (parts[i] is not Graphic g || !g.isEnabledNow) continue;
+            var g = graphics[i];
+            if (!g.isEnabledNow) continue;
+            bool hittable = g.raycastTarget && blocks;
+            // Unseen, the list serves only the pointer's hit test.
+            if (!recordAll && !hittable) continue;
             if (pixelScale < 0) pixelScale = new Vector3(m.M11, m.M12, m.M13).Length();
             var col = g.color * g.tint;
             col.a *= g.hiddenByControl ? 0f : alpha;
@@ -110,7 +122,7 @@ internal sealed class UiLayout
             it.clipRect = clip;
             it.localRect = local;
             it.toCanvasSpace = m;
-            it.hittable = g.raycastTarget && blocks;
+            it.hittable = hittable;
         }
 
         if (hasMask && !worldSpace)

@@ -23,7 +23,7 @@ public sealed class UiSystem
         pointer = new UiPointer(world, this);
     }
 
-    /// <summary>The graphics to draw, in draw order, as of the last layout.</summary>
+    /// <summary>The graphics to draw, in draw order, as of the last layout; in a world that is not drawn, only those that catch the pointer.</summary>
     public IReadOnlyList<UiDrawItem> DrawList => layout.items;
 
     /// <summary>Enabled canvases, in draw order as of the last layout.</summary>
@@ -62,7 +62,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Lays out every canvas now (normally done once a frame after the late updates).</summary>
-    public void ForceLayout() => layout.Run(canvases, world.Screen);
+    public void ForceLayout() => layout.Run(canvases, world.Screen, world.Render.drawn);
 
     /// <summary>Converts a screen point to a rectangle's own space (relative to its pivot) by the last layout.</summary>
     public bool ScreenToLocal(RectTransform rt, Vector2 screenPoint, out Vector2 local)
@@ -97,7 +97,7 @@ public sealed class UiSystem
         pointer.Process(input, hit < 0 ? null : layout.items[hit].graphic);
     }
 
-    internal void LateLayout() => layout.Run(canvases, world.Screen);
+    internal void LateLayout() => layout.Run(canvases, world.Screen, world.Render.drawn);
 
     internal void OnParentChanged(Transform t)
     {

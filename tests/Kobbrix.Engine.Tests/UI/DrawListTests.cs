@@ -32,6 +32,35 @@ public class DrawListTests
     }
 
     [Fact]
+    public void An_undrawn_world_lists_only_what_catches_the_pointer_and_hits_and_lays_out_as_a_drawn_one()
+    {
+        (List<string> names, string? hit, Rect buttonRect, Rect labelRect) Run(bool drawn)
+        {
+            var f = new UiFixture();
+            f.world.Render.drawn = drawn;
+            var page = UiBuilder.Panel(f.canvas, "Page", Color.black);
+            page.gameObject.GetComponent<Image>()!.raycastTarget = false;
+            var button = UiBuilder.Button(page, "B", "", UiAnchor.Center, Vector2.Zero, new Vector2(120, 80), Color.gray);
+            var label = UiBuilder.Text(page, "Label", "x", 20, Color.white);
+            label.raycastTarget = false;
+            var shade = UiBuilder.Rect(page, "Shade");
+            UiBuilder.Group(shade, 1f).blocksRaycasts = false;
+            UiBuilder.Panel(shade, "Over", Color.white, UiAnchor.Center, Vector2.Zero, new Vector2(200, 200));
+            f.Frames();
+            return (f.world.Ui.DrawList.Select(i => i.graphic.name).ToList(), f.world.Ui.Raycast(new Vector2(270, 480))?.name,
+                button.gameObject.GetComponent<RectTransform>()!.screenRect, label.rectTransform.screenRect);
+        }
+        var drawn = Run(true);
+        var unseen = Run(false);
+        Assert.Equal(new[] { "Page", "B", "Label", "Over" }, drawn.names);
+        Assert.Equal(new[] { "B" }, unseen.names);
+        Assert.Equal("B", drawn.hit);
+        Assert.Equal(drawn.hit, unseen.hit);
+        Assert.Equal(drawn.buttonRect, unseen.buttonRect);
+        Assert.Equal(drawn.labelRect, unseen.labelRect);
+    }
+
+    [Fact]
     public void Layout_and_pointer_processing_allocate_nothing_in_steady_state()
     {
         var f = new UiFixture();
