@@ -15,6 +15,8 @@ public class SaveDrainTests
     [InlineData("INT")]
     public async Task AStopSignalEndsTheRunAsAClosedWindowDoesWithEverySaveOnDisk(string signal)
     {
+        // A job started in the background of a script ignores Ctrl+C, and so does all it starts, the game too: as it should.
+        if (signal == "INT" && IgnoresInterrupt()) return;
         var dir = Path.Combine(RepoPaths.TempDir("signal-" + signal), "data");
         var report = dir + "-report.json";
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -41,6 +43,13 @@ public class SaveDrainTests
         Assert.Equal(r.GetProperty("level").GetInt32(), prefs.GetInt("AchievedLevel", 1));
         Assert.True(prefs.GetFloat("PlayTimeInSeconds") > 0, "the quit notice did not run");
         Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    private static bool IgnoresInterrupt()
+    {
+        if (!File.Exists("/proc/self/status")) return false;
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (ulong.Parse(line["SigIgn:".Length..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & 2) != 0;
     }
 
     public sealed class Record
