@@ -10,7 +10,7 @@ namespace Kobbrix.Desktop.Fixtures;
 /// enemy (upper left), the Viper's beam through an enemy (upper right) and a charged wide flame sweeping up the middle. Nothing here plays by the rules; it
 /// only shows how the effects look over the lane.
 /// </summary>
-internal static class EffectsShowcase
+internal static partial class EffectsShowcase
 {
     public const string Name = "effects";
 
@@ -88,7 +88,7 @@ internal static class EffectsShowcase
         return go;
     }
 
-    private sealed class Driver : Component
+    private sealed partial class Driver : Component
     {
         public GameObject? fan, beam, wreck, sweep;
         private const float Cycle = 2f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>Asks the ad service for a rewarded video and a native banner as the game's bridge would, and notes every reply.</summary>
-internal sealed class FixtureAdCaller : Component
+internal sealed partial class FixtureAdCaller : Component
 {
     public const int RewardParam = 7, BannerParam = 8;
     public readonly List<string> replies = new();

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>Counts the contacts that begin and end on its object into a shared tally.</summary>
-internal sealed class FixtureContacts : Component
+internal sealed partial class FixtureContacts : Component
 {
     public FixtureTally? tally;
 

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>Moves its object at a constant velocity, bouncing inside a box, and spins it.</summary>
-internal sealed class FixtureMover : Component
+internal sealed partial class FixtureMover : Component
 {
     public Vector3 velocity;
     public Vector3 spinDegreesPerSecond;

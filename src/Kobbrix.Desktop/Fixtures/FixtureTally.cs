@@ -4,7 +4,7 @@ using Kobbrix.Desktop.Hosting;
 namespace Kobbrix.Desktop.Fixtures;
 
 /// <summary>What a fixture scene counted, for its report.</summary>
-internal sealed class FixtureTally : Component
+internal sealed partial class FixtureTally : Component
 {
     public int objects;
     public int begun;

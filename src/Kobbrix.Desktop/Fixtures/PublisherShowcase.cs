@@ -10,7 +10,7 @@ namespace Kobbrix.Desktop.Fixtures;
 /// banner, the privacy-policy panel (0.5 s), the age-rating panel (1.5 s), a toast (2.5 s), an interstitial
 /// (3.5 s), a native interstitial (4.6 s) and a rewarded video (5.7 s), each ad through the bridge to the stand-in.
 /// </summary>
-internal static class PublisherShowcase
+internal static partial class PublisherShowcase
 {
     public const string Name = "publisher";
 
@@ -24,7 +24,7 @@ internal static class PublisherShowcase
         driver.AddComponent<Driver>().ads = ads;
     }
 
-    private sealed class Driver : Component
+    private sealed partial class Driver : Component
     {
         public StandInAdService? ads;
         private float t;

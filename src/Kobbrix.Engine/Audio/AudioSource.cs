@@ -5,7 +5,7 @@ namespace Kobbrix.Engine;
 /// as the mixer is pulled; when no host pulls it, it advances silently with each frame's real time, so
 /// "is it still playing" reads the same in headless runs. Disabling the source stops it.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed partial class AudioSource : Component
 {
     internal int registryIndex = -1;
     internal bool playing;

@@ -7,7 +7,7 @@ namespace Kobbrix.Engine;
 /// Base of everything attached to an object. The world calls, in order: Awake (once, first activation),
 /// OnEnable (each activation), Start (once, before the first Update), Update, LateUpdate, OnDisable, OnDestroy.
 /// </summary>
-public abstract class Component
+public abstract partial class Component
 {
     internal bool awoken;
     internal bool started;

@@ -1,33 +1,31 @@
 using System.Collections;
 using System.Reflection;
-using System.Reflection.Emit;
 
 namespace Kobbrix.Engine;
 
 /// <summary>
 /// Copies an object tree: every component's fields are copied; references into the copied tree are
 /// remapped to the copies; arrays and lists are copied; references outside the tree are shared. A world keeps
-/// one copier and reuses it, so a copy costs only the new objects themselves. Each type's reference fields are
-/// fixed by a method emitted once for that type, not by a reflective read and write per field.
+/// one copier and reuses it, so a copy costs only the new objects themselves. Each class's field copy and
+/// reference remap are plain code written at build time for it, so copying makes no code while the game runs.
 /// </summary>
-internal sealed class ObjectCopier
+public sealed class ObjectCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-    private static readonly Dictionary<Type, Action<object, ObjectCopier>> FixerCache = new();
-    private static readonly MethodInfo RemapMethod = typeof(ObjectCopier).GetMethod(nameof(Remap), BindingFlags.Instance | BindingFlags.NonPublic)!;
-    private static readonly Dictionary<Type, ListKind> ListCache = new();
-    private static readonly Dictionary<Type, Action<object, object>> CopierCache = new();
     private static readonly MethodInfo NewListMethod = typeof(ObjectCopier).GetMethod(nameof(NewList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly Dictionary<Type, ListKind> ListCache = new();
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly Func<object, object> MemberwiseCopy =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
+
+    internal ObjectCopier() { }
 
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component from, Component to)> pairs = new();
 
     /// <summary>True while a copy is being made (a copied component's OnCopied may copy again, with another copier).</summary>
-    public bool InUse { get; private set; }
+    internal bool InUse { get; private set; }
 
-    public GameObject Copy(World world, GameObject original)
+    internal GameObject Copy(World world, GameObject original)
     {
         InUse = true;
         try
@@ -57,7 +55,7 @@ internal sealed class ObjectCopier
     /// refilled), reusing the old objects and the arrays and lists they owned. The spare must have the
     /// template's shape (see <see cref="SameShape"/>).
     /// </summary>
-    public GameObject Recopy(GameObject template, GameObject spare)
+    internal GameObject Recopy(GameObject template, GameObject spare)
     {
         InUse = true;
         try
@@ -94,7 +92,7 @@ internal sealed class ObjectCopier
     /// arrays and lists it owned where the new build has the same ones in the same places. False, and the copy
     /// untouched, when the trees differ.
     /// </summary>
-    public bool Adopt(GameObject oldTemplate, GameObject template, GameObject spare)
+    internal bool Adopt(GameObject oldTemplate, GameObject template, GameObject spare)
     {
         if (!SameShape(oldTemplate, spare) || !SameTree(oldTemplate, template)) return false;
         if (spare.ownedValues is { Count: > 0 } owned)
@@ -189,7 +187,7 @@ internal sealed class ObjectCopier
     }
 
     /// <summary>True when two templates have the same tree: the same component types in order and the same children, alike.</summary>
-    public static bool SameTree(GameObject a, GameObject b)
+    internal static bool SameTree(GameObject a, GameObject b)
     {
         var ac = a.components;
         var bc = b.components;
@@ -212,7 +210,7 @@ internal sealed class ObjectCopier
     }
 
     /// <summary>True when a destroyed copy still has the template's tree: the same nodes copied from it, the same component types in order, nothing added or removed.</summary>
-    public static bool SameShape(GameObject template, GameObject spare)
+    internal static bool SameShape(GameObject template, GameObject spare)
     {
         if (spare.copiedFrom != template || !spare.destroyed || spare.keptAcrossLoads) return false;
         var tc = template.components;
@@ -237,7 +235,7 @@ internal sealed class ObjectCopier
     {
         foreach (var (from, to) in map)
             if (from is Component fc && to is Component tc && tc is not Transform) pairs.Add((fc, tc));
-        foreach (var (_, to) in pairs) FixFields(to);
+        foreach (var (_, to) in pairs) to.RemapReferences(this);
         foreach (var (from, to) in pairs) to.OnCopied(from);
     }
 
@@ -283,8 +281,9 @@ internal sealed class ObjectCopier
                 return;
             }
             default:
-                CopierOf(from.GetType())(from, to);
-                FixFields(to);
+                var value = (ICopiedByValue)to;
+                value.CopyFieldsFrom(from);
+                value.RemapReferences(this);
                 return;
         }
     }
@@ -310,7 +309,7 @@ internal sealed class ObjectCopier
             var nc = go.components[k++];
             int registration = nc is Collider old ? old.registration : 0;
             var bound = nc.boundByName;
-            CopierOf(c.GetType())(c, nc);
+            nc.CopyFieldsFrom(c);
             nc.ResetEngineState();
             // Bound to this very component, so they serve its new life as well.
             nc.boundByName = bound;
@@ -322,43 +321,6 @@ internal sealed class ObjectCopier
         }
         for (int i = 0; i < st.children.Count; i++)
             RecopyNode(st.children[i].gameObject, tt.children[i].gameObject, go);
-    }
-
-    private static Action<object, object> CopierOf(Type t)
-    {
-        lock (CopierCache)
-        {
-            if (CopierCache.TryGetValue(t, out var f)) return f;
-            f = EmitCopier(t);
-            CopierCache[t] = f;
-            return f;
-        }
-    }
-
-    // Every instance field of the type and its bases, engine bookkeeping included (the caller resets that), as
-    // a memberwise clone would copy them, but into an object that already exists.
-    private static Action<object, object> EmitCopier(Type t)
-    {
-        var method = new DynamicMethod("CopyInto" + t.Name, null, [typeof(object), typeof(object)], typeof(ObjectCopier).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
-        var from = il.DeclareLocal(t);
-        var to = il.DeclareLocal(t);
-        il.Emit(OpCodes.Ldarg_0);
-        il.Emit(OpCodes.Castclass, t);
-        il.Emit(OpCodes.Stloc, from);
-        il.Emit(OpCodes.Ldarg_1);
-        il.Emit(OpCodes.Castclass, t);
-        il.Emit(OpCodes.Stloc, to);
-        for (var ty = t; ty != null && ty != typeof(object); ty = ty.BaseType)
-            foreach (var fi in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                il.Emit(OpCodes.Ldloc, to);
-                il.Emit(OpCodes.Ldloc, from);
-                il.Emit(OpCodes.Ldfld, fi);
-                il.Emit(OpCodes.Stfld, fi);
-            }
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object>>();
     }
 
     /// <summary>Maps a node and its transform to their copies and gives the copy's transform the source's local pose.</summary>
@@ -403,6 +365,8 @@ internal sealed class ObjectCopier
         return go;
     }
 
+    // The fields a remap would visit (those that may hold a reference, below the component base), for pairing
+    // two builds of a template by reflection; copying itself goes through the steps written at build time.
     private static FieldInfo[] FieldsOf(Type t)
     {
         lock (FieldCache)
@@ -418,54 +382,6 @@ internal sealed class ObjectCopier
         }
     }
 
-    private static Action<object, ObjectCopier> FixerOf(Type t)
-    {
-        lock (FixerCache)
-        {
-            if (FixerCache.TryGetValue(t, out var f)) return f;
-            f = EmitFixer(t, FieldsOf(t));
-            FixerCache[t] = f;
-            return f;
-        }
-    }
-
-    // For each field: read it, remap a non-null value, and store it back only when the remap gave another
-    // object, as the reflective version did (read-only fields included: a copied list lands in them too).
-    private static Action<object, ObjectCopier> EmitFixer(Type t, FieldInfo[] fields)
-    {
-        var method = new DynamicMethod("Fix" + t.Name, null, [typeof(object), typeof(ObjectCopier)], typeof(ObjectCopier).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
-        var target = il.DeclareLocal(t);
-        var value = il.DeclareLocal(typeof(object));
-        var mapped = il.DeclareLocal(typeof(object));
-        il.Emit(OpCodes.Ldarg_0);
-        il.Emit(OpCodes.Castclass, t);
-        il.Emit(OpCodes.Stloc, target);
-        foreach (var fi in fields)
-        {
-            var next = il.DefineLabel();
-            il.Emit(OpCodes.Ldloc, target);
-            il.Emit(OpCodes.Ldfld, fi);
-            il.Emit(OpCodes.Stloc, value);
-            il.Emit(OpCodes.Ldloc, value);
-            il.Emit(OpCodes.Brfalse, next);
-            il.Emit(OpCodes.Ldarg_1);
-            il.Emit(OpCodes.Ldloc, value);
-            il.Emit(OpCodes.Call, RemapMethod);
-            il.Emit(OpCodes.Stloc, mapped);
-            il.Emit(OpCodes.Ldloc, mapped);
-            il.Emit(OpCodes.Ldloc, value);
-            il.Emit(OpCodes.Beq, next);
-            il.Emit(OpCodes.Ldloc, target);
-            il.Emit(OpCodes.Ldloc, mapped);
-            il.Emit(OpCodes.Castclass, fi.FieldType);
-            il.Emit(OpCodes.Stfld, fi);
-            il.MarkLabel(next);
-        }
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, ObjectCopier>>();
-    }
-
     private static bool NeedsFixing(Type t)
     {
         if (t.IsPointer || t.IsByRef) return false;
@@ -474,9 +390,17 @@ internal sealed class ObjectCopier
         return true;
     }
 
-    private void FixFields(object target) => FixerOf(target.GetType())(target, this);
+    private void FixFields(object target)
+    {
+        if (target is Component c) c.RemapReferences(this);
+        else ((ICopiedByValue)target).RemapReferences(this);
+    }
 
-    private object Remap(object v)
+    /// <summary>
+    /// The copy of an object in this copy: the copy of an object of the copied tree, a fresh copy of an array,
+    /// list or copied-by-value record (made once however often it is met), or the object itself when it is shared.
+    /// </summary>
+    public object Remap(object v)
     {
         if (map.TryGetValue(v, out var mapped)) return mapped;
         switch (v)

@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// is busy the pool grows by one new copy. Copies go back by being switched off, through <see cref="Return"/>
 /// or by their owner; the pool never destroys them, and forgets any that something else destroyed.
 /// </summary>
-public sealed class ObjectPool<T> : ICopiedByValue where T : class
+public sealed partial class ObjectPool<T> : ICopiedByValue where T : class
 {
     private readonly List<T> items;
 

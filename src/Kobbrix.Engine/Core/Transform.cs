@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>Position, rotation and scale of an object relative to its parent, and the object tree.</summary>
-public sealed class Transform : Component
+public sealed partial class Transform : Component
 {
     internal Transform? parentTransform;
     internal readonly List<Transform> children = new();

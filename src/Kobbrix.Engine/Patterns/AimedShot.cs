@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>An aimed burst: volleys toward the target, each a short stream of bullets at rising speeds.</summary>
-public sealed class AimedShot : ShotPattern
+public sealed partial class AimedShot : ShotPattern
 {
     /// <summary>Speed added for each later bullet of a volley, so the stream stretches out.</summary>
     public float speedStep = 1.5f;

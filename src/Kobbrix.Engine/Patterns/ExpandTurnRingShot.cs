@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A ring that opens out, slows to a stop, hangs, then every bullet turns by the same angle and speeds off.</summary>
-public sealed class ExpandTurnRingShot : ShotPattern
+public sealed partial class ExpandTurnRingShot : ShotPattern
 {
     /// <summary>Heading of the first bullet in degrees.</summary>
     public float startAngle;

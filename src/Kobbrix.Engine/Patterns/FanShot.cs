@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>An n-way fan: each volley spreads its bullets evenly over an arc, straight down or at the target.</summary>
-public sealed class FanShot : ShotPattern
+public sealed partial class FanShot : ShotPattern
 {
     /// <summary>Heading of the arc's middle in degrees, when not aimed.</summary>
     public float centerAngle;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A straight burst: each volley sends side-by-side bullets along one heading.</summary>
-public sealed class LinearShot : ShotPattern
+public sealed partial class LinearShot : ShotPattern
 {
     /// <summary>Heading in degrees (0 is down the field).</summary>
     public float angle;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A random spread: bullets at random headings inside an arc and random speeds, from the world's seeded source.</summary>
-public sealed class RandomSpreadShot : ShotPattern
+public sealed partial class RandomSpreadShot : ShotPattern
 {
     /// <summary>Heading of the arc's middle in degrees, when not aimed.</summary>
     public float centerAngle;

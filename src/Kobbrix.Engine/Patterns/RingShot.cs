@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A ring: each volley sends its bullets evenly all the way round.</summary>
-public sealed class RingShot : ShotPattern
+public sealed partial class RingShot : ShotPattern
 {
     /// <summary>Heading of the first bullet in degrees.</summary>
     public float startAngle;

@@ -7,7 +7,7 @@ namespace Kobbrix.Engine;
 /// optional curve, a sideways wave and one timed turn. It puts itself away when it leaves the field or its
 /// time is up; nothing in its flight allocates.
 /// </summary>
-public sealed class ShotBullet : Component
+public sealed partial class ShotBullet : Component
 {
     /// <summary>Heading in degrees; 0 is down the plane's second axis, positive turns toward +x.</summary>
     public float angle;

@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// Fires an ordered list of bullet patterns from its object, one after the other, and over again while
 /// its loop switch is on. It is driven frame by frame with no allocation, so firing makes no garbage.
 /// </summary>
-public sealed class ShotController : Component
+public sealed partial class ShotController : Component
 {
     /// <summary>The patterns, fired in list order.</summary>
     public List<ShotEntry> shotList = new();

@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// One bullet pattern, set up on the firing object and fired by a <see cref="ShotController"/>: an optional
 /// warning, then a number of volleys a fixed time apart, then a rest. Kinds say what one volley is.
 /// </summary>
-public abstract class ShotPattern : Component
+public abstract partial class ShotPattern : Component
 {
     /// <summary>The bullet template; its copies come from this pattern's own pool.</summary>
     public GameObject? bulletPrefab;

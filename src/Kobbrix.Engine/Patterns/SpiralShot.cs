@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A spiral from a turning emitter: each volley sends one bullet per arm, the arms a little further round each time.</summary>
-public sealed class SpiralShot : ShotPattern
+public sealed partial class SpiralShot : ShotPattern
 {
     /// <summary>Arms of the spiral, spaced evenly round.</summary>
     public int arms = 1;

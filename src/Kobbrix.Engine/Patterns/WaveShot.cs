@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A wave line: bullets one after another along a heading, weaving from side to side; two or more make a braid.</summary>
-public sealed class WaveShot : ShotPattern
+public sealed partial class WaveShot : ShotPattern
 {
     /// <summary>Heading of the line in degrees.</summary>
     public float angle;

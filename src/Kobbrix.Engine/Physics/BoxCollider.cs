@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// A box trigger volume. It is tested as an oriented box: it turns with the object's full world rotation,
 /// and each side is scaled by the object's world scale along that side.
 /// </summary>
-public sealed class BoxCollider : Collider
+public sealed partial class BoxCollider : Collider
 {
     internal Vector3 ax, ay, az;
     internal Vector3 half;

@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// Base of trigger volumes. A volume takes part in contacts while it is enabled on an active object; its
 /// world shape follows the transform (position, rotation and lossy scale) and is re-read every physics step.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     internal int physicsId;
     internal int slot = -1;

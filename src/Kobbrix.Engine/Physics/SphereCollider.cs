@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kobbrix.Engine;
 
 /// <summary>A spherical trigger volume; under non-uniform scale the largest axis scale sets the radius.</summary>
-public sealed class SphereCollider : Collider
+public sealed partial class SphereCollider : Collider
 {
     internal float worldRadius;
 

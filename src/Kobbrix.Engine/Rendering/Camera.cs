@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// A view of the scene from its object's pose (x right, y up, looking along +z). Screen points are pixels
 /// of <see cref="World.Screen"/> with the origin at the bottom left and y up.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     internal int registryIndex = -1;
 

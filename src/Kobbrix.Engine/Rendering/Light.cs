@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A directional light shining along its object's forward axis.</summary>
-public sealed class Light : Component
+public sealed partial class Light : Component
 {
     internal int registryIndex = -1;
 

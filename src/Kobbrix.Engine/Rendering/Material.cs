@@ -7,7 +7,7 @@ namespace Kobbrix.Engine;
 /// added to the lit colour), any other named colours, floats, vectors and texture offsets, a render queue and
 /// keywords. Object copies get their own material, so changing one copy never changes another.
 /// </summary>
-public sealed class Material : ICopiedByValue
+public sealed partial class Material : ICopiedByValue
 {
     /// <summary>Name of the base colour.</summary>
     public const string ColorProperty = "_Color";

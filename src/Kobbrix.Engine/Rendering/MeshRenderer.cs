@@ -4,7 +4,7 @@ namespace Kobbrix.Engine;
 /// Draws a mesh with a material at its object's world matrix (<see cref="Transform.localToWorldMatrix"/>).
 /// Only enabled renderers on active objects are listed in <see cref="RenderRegistry.renderers"/>.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed partial class MeshRenderer : Component
 {
     internal int registryIndex = -1;
 

@@ -8,7 +8,7 @@ namespace Kobbrix.Engine;
 /// object's world matrix in <see cref="SimulationSpace.Local"/>), sized and coloured per particle and blended
 /// by <see cref="blendMode"/>.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed partial class ParticleEmitter : Component
 {
     private const float Gravity = 9.81f;
 

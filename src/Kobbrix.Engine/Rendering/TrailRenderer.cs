@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// A ribbon behind a moving object: the world positions it passed in the last <see cref="time"/> seconds,
 /// oldest first, with width and colour blending from the head (start) to the tail (end).
 /// </summary>
-public sealed class TrailRenderer : Component
+public sealed partial class TrailRenderer : Component
 {
     internal int registryIndex = -1;
     private Vector3[] points = Array.Empty<Vector3>();

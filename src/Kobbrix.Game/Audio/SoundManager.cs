@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The one owner of the game's audio outputs: the music, interface clicks, a pool of positioned one-shots and
 /// the tank's three loops. Every other component plays sound through its static operations. Kept across reloads.
 /// </summary>
-public class SoundManager : Component
+public partial class SoundManager : Component
 {
     /// <summary>The one sound manager.</summary>
     public static SoundManager? instance;

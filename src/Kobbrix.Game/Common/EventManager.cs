@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The scene's event bus: plain events and power-up events by name. The bus is found in the scene on first
 /// use; listeners run at once, in the order they were added.
 /// </summary>
-public sealed class EventManager : Component
+public sealed partial class EventManager : Component
 {
     /// <summary>Error logged when a call finds no bus in the scene.</summary>
     public const string MissingBusMessage = "One active EventManager is needed on an object in the scene.";

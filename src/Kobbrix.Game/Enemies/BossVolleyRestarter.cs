@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// Restarts a boss's bullet patterns whenever the boss comes back from its pool for a later fight; the
 /// patterns start by themselves only in the boss's first life.
 /// </summary>
-public class BossVolleyRestarter : Component
+public partial class BossVolleyRestarter : Component
 {
     private EnemyBoss? boss;
     private int lives;

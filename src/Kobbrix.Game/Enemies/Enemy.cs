@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// player bullets, destruction with its effect, sound, score and drop, and the report to its wave.
 /// Enemies are pooled; every activation starts a fresh life.
 /// </summary>
-public abstract class Enemy : Component
+public abstract partial class Enemy : Component
 {
     /// <summary>Effect spawned where the enemy is destroyed; may be empty.</summary>
     public GameObject? destroyedParticle;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// Base of the bosses: moved in by a timed sequence rather than drifting, fires bullet patterns, can grow
 /// back instead of dying, calls in mini-waves, and pays out coins and a power-up and ends the level.
 /// </summary>
-public class EnemyBoss : Enemy
+public partial class EnemyBoss : Enemy
 {
     /// <summary>The tank, for bosses that turn toward it.</summary>
     public Transform? playerTarget;

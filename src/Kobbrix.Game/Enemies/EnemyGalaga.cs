@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A snake-formation enemy: after a delay it flies a fixed path through the field, then leaves.</summary>
-public class EnemyGalaga : EnemyNormal
+public partial class EnemyGalaga : EnemyNormal
 {
     /// <summary>World positions of the flight path.</summary>
     public List<Vector3> pathArray = new();

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The plain enemy: drifts down the screen, takes hits, drops on destruction; base of the normal kinds.</summary>
-public class EnemyNormal : Enemy
+public partial class EnemyNormal : Enemy
 {
     /// <summary>Sets the local position, or drops the enemy in from height 20 when asked to fly down.</summary>
     public override void SetInitialPosition(Vector3 localPos, bool shouldFlyDown)

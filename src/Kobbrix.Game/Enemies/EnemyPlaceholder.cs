@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Holds a spawn slot empty; gives itself back to its pool once its wave has moved on.</summary>
-public class EnemyPlaceholder : Component
+public partial class EnemyPlaceholder : Component
 {
     /// <summary>Seconds the placeholder stays taken.</summary>
     public float holdSeconds = 8f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A bar whose image fill shows a fraction (tanks, enemies and bosses).</summary>
-public class HealthBarController : Component
+public partial class HealthBarController : Component
 {
     /// <summary>Name of the boss bar's copies; when one empties, the game asks for the "pause" placement.</summary>
     public const string BossBarName = "HealthBarBoss(Clone)";

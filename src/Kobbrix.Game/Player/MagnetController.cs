@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Keeps the magnet's pull zone on the player.</summary>
-public class MagnetController : Component
+public partial class MagnetController : Component
 {
     /// <summary>The player's object.</summary>
     public GameObject? playerInstance;

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// The player's object: carries the tank, turns touches into shooting, steering and the charge release,
 /// starts a run from the main screen, takes contacts and runs the timed player effects.
 /// </summary>
-public class PlayerController : Component
+public partial class PlayerController : Component
 {
     /// <summary>Supplies the main tank.</summary>
     public VehicleManager? vehicleManagerInstance;

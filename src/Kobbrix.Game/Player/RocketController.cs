@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A rocket attachment that flies in behind the tank and away over it.</summary>
-public class RocketController : Component
+public partial class RocketController : Component
 {
     /// <summary>The exhaust flame.</summary>
     public GameObject? rocketParticle;

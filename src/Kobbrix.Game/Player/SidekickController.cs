@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One sidekick slot: rolls a borrowed tank in beside the player, lets it fire and rolls it away.</summary>
-public class SidekickController : Component
+public partial class SidekickController : Component
 {
     /// <summary>Local z the tank rolls in from and away to.</summary>
     public const float OffstageZ = -10f;

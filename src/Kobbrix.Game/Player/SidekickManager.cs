@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Holds one sidekick slot per tank id and calls sidekicks in.</summary>
-public class SidekickManager : Component
+public partial class SidekickManager : Component
 {
     /// <summary>Entry i is the slot of the sidekick of tank id i.</summary>
     public SidekickController?[] sidekickList = Array.Empty<SidekickController?>();

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One playable tank: hit points, the main and secondary guns, invincibility blinking and the wheel tilt.</summary>
-public class Vehicle : Component
+public partial class Vehicle : Component
 {
     /// <summary>Which tank.</summary>
     public ID vehicleID;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The saved progress of one tank: its upgrade levels, team slot and whether it is owned.</summary>
-public class VehicleInfo : Component
+public partial class VehicleInfo : Component
 {
     /// <summary>Record version.</summary>
     public float fileVersion = 1f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The roster of tanks: their saved records, copies on request, the main tank and the upgrade badges.</summary>
-public class VehicleManager : Component
+public partial class VehicleManager : Component
 {
     /// <summary>The tank templates, in roster order.</summary>
     public Vehicle[] vehicleList = Array.Empty<Vehicle>();

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>The age-tip panel: its text takes the margins.</summary>
-public sealed class OrvAgeAppropriate : OrvPanel
+public sealed partial class OrvAgeAppropriate : OrvPanel
 {
     /// <inheritdoc />
     protected override void ApplyMargins(OrvPanelConfig look)

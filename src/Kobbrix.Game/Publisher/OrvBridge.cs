@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// messages to "SDKManager" back in, read by their type code and raised as events to the ad manager. Messages
 /// arrive on the main thread through the service's message path.
 /// </summary>
-public sealed class OrvBridge : Component
+public sealed partial class OrvBridge : Component
 {
     /// <summary>The object name the service addresses its messages to.</summary>
     public const string ObjectName = "SDKManager";

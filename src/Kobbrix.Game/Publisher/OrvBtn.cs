@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// A publisher button on an interface element or a scene object: it opens the privacy-policy or age-tip panel,
 /// asks for ad keys, or opens the publisher's other games, and can be meant for one channel only.
 /// </summary>
-public sealed class OrvBtn : Component
+public sealed partial class OrvBtn : Component
 {
     /// <summary>The channel the button is meant for; none means every channel.</summary>
     public Channel channel = Channel.NONE;

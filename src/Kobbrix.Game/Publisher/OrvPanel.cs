@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// A scrolling text panel of the publisher (privacy policy, age tips) that takes its channel's look when it is
 /// made: background, close button, text colour, text and margins.
 /// </summary>
-public abstract class OrvPanel : Component
+public abstract partial class OrvPanel : Component
 {
     /// <summary>The channels whose look is in <see cref="configs"/>, in order.</summary>
     public static readonly Channel[] ConfigOrder = [Channel.HUAWEI, Channel.XIAOMI, Channel.VIVO, Channel.OPPO, Channel.P_4399];

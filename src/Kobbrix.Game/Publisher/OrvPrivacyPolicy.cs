@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The privacy-policy panel: its scrolling area's mask takes the margins.</summary>
-public sealed class OrvPrivacyPolicy : OrvPanel
+public sealed partial class OrvPrivacyPolicy : OrvPanel
 {
     /// <summary>The scrolling area's mask.</summary>
     public RectTransform? maskView;

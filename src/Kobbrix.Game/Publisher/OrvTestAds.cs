@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// Placeholder ads for a platform without an ad service: a picture where the ad would be, and the same close
 /// reply an interstitial's service would send.
 /// </summary>
-public sealed class OrvTestAds : Component
+public sealed partial class OrvTestAds : Component
 {
     /// <summary>Placeholder of a native banner.</summary>
     public GameObject? nativeBanner;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A toast label: it holds, fades on real time and then removes itself, across scene reloads too.</summary>
-public sealed class OrvToast : Component
+public sealed partial class OrvToast : Component
 {
     /// <summary>Seconds the toast stays fully visible.</summary>
     public float holdSeconds = 1.6f;

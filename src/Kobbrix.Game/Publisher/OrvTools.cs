@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The publisher layer's overlay, kept for the life of the app: toasts, the privacy-policy and age-tip panels,
 /// keyed timers for the publisher's own components, and the request of the publisher's remote switches.
 /// </summary>
-public sealed class OrvTools : Component
+public sealed partial class OrvTools : Component
 {
     /// <summary>The name other components find the tools by.</summary>
     public const string ObjectName = "OrvTools";

@@ -10,7 +10,7 @@ namespace Kobbrix.Game;
 /// (<see cref="GameSession"/>): the run flow, the wallet, the charge meter and score, the page navigation and the
 /// pickup pools. It also follows the app's lifecycle (idle income on return).
 /// </summary>
-public class GameManager : Component
+public partial class GameManager : Component
 {
     /// <summary>The session of the loaded scene; set when it is created.</summary>
     public static GameManager? instance;

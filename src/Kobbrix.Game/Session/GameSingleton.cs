@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The companion kept across scene reloads: counts games, knows whether this scene load came from a restart,
 /// holds the shadow preference and the tall-screen flag.
 /// </summary>
-public class GameSingleton : Component
+public partial class GameSingleton : Component
 {
     /// <summary>The one companion.</summary>
     public static GameSingleton? instance;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A short notice: shows its translated term when it becomes active and hides itself after a while of real time.</summary>
-public class TimedNotice : Component
+public partial class TimedNotice : Component
 {
     /// <summary>The text that shows the notice.</summary>
     public Text? label;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Keeps a control along the bottom edge above whatever the platform shows there (a banner ad).</summary>
-public class BannerClearance : Component
+public partial class BannerClearance : Component
 {
     private RectTransform? rt;
     private Vector2 home;

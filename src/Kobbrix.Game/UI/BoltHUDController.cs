@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The bolt total on the menu pages: it pops and rolls to the new total on every bolt change.</summary>
-public class BoltHUDController : CurrencyCounter
+public partial class BoltHUDController : CurrencyCounter
 {
     /// <summary>The text in use.</summary>
     public Text? boltsText;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The moment a boss fight ends: a white flash, a large blast where the boss fell and a banner with the new
 /// level. It runs on real time, so it plays out whole while the game is slowed down around it.
 /// </summary>
-public class BossEndMoment : Component
+public partial class BossEndMoment : Component
 {
     /// <summary>Full-screen white flash.</summary>
     public Image? flashImage;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The boss warning: the screen dims, striped bands slide across and pulse, and the texts stand bright over the
 /// dimmer while a siren sounds three times.
 /// </summary>
-public class BossIncomingOverlayController : Component
+public partial class BossIncomingOverlayController : Component
 {
     /// <summary>Seconds the warning holds before it fades away.</summary>
     public const float HoldSeconds = 1.8f;

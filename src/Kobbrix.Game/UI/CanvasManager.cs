@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The game canvas: HUD, main menu, pause, continue and result screens and the boss overlay, run for the session.</summary>
-public class CanvasManager : Component
+public partial class CanvasManager : Component
 {
     /// <summary>The continue screen.</summary>
     public ContinueMenuManager? continueMenuInstance;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The coin total on the menu pages: it pops and rolls to the new total on every coin change.</summary>
-public class CoinHUDController : CurrencyCounter
+public partial class CoinHUDController : CurrencyCounter
 {
     /// <summary>The text in use.</summary>
     public Text? coinsText;

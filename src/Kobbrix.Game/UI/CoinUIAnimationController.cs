@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Counts an amount up from 0 with a sound, to confirm a purchase.</summary>
-public class CoinUIAnimationController : Component
+public partial class CoinUIAnimationController : Component
 {
     /// <summary>The amount text.</summary>
     [Wired]

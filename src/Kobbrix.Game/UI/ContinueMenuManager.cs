@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The continue screen after the tank is destroyed: a countdown that taps hurry, and a continue paid with bolts,
 /// bought with a video, or free once the free-continue purchase is owned.
 /// </summary>
-public class ContinueMenuManager : Component
+public partial class ContinueMenuManager : Component
 {
     /// <summary>Tick played when the shown number changes.</summary>
     public AudioClip? continueTickingSFX;

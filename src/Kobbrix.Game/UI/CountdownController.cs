@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>"3", "2", "1" shrinking away on real time while the paused game stays frozen; then the run resumes.</summary>
-public class CountdownController : Component
+public partial class CountdownController : Component
 {
     /// <summary>The number shown.</summary>
     public Text? countdownText;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// What the coin and bolt counters of the menu pages share: a layout for normal and tall screens, and the
 /// pop and roll to the wallet's total when its change event comes.
 /// </summary>
-public abstract class CurrencyCounter : Component
+public abstract partial class CurrencyCounter : Component
 {
     private Action? onChange;
     private Func<int>? getShown;

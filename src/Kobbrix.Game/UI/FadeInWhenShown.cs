@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A backing that fades in each time its page is shown, in step with the page's own dimmer, on real time.</summary>
-public class FadeInWhenShown : Component
+public partial class FadeInWhenShown : Component
 {
     /// <summary>The alpha it fades to.</summary>
     public float alpha = 1f;

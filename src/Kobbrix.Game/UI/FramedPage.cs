@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// page goes back to the screen underneath, the sign-in, get-coins and get-bolts panels back to the main screen
 /// (setting the tap guard, so the closing tap starts no run).
 /// </summary>
-public class FramedPage : Component
+public partial class FramedPage : Component
 {
     /// <summary>Which page this is; the panels use the sign-in, get-coins and get-bolts members.</summary>
     public Page page;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The gameplay HUD: coin and bolt counters that roll to the wallet, the level label, the charge bar with its
 /// glow and one-time tutorial, the pause and rapid-fire buttons, hurt and freeze flashes and reward bursts.
 /// </summary>
-public class HUDMenuController : Component
+public partial class HUDMenuController : Component
 {
     /// <summary>The coin counter in use (chosen when the HUD starts).</summary>
     public Text? coinText;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A shower of icons: each time it is shown its children fly out from the middle, fade and the burst hides itself.</summary>
-public class IconBurst : Component
+public partial class IconBurst : Component
 {
     /// <summary>How far the icons fly, in canvas units.</summary>
     public float radius = 420f;

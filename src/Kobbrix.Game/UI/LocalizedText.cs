@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A label that shows a term in the current language and follows language changes.</summary>
-public class LocalizedText : Component
+public partial class LocalizedText : Component
 {
     /// <summary>The term shown.</summary>
     public string term = "";

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The main screen over the field: the button row, the start hint, the title and the offer and sign-in buttons with their dots.</summary>
-public class MainMenuController : Component
+public partial class MainMenuController : Component
 {
     /// <summary>The main menu's button row.</summary>
     public TabsButtonController? tabButtonInstance;

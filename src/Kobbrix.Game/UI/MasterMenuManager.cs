@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The menu canvas: full-screen pages behind a bar of tab toggles, and the sign-in, get-coins and get-bolts panels.</summary>
-public class MasterMenuManager : Component
+public partial class MasterMenuManager : Component
 {
     /// <summary>[0]–[4] the vehicle, power-up, shop, settings and prestige pages; [5] the idle income page.</summary>
     public GameObject?[] pages = new GameObject?[6];

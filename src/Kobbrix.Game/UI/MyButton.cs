@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The game's two-layer button look: a back plate and a face that sinks while the finger is on it and rises
 /// when it slides off or lifts, with normal, alternate (blinking) and disabled colours.
 /// </summary>
-public class MyButton : Component, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler, IPointerUpHandler
+public partial class MyButton : Component, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler, IPointerUpHandler
 {
     /// <summary>How far the face sinks, in canvas units.</summary>
     public const float SinkDepth = 8f;

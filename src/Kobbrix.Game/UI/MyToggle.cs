@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The two-layer look on a toggle: its face stays sunk while the toggle is on.</summary>
-public class MyToggle : MyButton
+public partial class MyToggle : MyButton
 {
     /// <summary>The toggle on the same object.</summary>
     public Toggle? myToggle;

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The pause menu over the frozen run: resume, restart, the tutorial replay, the music and sound switches and
 /// the steering sensitivity, which the tank takes at once.
 /// </summary>
-public class PauseMenuController : Component
+public partial class PauseMenuController : Component
 {
     /// <summary>Steering sensitivity, 0..1.</summary>
     public Slider? sensitivitySlider;

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// destroyed, each counted up from 0 in turn. The count runs on real time, so an ad that holds the game still
 /// does not stop it.
 /// </summary>
-public class ResultFigures : Component
+public partial class ResultFigures : Component
 {
     /// <summary>The level reached.</summary>
     public Text? levelValue;

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The result screen: a dark overlay with the result title and the run's figures counting up, then a row of
 /// buttons to the pages, the offers or a new run.
 /// </summary>
-public class ResultManager : Component
+public partial class ResultManager : Component
 {
     /// <summary>The next-step suggestions.</summary>
     public NextStepManager? nextStepManagerInstance;

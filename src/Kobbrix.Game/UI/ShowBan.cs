@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The banner holder: made once, kept across scene loads, it turns on the publisher's bottom banner and its
 /// floating icon when it starts.
 /// </summary>
-public sealed class ShowBan : Component
+public sealed partial class ShowBan : Component
 {
     /// <summary>The placement key of the bottom banner.</summary>
     public const string BannerKey = "ban";

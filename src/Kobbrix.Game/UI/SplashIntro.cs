@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The launch card's entrance: the title drops and pops into place with a clank, then the coin and the bolt slide
 /// in from the sides one after the other, each with its own chime, and bob gently until the card shrinks away.
 /// </summary>
-public class SplashIntro : Component
+public partial class SplashIntro : Component
 {
     /// <summary>The game's name.</summary>
     public RectTransform? title;

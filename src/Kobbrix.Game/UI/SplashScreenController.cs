@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The launch splash: it holds the title card for a moment, then shrinks away and opens the main screen.</summary>
-public class SplashScreenController : Component
+public partial class SplashScreenController : Component
 {
     /// <inheritdoc />
     protected override void Start()

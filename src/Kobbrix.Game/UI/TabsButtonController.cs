@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A row of buttons that pop in one after another and shrink away the same way.</summary>
-public class TabsButtonController : Component
+public partial class TabsButtonController : Component
 {
     /// <summary>The buttons of the row, animated in order.</summary>
     public GameObject?[] buttonList = Array.Empty<GameObject?>();

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The game's title on the main screen: it drops in half a second after it appears and flies off when a run starts.</summary>
-public class TitleController : Component
+public partial class TitleController : Component
 {
     /// <summary>Height the title drops from, in canvas units.</summary>
     public float dropHeight = 500f;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The full-screen wipe around a scene reload: it shrinks away after a reload and grows over the screen before one.</summary>
-public class TransitionScreenController : Component
+public partial class TransitionScreenController : Component
 {
     /// <summary>Shrinks the wipe away, uncovering the fresh scene.</summary>
     public void TransitionIn()

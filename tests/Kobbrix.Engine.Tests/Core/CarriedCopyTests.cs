@@ -7,9 +7,9 @@ namespace Kobbrix.Engine.Tests.Core;
 /// A scene load rebuilds the templates; the copies the unload destroyed become copies of the new build of the
 /// template with the same name and tree, so a later scene life copies without allocating.
 /// </summary>
-public class CarriedCopyTests
+public partial class CarriedCopyTests
 {
-    private sealed class Part : Component
+    private sealed partial class Part : Component
     {
         public int hp = 5;
         public int[] marks = { 0, 0 };
@@ -22,7 +22,7 @@ public class CarriedCopyTests
         protected internal override void Awake() => awakes++;
     }
 
-    private sealed class Look : ICopiedByValue
+    private sealed partial class Look : ICopiedByValue
     {
         public float size = 1f;
         public Transform? pin;

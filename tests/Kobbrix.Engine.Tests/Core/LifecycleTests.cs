@@ -2,9 +2,9 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Core;
 
-public class LifecycleTests
+public partial class LifecycleTests
 {
-    private sealed class Recorder : Component
+    private sealed partial class Recorder : Component
     {
         public List<string> log = new();
         public string tagName = "";
@@ -36,7 +36,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "OnDisable", "OnDestroy" }, r.log);
     }
 
-    private sealed class SelfDestroyer : Component
+    private sealed partial class SelfDestroyer : Component
     {
         public int updates;
         public Recorder? other;
@@ -124,7 +124,7 @@ public class LifecycleTests
         Assert.Equal(2, world.Roots.Count);
     }
 
-    private sealed class Thrower : Component
+    private sealed partial class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }

@@ -3,9 +3,9 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Core;
 
-public class ObjectCopyTests
+public partial class ObjectCopyTests
 {
-    private sealed class Holder : Component
+    private sealed partial class Holder : Component
     {
         public Transform? inside;
         public GameObject? outside;
@@ -18,7 +18,7 @@ public class ObjectCopyTests
         public Record record = new();
     }
 
-    private sealed class Spawner : Component
+    private sealed partial class Spawner : Component
     {
         public GameObject? template;
         public GameObject? spawned;
@@ -30,7 +30,7 @@ public class ObjectCopyTests
         }
     }
 
-    private sealed class Record : ICopiedByValue
+    private sealed partial class Record : ICopiedByValue
     {
         public int hp;
         public Transform? muzzle;
@@ -81,12 +81,12 @@ public class ObjectCopyTests
         Assert.Equal(7, ch.value);
     }
 
-    private class BaseHolder : Component
+    private partial class BaseHolder : Component
     {
         public Transform? baseInside;
     }
 
-    private sealed class DerivedHolder : BaseHolder
+    private sealed partial class DerivedHolder : BaseHolder
     {
         private readonly List<Transform> kept = new();
         public List<Transform> Kept => kept;

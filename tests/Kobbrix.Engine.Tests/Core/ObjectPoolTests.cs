@@ -2,13 +2,13 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Core;
 
-public class ObjectPoolTests
+public partial class ObjectPoolTests
 {
-    private sealed class Marker : Component
+    private sealed partial class Marker : Component
     {
     }
 
-    private sealed class Holder : Component
+    private sealed partial class Holder : Component
     {
         public ObjectPool<GameObject> pool = new();
     }

@@ -9,9 +9,9 @@ namespace Kobbrix.Engine.Tests.Core;
 /// A destroyed copy of a template is made into the next copy of it. Each case dirties one kind of state in a
 /// copy's life, destroys it, and checks that the copy made from it lives exactly as a fresh one does.
 /// </summary>
-public class ReusedCopyTests
+public partial class ReusedCopyTests
 {
-    private sealed class Walker : Component
+    private sealed partial class Walker : Component
     {
         public int hp = 5;
         public Transform? muzzle;
@@ -41,7 +41,7 @@ public class ReusedCopyTests
         }
     }
 
-    private sealed class Stats : ICopiedByValue
+    private sealed partial class Stats : ICopiedByValue
     {
         public int level = 1;
         public Transform? anchor;

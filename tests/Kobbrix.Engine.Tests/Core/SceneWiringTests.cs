@@ -2,9 +2,9 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Core;
 
-public class SceneWiringTests
+public partial class SceneWiringTests
 {
-    private sealed class Needs : Component
+    private sealed partial class Needs : Component
     {
         [Wired] public GameObject? target;
         [Wired] public Needs? partner;

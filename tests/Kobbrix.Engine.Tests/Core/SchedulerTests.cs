@@ -3,9 +3,9 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Core;
 
-public class SchedulerTests
+public partial class SchedulerTests
 {
-    private sealed class Timed : Component
+    private sealed partial class Timed : Component
     {
         public List<string> log = new();
         public int ticks;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Engine.Tests.Physics;
 
 /// <summary>Writes every trigger event of its object into a shared log as "self>Kind>other".</summary>
-internal sealed class ContactLog : Component
+internal sealed partial class ContactLog : Component
 {
     public List<string>? log;
     public Action<Collider>? onEnter;

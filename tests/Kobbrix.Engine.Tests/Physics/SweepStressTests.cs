@@ -3,9 +3,9 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Physics;
 
-public class SweepStressTests
+public partial class SweepStressTests
 {
-    private sealed class Mover : Component
+    private sealed partial class Mover : Component
     {
         public Vector3 velocity;
         public int touching;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Physics;
 
-public class TriggerContactTests
+public partial class TriggerContactTests
 {
     private readonly World world = new(7);
     private readonly List<string> log = new();
@@ -48,19 +48,19 @@ public class TriggerContactTests
         Assert.Empty(Frame());
     }
 
-    private sealed class EnterOnly : Component
+    private sealed partial class EnterOnly : Component
     {
         public List<string>? log;
         protected internal override void OnTriggerEnter(Collider other) => log?.Add($"{name}>Enter>{other.name}");
     }
 
-    private class StayBase : Component
+    private partial class StayBase : Component
     {
         public List<string>? log;
         protected internal override void OnTriggerStay(Collider other) => log?.Add($"{name}>Stay>{other.name}");
     }
 
-    private sealed class StayHeir : StayBase { }
+    private sealed partial class StayHeir : StayBase { }
 
     [Fact]
     public void Notices_reach_only_the_components_that_handle_them_including_ones_attached_mid_contact()

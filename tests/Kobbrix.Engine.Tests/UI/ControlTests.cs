@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.UI;
 
-public class ControlTests
+public partial class ControlTests
 {
     private readonly UiFixture f = new();
 
@@ -132,7 +132,7 @@ public class ControlTests
         Assert.Equal(0, counter.clicks);
     }
 
-    private sealed class ClickCounter : Component
+    private sealed partial class ClickCounter : Component
     {
         public int clicks;
         public void Count() => clicks++;

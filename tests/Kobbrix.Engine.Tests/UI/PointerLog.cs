@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Engine.Tests.UI;
 
 /// <summary>Records the pointer events of its object as short words into a shared log.</summary>
-internal sealed class PointerLog : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+internal sealed partial class PointerLog : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public List<string> log = new();
     public void OnPointerDown(PointerEventData e) => log.Add(name + ".down");

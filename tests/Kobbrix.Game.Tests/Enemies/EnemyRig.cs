@@ -58,7 +58,7 @@ internal sealed class EnemyRig
 }
 
 /// <summary>A player bullet that only counts its hits.</summary>
-internal sealed class TestBullet : Bullet
+internal sealed partial class TestBullet : Bullet
 {
     public int hits;
 

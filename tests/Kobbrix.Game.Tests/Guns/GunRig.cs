@@ -76,7 +76,7 @@ internal sealed class GunRig
 }
 
 /// <summary>A bullet that notes each time a gun wakes it, so volleys can be told apart from their bullets.</summary>
-internal sealed class TallyBullet : Bullet
+internal sealed partial class TallyBullet : Bullet
 {
     public Tally tally = new();
 

@@ -6,7 +6,7 @@ using static Kobbrix.Game.Tests.PlayerFixture;
 namespace Kobbrix.Game.Tests;
 
 [Collection("GameScene")]
-public class PlayerLifeTests
+public partial class PlayerLifeTests
 {
     private const string Explosion = "TankExplosion";
 
@@ -140,7 +140,7 @@ public class PlayerLifeTests
     }
 
     /// <summary>A beam that stays after it hits the tank.</summary>
-    private sealed class LastingBeam : BulletEnemy
+    private sealed partial class LastingBeam : BulletEnemy
     {
         public override void AfterHitPlayer() { }
     }

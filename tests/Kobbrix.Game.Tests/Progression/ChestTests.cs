@@ -3,9 +3,9 @@ using Kobbrix.Game;
 
 namespace Kobbrix.Game.Tests;
 
-public class ChestRuleTests
+public partial class ChestRuleTests
 {
-    private sealed class Fixed : ChestReward
+    private sealed partial class Fixed : ChestReward
     {
         public override void ActionAfterReward() { }
     }

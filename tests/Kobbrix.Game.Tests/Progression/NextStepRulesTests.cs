@@ -3,9 +3,9 @@ using Kobbrix.Game;
 
 namespace Kobbrix.Game.Tests;
 
-public class NextStepRulesTests
+public partial class NextStepRulesTests
 {
-    private sealed class AlwaysCard : NextStep
+    private sealed partial class AlwaysCard : NextStep
     {
         public int asked;
 

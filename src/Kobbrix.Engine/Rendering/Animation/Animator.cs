@@ -7,7 +7,7 @@ namespace Kobbrix.Engine;
 /// and each state's clip poses the object and its named children. Parameters and state are reset each time
 /// the object becomes active again, unless <see cref="keepStateOnDisable"/> is set.
 /// </summary>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
     private List<Parameter> parameters = new();
     private List<Binding> bindings = new();

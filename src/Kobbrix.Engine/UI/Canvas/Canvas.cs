@@ -6,7 +6,7 @@ namespace Kobbrix.Engine;
 /// rectangle, and projected by the host through the camera. Canvases draw in sortingOrder (world-space ones
 /// first), and within a canvas children draw after their parents and later siblings on top.
 /// </summary>
-public sealed class Canvas : Component
+public sealed partial class Canvas : Component
 {
     internal int registrationOrder;
 

@@ -4,7 +4,7 @@ namespace Kobbrix.Engine;
 /// Fades and gates a whole subtree: alpha multiplies down the tree; interactable false turns every control
 /// below off; blocksRaycasts false lets the pointer pass through everything below.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed partial class CanvasGroup : Component
 {
     /// <summary>Opacity multiplied into every graphic below (0..1).</summary>
     public float alpha = 1f;

@@ -5,7 +5,7 @@ namespace Kobbrix.Engine;
 /// between fitting the width (match 0) and fitting the height (match 1), so layouts keep their proportions
 /// on screens of other sizes.
 /// </summary>
-public sealed class CanvasScaler : Component
+public sealed partial class CanvasScaler : Component
 {
     /// <summary>Constant factor or scaling with the screen size.</summary>
     public UiScaleMode uiScaleMode = UiScaleMode.ScaleWithScreenSize;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A control that raises onClick when pressed and released on it while interactable.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public sealed partial class Button : Selectable, IPointerClickHandler
 {
     /// <summary>Raised on a click.</summary>
     public UiEvent onClick = new();

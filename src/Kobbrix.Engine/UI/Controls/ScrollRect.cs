@@ -7,7 +7,7 @@ namespace Kobbrix.Engine;
 /// when none is set), with inertia after the release on the real clock. The content must be a direct child of
 /// the viewport. Normalised position 0 shows the content's left (bottom) end, 1 its right (top) end.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private Vector2 dragStartLocal;
     private Vector2 contentStart;

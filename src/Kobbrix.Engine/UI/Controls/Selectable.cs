@@ -4,7 +4,7 @@ namespace Kobbrix.Engine;
 /// Base of the controls: whether it reacts (its own flag and every canvas group above), and a tint of its
 /// target graphic for normal, pressed and disabled states.
 /// </summary>
-public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public partial class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>Whether the control reacts to the pointer.</summary>
     public bool interactable = true;

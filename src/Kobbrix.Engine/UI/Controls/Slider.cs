@@ -7,7 +7,7 @@ namespace Kobbrix.Engine;
 /// is stretched from the start to the value and the handle placed at it (through their anchors); the press
 /// position is read inside the handle's parent (or the fill's parent, or the slider itself).
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler
+public sealed partial class Slider : Selectable, IDragHandler
 {
     private float current;
 

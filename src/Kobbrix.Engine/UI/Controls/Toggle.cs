@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>An on/off control; a click flips it (within its group's rules) and raises onValueChanged; its graphic shows only while on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed partial class Toggle : Selectable, IPointerClickHandler
 {
     private bool on;
     private ToggleGroup? toggleGroup;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>Keeps at most one of its toggles on; unless switching off is allowed, the one on cannot be clicked off.</summary>
-public sealed class ToggleGroup : Component
+public sealed partial class ToggleGroup : Component
 {
     internal readonly List<Toggle> toggles = new();
 

@@ -5,7 +5,7 @@ namespace Kobbrix.Engine;
 /// is raised; the change counts from the next raise. Copying an object copies its events, and listeners that
 /// are methods of components inside the copied tree are pointed at the copies.
 /// </summary>
-public sealed class UiEvent : ICopiedByValue
+public sealed partial class UiEvent : ICopiedByValue
 {
     private List<Action> listeners = new();
     private Action[] snapshot = Array.Empty<Action>();

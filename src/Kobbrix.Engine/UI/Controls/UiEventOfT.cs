@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A list of callbacks with a value (a toggle's new state, a slider's new value); see <see cref="UiEvent"/>.</summary>
-public sealed class UiEvent<T> : ICopiedByValue
+public sealed partial class UiEvent<T> : ICopiedByValue
 {
     private List<Action<T>> listeners = new();
     private Action<T>[] snapshot = Array.Empty<Action<T>>();

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>Base of everything the UI draws: a colour over the object's rectangle, and whether the pointer can hit it.</summary>
-public abstract class Graphic : Component
+public abstract partial class Graphic : Component
 {
     internal Color tint = Color.white;
     internal bool hiddenByControl;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A sprite, or a solid colour when no sprite is set, drawn over the rectangle; optionally only partly (filled).</summary>
-public sealed class Image : Graphic
+public sealed partial class Image : Graphic
 {
     private float fill = 1f;
 

@@ -1,7 +1,7 @@
 namespace Kobbrix.Engine;
 
 /// <summary>A text label; the host measures and draws it with the game's font.</summary>
-public sealed class Text : Graphic
+public sealed partial class Text : Graphic
 {
     /// <summary>The text shown; "\n" breaks lines.</summary>
     public string text = "";

@@ -9,7 +9,7 @@ namespace Kobbrix.Engine;
 /// rotation; its local position is kept in step with the anchored position, so either may be set, and objects
 /// under a world-space canvas can be placed in the world through the transform.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed partial class RectTransform : Component
 {
     /// <summary>Lower-left anchor as a fraction of the parent rectangle.</summary>
     public Vector2 anchorMin = new(0.5f, 0.5f);

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A charging boss: it fires, flushes red and shakes under a lane warning, then rams down past the tank's line, twice a cycle.</summary>
-public class EnemyBossAngry : TimelineBoss
+public partial class EnemyBossAngry : TimelineBoss
 {
     /// <summary>The lane warning template.</summary>
     public EnemyAngryChargeController? enemyAngryChargePrefab;

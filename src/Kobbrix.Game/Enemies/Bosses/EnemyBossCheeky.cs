@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss with no timeline that darts aside each time its health drops past the next mark, spilling coins, and keeps calling in mini-waves.</summary>
-public class EnemyBossCheeky : EnemyBoss
+public partial class EnemyBossCheeky : EnemyBoss
 {
     /// <summary>Bullet hits this life (counting from 1).</summary>
     public int currentHitCount = 1;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A hovering boss: alternates its two patterns in quick turns, climbs, calls in two mini-waves and settles again.</summary>
-public class EnemyBossCopter : TimelineBoss
+public partial class EnemyBossCopter : TimelineBoss
 {
     protected override void BuildCycle(Sequence t)
     {

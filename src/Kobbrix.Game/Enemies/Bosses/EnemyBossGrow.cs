@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss that sweeps from side to side; its first pattern runs on its own from the start, the second comes each cycle.</summary>
-public class EnemyBossGrow : TimelineBoss
+public partial class EnemyBossGrow : TimelineBoss
 {
     public override void OnStartFunction() => StartController(0);
 

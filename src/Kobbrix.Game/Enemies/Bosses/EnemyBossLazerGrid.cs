@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A generator boss that raises a flickering laser grid across the field twice a cycle between patterns and mini-waves.</summary>
-public class EnemyBossLazerGrid : TimelineBoss
+public partial class EnemyBossLazerGrid : TimelineBoss
 {
     /// <summary>The grid it raises.</summary>
     public BulletEnemyLaserGrid? laserGrid;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss that sweeps from side to side, opening with one pattern and switching to the other late in the sweep.</summary>
-public class EnemyBossLeftRight : TimelineBoss
+public partial class EnemyBossLeftRight : TimelineBoss
 {
     protected override void BuildCycle(Sequence t)
     {

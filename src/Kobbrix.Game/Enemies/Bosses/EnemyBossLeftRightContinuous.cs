@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss that sweeps from side to side with both patterns going, the second one first.</summary>
-public class EnemyBossLeftRightContinuous : TimelineBoss
+public partial class EnemyBossLeftRightContinuous : TimelineBoss
 {
     protected override void BuildCycle(Sequence t)
     {

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A short cycle: a spiral, then a dash left and right with mini-waves dropped on the way.</summary>
-public class EnemyBossLeftRightSpiral : TimelineBoss
+public partial class EnemyBossLeftRightSpiral : TimelineBoss
 {
     protected override void BuildCycle(Sequence t)
     {

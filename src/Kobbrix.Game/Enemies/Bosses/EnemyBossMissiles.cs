@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A missile battery: a volley of marked missiles, the first at the tank, then a pattern while it slides side to side.</summary>
-public class EnemyBossMissiles : TimelineBoss
+public partial class EnemyBossMissiles : TimelineBoss
 {
     /// <summary>The launchers, fired a quarter second apart.</summary>
     public List<EnemyGunMissile> enemyGunMissile = new();

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss that splits in two smaller, weaker slimes when it dies, down to a last generation that must all die to end the fight.</summary>
-public class EnemyBossSlime : EnemyBoss
+public partial class EnemyBossSlime : EnemyBoss
 {
     /// <summary>The generation whose slimes no longer split.</summary>
     public int slimeIteration;

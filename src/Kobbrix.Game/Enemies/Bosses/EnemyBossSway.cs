@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss that weaves a fixed path over the whole field, down past the tank's line, over and over.</summary>
-public class EnemyBossSway : EnemyBoss
+public partial class EnemyBossSway : EnemyBoss
 {
     /// <summary>The path's points, filled when the object is created.</summary>
     public List<Vector3> waypoints = new();

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A hunting boss: it turns to follow the tank while it fires, marks the tank's spot, shakes and dashes at it.</summary>
-public class EnemyBossTargetPlayer : TimelineBoss
+public partial class EnemyBossTargetPlayer : TimelineBoss
 {
     /// <summary>The lane warning template.</summary>
     public EnemyAngryChargeController? enemyAngryChargePrefab;

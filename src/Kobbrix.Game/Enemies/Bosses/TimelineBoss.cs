@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// A boss driven by a fixed cycle of moves and attacks that starts with its life and is built again from
 /// wherever the boss stands each time it ends, for as long as the boss lives.
 /// </summary>
-public abstract class TimelineBoss : EnemyBoss
+public abstract partial class TimelineBoss : EnemyBoss
 {
     private Action? nextCycle;
 

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Plays a blast's sparks where the blast appears and removes the blast object after its short life.</summary>
-public class BlastSparks : Component
+public partial class BlastSparks : Component
 {
     /// <summary>The sparks effect, played once.</summary>
     public GameObject? sparks;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>An enemy bullet: level-scaled damage the tank takes, put away by the bullet disabler volume.</summary>
-public class BulletEnemy : Component
+public partial class BulletEnemy : Component
 {
     /// <summary>Designer damage at level 1.</summary>
     public int baseDamage = 100;

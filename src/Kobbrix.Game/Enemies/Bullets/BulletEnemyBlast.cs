@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The hurting part of a missile's blast: it hits the tank once, then its volume goes quiet while the blast fades.</summary>
-public class BulletEnemyBlast : BulletEnemy
+public partial class BulletEnemyBlast : BulletEnemy
 {
     /// <summary>One hit per blast.</summary>
     public override void AfterHitPlayer()

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A bomb enemy's blast: it rides the player's bullet rules, so it hurts the enemies it meets, then goes.</summary>
-public class BulletEnemyExplode : Bullet
+public partial class BulletEnemyExplode : Bullet
 {
     /// <summary>Damage dealt to each enemy in the blast before level scaling, in hundredths.</summary>
     public int explosionDamage = 100;

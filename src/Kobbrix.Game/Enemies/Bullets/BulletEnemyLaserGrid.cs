@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A grid of laser bars across the field: it shifts to one of three places and has every bar flicker in, then burn.</summary>
-public class BulletEnemyLaserGrid : BulletEnemy
+public partial class BulletEnemyLaserGrid : BulletEnemy
 {
     /// <summary>The grid's bars.</summary>
     public List<BulletEnemyLaserGridChildren> bulletChildren = new();

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// One bar of a laser grid. On its cue it fades in and flickers faster and faster as a warning, burns (and hurts)
 /// from 2.6 s to 4.0 s, then fades away.
 /// </summary>
-public class BulletEnemyLaserGridChildren : BulletEnemy
+public partial class BulletEnemyLaserGridChildren : BulletEnemy
 {
     /// <summary>Seconds after the cue at which the bar starts to hurt.</summary>
     public const float ArmedAt = 2.6f;

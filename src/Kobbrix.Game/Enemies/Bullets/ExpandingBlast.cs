@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The visible shell of a blast: it swells to its full size and fades while it does.</summary>
-public class ExpandingBlast : Component
+public partial class ExpandingBlast : Component
 {
     /// <summary>Scale the shell reaches.</summary>
     public float endScale = 6f;

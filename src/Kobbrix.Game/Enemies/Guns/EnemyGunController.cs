@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// An enemy's gun: fires its bullet at a fixed rate while switched on, straight down the screen or, with a
 /// target from its sensor, at the target. Its bullets are its own and reused.
 /// </summary>
-public class EnemyGunController : Component
+public partial class EnemyGunController : Component
 {
     /// <summary>What it fires.</summary>
     public BulletEnemy? bulletPrefab;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A missile launcher: marks the landing spot on the ground, lobs a missile high over the field onto it and blasts there.</summary>
-public class EnemyGunMissile : Component
+public partial class EnemyGunMissile : Component
 {
     /// <summary>Seconds a missile flies.</summary>
     public const float FlightSeconds = 3f;

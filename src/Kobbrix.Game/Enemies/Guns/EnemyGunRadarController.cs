@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A gun's sensor: whatever enters it becomes the gun's target; it keeps its own heading while the enemy turns.</summary>
-public class EnemyGunRadarController : Component
+public partial class EnemyGunRadarController : Component
 {
     /// <summary>The gun it serves.</summary>
     public EnemyGunController? enemyGunInstance;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The ground marker where a missile will land: it pops up when the missile sets off and stays until it lands.</summary>
-public class EnemyMissileTargetController : Component
+public partial class EnemyMissileTargetController : Component
 {
     /// <summary>The marker's picture.</summary>
     public Transform? radarImage;

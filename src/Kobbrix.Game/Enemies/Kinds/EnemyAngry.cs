@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The charger: its first hit makes it stop, shake and redden for two seconds, then rush down the lane.</summary>
-public class EnemyAngry : EnemyNormal
+public partial class EnemyAngry : EnemyNormal
 {
     /// <summary>Seconds of the wind-up before the rush.</summary>
     public const float WindUpSeconds = 2f;

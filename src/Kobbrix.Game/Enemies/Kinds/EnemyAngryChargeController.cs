@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The charge warning on the field: a lane strip with a dash racing down it, shown while a charger winds up.</summary>
-public class EnemyAngryChargeController : Component
+public partial class EnemyAngryChargeController : Component
 {
     /// <summary>Local z the dash starts each run from.</summary>
     public const float DashStartZ = 3f;

@@ -3,6 +3,6 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>An inert marker component some enemy templates carry; it does nothing.</summary>
-public class EnemyBehaviour : Component
+public partial class EnemyBehaviour : Component
 {
 }

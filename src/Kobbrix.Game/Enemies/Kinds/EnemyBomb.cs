@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The bomb: when destroyed it leaves a blast that hurts the enemies around it.</summary>
-public class EnemyBomb : EnemyNormal
+public partial class EnemyBomb : EnemyNormal
 {
     /// <summary>The blast template, carrying <see cref="BulletEnemyExplode"/>.</summary>
     public GameObject? explodeRadarPrefab;

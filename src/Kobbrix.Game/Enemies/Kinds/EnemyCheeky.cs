@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The coin-dodger: it hops onto the field, can be hit anywhere, sidesteps and sheds coins each time its health
 /// drops another step, and flies off up the screen after a while.
 /// </summary>
-public class EnemyCheeky : EnemyNormal
+public partial class EnemyCheeky : EnemyNormal
 {
     /// <summary>Health fraction of the first dodge.</summary>
     public const float FirstThreshold = 0.9f;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The diver: on its first life it drops out of the sky, waits a moment and dives down the screen, then leaves.</summary>
-public class EnemyDrop : EnemyNormal
+public partial class EnemyDrop : EnemyNormal
 {
     private Action? leave;
 

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The hopper: on its first life it bounces up and down every 0.6 s while it drifts forward.</summary>
-public class EnemyJumpy : EnemyNormal
+public partial class EnemyJumpy : EnemyNormal
 {
     /// <summary>Seconds between hops.</summary>
     public const float HopInterval = 0.6f;

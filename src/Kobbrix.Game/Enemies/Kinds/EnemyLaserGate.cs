@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The laser gate: two posts with a beam between them; destroying one post switches the beam off.</summary>
-public class EnemyLaserGate : Enemy
+public partial class EnemyLaserGate : Enemy
 {
     /// <summary>The beam between the posts.</summary>
     public BulletEnemyLazer? lazerGateBullet;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A post of a laser gate: an ordinary enemy that switches its gate's beam off when it falls.</summary>
-public class EnemyLaserGateChildren : EnemyNormal
+public partial class EnemyLaserGateChildren : EnemyNormal
 {
     private EnemyLaserGate? Gate => transform.parent?.gameObject.GetComponent<EnemyLaserGate>();
 

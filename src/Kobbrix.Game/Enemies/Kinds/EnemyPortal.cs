@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The blinker: hit anywhere, it vanishes and pops up somewhere else on the field every few hits.</summary>
-public class EnemyPortal : EnemyNormal
+public partial class EnemyPortal : EnemyNormal
 {
     /// <summary>Hits between teleports (the first comes one hit sooner).</summary>
     public int hitCountBeforeReact = 5;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>An inert link from a sensor object to its enemy; it does nothing.</summary>
-public class EnemyRadar : Component
+public partial class EnemyRadar : Component
 {
     /// <summary>The enemy this sensor belongs to.</summary>
     public Enemy? enemyInstance;

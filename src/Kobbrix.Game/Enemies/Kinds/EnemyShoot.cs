@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The gunner: inside the field it flashes red half a second before every shot of its gun, and turns to face
 /// what its gun's sensor sees.
 /// </summary>
-public class EnemyShoot : EnemyNormal
+public partial class EnemyShoot : EnemyNormal
 {
     /// <summary>Seconds the warning flash leads each shot.</summary>
     public const float WarningLead = 0.5f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The swayer: on its first life it swings between two lanes every two seconds while it drifts forward.</summary>
-public class EnemySway : EnemyNormal
+public partial class EnemySway : EnemyNormal
 {
     /// <summary>World x of the right end of the swing.</summary>
     public float maxSwayX = 4f;

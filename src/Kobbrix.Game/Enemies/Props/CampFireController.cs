@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A campfire by the lane; its flames can be lit and put out.</summary>
-public class CampFireController : Component
+public partial class CampFireController : Component
 {
     /// <summary>The flames.</summary>
     public ParticleEmitter? campFireParticle;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>An animated capsule on the field that bounces until the tank touches it, then opens, lets out coins and shuts.</summary>
-public class Capsule : Component
+public partial class Capsule : Component
 {
     /// <summary>The capsule's animator.</summary>
     public Animator? animator;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>What a crate holds: once the crate breaks and lets go of it, it pays out as coins or a power-up on the lane.</summary>
-public class CrateReward : Component
+public partial class CrateReward : Component
 {
     /// <summary>Coin-type pickups it turns into.</summary>
     public int coins;

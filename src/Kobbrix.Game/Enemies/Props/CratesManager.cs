@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A crate holding one random reward; when the tank stomps it, the crate breaks and the reward pops out.</summary>
-public class CratesManager : Component
+public partial class CratesManager : Component
 {
     /// <summary>The rewards a crate may hold.</summary>
     public List<GameObject> rewardList = new();

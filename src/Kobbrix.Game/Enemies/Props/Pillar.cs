@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One pillar of a row: it rises with the row and sinks when something runs into it.</summary>
-public class Pillar : Component
+public partial class Pillar : Component
 {
     /// <summary>Looks of a pillar; the don't-touch kind warns by its colour.</summary>
     public enum PillarType

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A row of seven pillars that rise from the ground with four to six of them marked don't-touch, and sink when hit.</summary>
-public class PillarController : Component
+public partial class PillarController : Component
 {
     /// <summary>Depth a pillar waits at before it rises.</summary>
     public const float SunkY = -5.5f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Carries props down the screen with the ground and removes them once they are past the tank.</summary>
-public class PropDrift : Component
+public partial class PropDrift : Component
 {
     /// <summary>Units per second, the ground's scrolling speed.</summary>
     public float speed = 6f;

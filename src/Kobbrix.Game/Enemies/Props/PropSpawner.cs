@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Fills the campfire and crate spawn points among its children when the props come onto the field.</summary>
-public class PropSpawner : Component
+public partial class PropSpawner : Component
 {
     /// <summary>The campfire placed at each campfire spawn point.</summary>
     public GameObject? campFirePrefab;

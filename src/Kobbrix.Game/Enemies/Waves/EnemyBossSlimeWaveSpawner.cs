@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Calls in mini-waves during the splitting boss's fight until its last piece is gone.</summary>
-public class EnemyBossSlimeWaveSpawner : Component
+public partial class EnemyBossSlimeWaveSpawner : Component
 {
     /// <summary>The mini-wave templates, used in turn.</summary>
     public List<EnemyWaveManager> enemyWavePrefab = new();

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A boss wave: one boss in slot 0; the level waits for it instead of timing the next wave.</summary>
-public class EnemyBossWaveManager : WaveManager
+public partial class EnemyBossWaveManager : WaveManager
 {
     /// <summary>Which boss this wave brings.</summary>
     public BossType bossType;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The detector volume: enemies inside it can be hit; keeps the targets of the homing weapons.</summary>
-public class EnemyManager : Component
+public partial class EnemyManager : Component
 {
     /// <summary>The scene's detector.</summary>
     public static EnemyManager? instance;

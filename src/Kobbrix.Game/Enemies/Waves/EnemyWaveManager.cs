@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A normal wave: the listed amounts of each kind go to random slots, every other slot gets the first kind.</summary>
-public class EnemyWaveManager : WaveManager
+public partial class EnemyWaveManager : WaveManager
 {
     /// <summary>The kinds of this wave; the first also fills the slots left over.</summary>
     public List<NormalType> enemyType = new();

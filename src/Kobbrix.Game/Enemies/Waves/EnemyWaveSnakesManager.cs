@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A snake wave: one kind in every slot, each starting its path flight a little after the one before.</summary>
-public class EnemyWaveSnakesManager : EnemyWaveManager
+public partial class EnemyWaveSnakesManager : EnemyWaveManager
 {
     /// <summary>Fills every slot with the first kind and starts the flights; a snake never reports itself cleared.</summary>
     public override float SpawnEnemy(MasterPoolManager masterPoolManager, bool shouldFlyDown)

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// Removes a finished wave object from the scene once none of its enemies is still out, handing the pooled
 /// enemies back to the scene root first so their pools keep them.
 /// </summary>
-public class WaveCleanup : Component
+public partial class WaveCleanup : Component
 {
     /// <summary>Seconds between checks.</summary>
     public float checkInterval = 2f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>An animated chest that bounces with a looping sound until it is opened; it lists the rewards it may give.</summary>
-public class Chest : Component
+public partial class Chest : Component
 {
     /// <summary>Animator switch: open.</summary>
     public const string IsOpenParameter = "IsOpen";

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One reward a chest may give: a name, an amount drawn when its copy is made, and the chance it is included.</summary>
-public abstract class ChestReward : Component
+public abstract partial class ChestReward : Component
 {
     /// <summary>Name shown on the page.</summary>
     public string rewardName = "";

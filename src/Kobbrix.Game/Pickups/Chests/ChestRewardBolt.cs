@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Bolts from a chest.</summary>
-public class ChestRewardBolt : RangedChestReward
+public partial class ChestRewardBolt : RangedChestReward
 {
     /// <inheritdoc />
     public override void ActionAfterReward()

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Coins from a chest.</summary>
-public class ChestRewardCoin : RangedChestReward
+public partial class ChestRewardCoin : RangedChestReward
 {
     /// <inheritdoc />
     public override void ActionAfterReward()

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Gems from a chest, paid as bolts.</summary>
-public class ChestRewardGem : RangedChestReward
+public partial class ChestRewardGem : RangedChestReward
 {
     /// <inheritdoc />
     public override void ActionAfterReward()

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kobbrix.Game;
 
 /// <summary>Cards of one tank; paying them saves that tank's record (no card count is kept).</summary>
-public class ChestRewardVehicleCard : RangedChestReward
+public partial class ChestRewardVehicleCard : RangedChestReward
 {
     /// <summary>The tank the cards belong to.</summary>
     public Vehicle? vehicle;

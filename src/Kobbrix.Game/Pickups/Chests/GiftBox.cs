@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A chest-like box that pays a round number of coins: a multiple of 50 above its minimum.</summary>
-public class GiftBox : Component
+public partial class GiftBox : Component
 {
     /// <summary>Least coins paid.</summary>
     public int minCoin;

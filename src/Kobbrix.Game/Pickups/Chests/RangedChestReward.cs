@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>A reward whose amount is drawn between two bounds, both included, when its copy is made.</summary>
-public abstract class RangedChestReward : ChestReward
+public abstract partial class RangedChestReward : ChestReward
 {
     /// <summary>Least amount.</summary>
     public int minAmount;

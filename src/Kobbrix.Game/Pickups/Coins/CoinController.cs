@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// A coin pickup: after being dropped it hops up the screen, then slides down past the tank and is lost unless
 /// the tank touches it or the magnet pulls it in. Collecting it pays <see cref="value"/> coins.
 /// </summary>
-public class CoinController : Component
+public partial class CoinController : Component
 {
     /// <summary>Pull speed toward a magnet field, in units per second.</summary>
     public const float MagnetPullSpeed = 45f;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>A bolt pickup: the same as a coin, paying bolts with no multiplier and no pop-up.</summary>
-public class GemController : CoinController
+public partial class GemController : CoinController
 {
     /// <inheritdoc />
     protected override EffectKind CollectEffect => EffectKind.BoltCollect;

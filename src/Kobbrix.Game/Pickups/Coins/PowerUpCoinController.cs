@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A container holding coin pickups that it lets out one after another.</summary>
-public class PowerUpCoinController : Component
+public partial class PowerUpCoinController : Component
 {
     /// <summary>Seconds between two coins appearing.</summary>
     public const float RevealInterval = 0.03f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Removes a one-off effect object 3 s after it starts.</summary>
-public class AutoDestructParticle : Component
+public partial class AutoDestructParticle : Component
 {
     /// <summary>Seconds the effect lives.</summary>
     public const float Lifetime = 3f;

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// <see cref="Play(EffectKind, Vector3)"/> or <see cref="Play(GameObject, Vector3)"/>; a finished effect
 /// switches itself off and waits for its next use.
 /// </summary>
-public class EffectPool : Component
+public partial class EffectPool : Component
 {
     /// <summary>The scene's effect pools; set when the scene is created.</summary>
     public static EffectPool? instance;

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// lit while the object moves on, and lighting it draws nothing from the run's random source, so a flash never
 /// changes how a run plays.
 /// </summary>
-public class FlashFade : Component
+public partial class FlashFade : Component
 {
     /// <summary>The emitter that draws the glow (world space, soft, additive, fading over its life).</summary>
     public ParticleEmitter? flash;

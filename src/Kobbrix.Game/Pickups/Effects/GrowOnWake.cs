@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// muzzle together swell out of its flash instead of appearing there as one slab. Only a look's child should carry
 /// it; nothing in play reads its scale.
 /// </summary>
-public class GrowOnWake : Component
+public partial class GrowOnWake : Component
 {
     /// <summary>Share of the full size at the start.</summary>
     public float startShare = 0.3f;

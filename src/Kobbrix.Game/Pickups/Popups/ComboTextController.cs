@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A two-line banner that punches in line by line, holds a second, fades and removes itself.</summary>
-public class ComboTextController : Component
+public partial class ComboTextController : Component
 {
     /// <summary>The first line.</summary>
     public Text? firstLineText;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// A floating number over the field (damage dealt, coins gained): it pops in, rises while it is shown, pops out
 /// and goes back to its pool, about 0.7 s in all. It fades out as it nears the HUD strip at the top of the screen.
 /// </summary>
-public class ExtraScoreController : Component
+public partial class ExtraScoreController : Component
 {
     /// <summary>Scale of a fully shown number: large enough to read at 540 x 960 far up the field.</summary>
     public const float ShownScale = 0.02f;

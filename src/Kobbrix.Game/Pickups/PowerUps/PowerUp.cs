@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// A power-up pickup dropped by enemies: it hops up the screen, slides down past the tank and is lost unless the
 /// tank takes it (or the magnet pulls it in). Each kind applies its own effect through the session.
 /// </summary>
-public abstract class PowerUp : Component
+public abstract partial class PowerUp : Component
 {
     /// <summary>Pull speed toward a magnet field, in units per second.</summary>
     public const float MagnetPullSpeed = 30f;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kobbrix.Game;
 
 /// <summary>Restores a fraction of the tank's maximum HP that grows with the upgrade level.</summary>
-public class PowerUpHPHeal : PowerUp
+public partial class PowerUpHPHeal : PowerUp
 {
     /// <summary>Fraction of maximum HP restored per level (0..9).</summary>
     public float[] healAmount = Array.Empty<float>();

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The bought upgrade level of one power-up kind, kept in a saved record, and its price table.</summary>
-public class PowerUpInfo : Component
+public partial class PowerUpInfo : Component
 {
     /// <summary>The bought upgrade level, 0..9 (saved).</summary>
     public int level;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>The tank's magnet field for a time that grows with the upgrade level.</summary>
-public class PowerUpMagnet : PowerUp
+public partial class PowerUpMagnet : PowerUp
 {
     /// <summary>Seconds of magnet per level (0..9).</summary>
     public float[] durationAmount = Array.Empty<float>();

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Keeps the power-up upgrade levels and their prices, and the menu badge saying an upgrade is affordable.</summary>
-public class PowerUpManager : Component
+public partial class PowerUpManager : Component
 {
     /// <summary>Highest upgrade level.</summary>
     public const int MaxLevel = 9;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Rapid fire for a time that grows with the upgrade level.</summary>
-public class PowerUpRapidFire : PowerUp
+public partial class PowerUpRapidFire : PowerUp
 {
     /// <summary>Seconds of rapid fire per level (0..9).</summary>
     public float[] durationAmount = Array.Empty<float>();

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>The shield for a time that grows with the upgrade level.</summary>
-public class PowerUpShield : PowerUp
+public partial class PowerUpShield : PowerUp
 {
     /// <summary>Seconds of shield per level (0..9).</summary>
     public float[] durationAmount = Array.Empty<float>();

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>A sidekick tank of one kind for a while.</summary>
-public class PowerUpSidekick : PowerUp
+public partial class PowerUpSidekick : PowerUp
 {
     /// <summary>Seconds the sidekick stays.</summary>
     public float durationAmount = 10f;

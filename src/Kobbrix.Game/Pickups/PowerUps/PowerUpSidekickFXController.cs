@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The card that announces a sidekick tank: its picture on its colour.</summary>
-public class PowerUpSidekickFXController : Component
+public partial class PowerUpSidekickFXController : Component
 {
     /// <summary>Trigger of the card's animation.</summary>
     public const string ActionTrigger = "Action";

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// fall, and every few hits the sidekick inside changes; shortly after the last bump the shell opens and the
 /// tank can pick up the sidekick shown.
 /// </summary>
-public class PowerUpTwinBee : PowerUp
+public partial class PowerUpTwinBee : PowerUp
 {
     /// <summary>Highest z a bump can push the capsule to.</summary>
     public const float MaxBumpZ = 12f;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Extra score: a random amount in a range, with the tank's pick-up burst.</summary>
-public class PowerUpXPIncrease : PowerUp
+public partial class PowerUpXPIncrease : PowerUp
 {
     /// <summary>Text that goes with the extra score.</summary>
     public const string ExtraText = "Extra XP";

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Base of every player bullet: its damage, hit text and lasting-contact rate, and what it does after a hit.</summary>
-public abstract class Bullet : Component
+public abstract partial class Bullet : Component
 {
     /// <summary>Damage per hit, in hundredths.</summary>
     public int damage { get; protected set; }

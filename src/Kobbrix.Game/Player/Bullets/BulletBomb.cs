@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A lobbed bomb: every time it is switched on it arcs 15 units up the field and lands.</summary>
-public class BulletBomb : Bullet
+public partial class BulletBomb : Bullet
 {
     /// <summary>How far up the field the bomb lands.</summary>
     public const float JumpDistance = 15f;

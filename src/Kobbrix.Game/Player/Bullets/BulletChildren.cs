@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>One bullet of a group carried by a <see cref="BulletParent"/>.</summary>
-public class BulletChildren : Bullet
+public partial class BulletChildren : Bullet
 {
     /// <inheritdoc />
     public override void SetDamageAmount(int amount) => SetDamageAndText(amount);

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// A homing missile: it rises in a curve, opens its radar halfway and, once it knows an enemy, turns and
 /// flies at it; without one it ends with its curve.
 /// </summary>
-public class BulletHoming : Bullet
+public partial class BulletHoming : Bullet
 {
     /// <summary>Seconds of the launch curve.</summary>
     public const float PathDuration = 0.75f;

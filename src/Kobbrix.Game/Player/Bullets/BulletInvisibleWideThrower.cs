@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The unseen body of a wide flame: it sweeps up the field, hurting what it touches at its rate.</summary>
-public class BulletInvisibleWideThrower : Bullet
+public partial class BulletInvisibleWideThrower : Bullet
 {
     /// <summary>The flame always travels this far.</summary>
     public const float TravelDistance = 30f;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>A beam: a hit only sounds, the beam stays and keeps hurting at its rate.</summary>
-public class BulletLaser : Bullet
+public partial class BulletLaser : Bullet
 {
     /// <inheritdoc />
     public override void SetDamageAmount(int amount) => SetDamageAndText(amount);

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A missile's blast: a short-lived volume that hurts every enemy it meets in its first step, then goes.</summary>
-public class BulletMissileExplode : Bullet
+public partial class BulletMissileExplode : Bullet
 {
     /// <summary>Damage dealt to each enemy in the blast, in hundredths.</summary>
     public int explosionDamage = 100;

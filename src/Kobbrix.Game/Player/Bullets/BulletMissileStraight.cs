@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A missile flown straight (or at a target) by its gun; on a hit it bursts into a blast and its smoke fades.</summary>
-public class BulletMissileStraight : Bullet
+public partial class BulletMissileStraight : Bullet
 {
     /// <summary>How long a spent missile lingers so its exhaust can fade.</summary>
     public const float LingerAfterHit = 2f;

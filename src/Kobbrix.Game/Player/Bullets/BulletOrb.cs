@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>An energy orb that passes through enemies; its hits show no number.</summary>
-public class BulletOrb : Bullet
+public partial class BulletOrb : Bullet
 {
     /// <inheritdoc />
     public override void SetDamageAmount(int amount) => damage = amount;

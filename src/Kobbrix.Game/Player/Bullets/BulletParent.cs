@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A bullet that carries a group of child bullets; each child hits on its own and the group flies on.</summary>
-public class BulletParent : Bullet
+public partial class BulletParent : Bullet
 {
     /// <summary>The bullets grouped under it.</summary>
     public Bullet[] bulletChildren = Array.Empty<Bullet>();

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>The shield bubble's bullet: hurts enemies it touches at its rate and stays.</summary>
-public class BulletShieldBall : Bullet
+public partial class BulletShieldBall : Bullet
 {
     /// <inheritdoc />
     public override void SetDamageAmount(int amount) => SetDamageAndText(amount);

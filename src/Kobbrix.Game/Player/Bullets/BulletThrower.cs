@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A flame held in front of the gun: it charges the bar on every hit and stays lit until stopped.</summary>
-public class BulletThrower : Bullet
+public partial class BulletThrower : Bullet
 {
     /// <summary>The flame's particles.</summary>
     public ParticleEmitter? throwerParticle;

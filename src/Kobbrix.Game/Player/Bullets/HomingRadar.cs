@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The search volume of a homing missile: the first enemy or boss it meets becomes the missile's target.</summary>
-public class HomingRadar : Component
+public partial class HomingRadar : Component
 {
     /// <summary>The missile this radar belongs to.</summary>
     public BulletHoming? homingBullet;

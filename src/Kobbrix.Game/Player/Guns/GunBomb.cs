@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kobbrix.Game;
 
 /// <summary>Lobs bombs up the field; each bomb makes its own arc.</summary>
-public class GunBomb : GunController
+public partial class GunBomb : GunController
 {
     private static readonly Vector3 BombOffset = new(0f, 1f, 1f);
 

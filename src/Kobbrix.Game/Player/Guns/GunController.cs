@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// Base of the guns mounted on a tank: fires volleys of pooled bullets at its rate while shooting is on,
 /// fires the charge shot when released, and runs rapid fire.
 /// </summary>
-public class GunController : Component
+public partial class GunController : Component
 {
     /// <summary>Bullet templates; entry 0 is the one fired.</summary>
     public Bullet?[] bulletPrefabs = Array.Empty<Bullet?>();

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Fires a long beam up the field that hurts at the gun's rate; a charge release makes it wider and stronger.</summary>
-public class GunLaser : GunController
+public partial class GunLaser : GunController
 {
     /// <summary>How much wider a full charge makes the beam.</summary>
     public float sizeMultiplier = 4f;

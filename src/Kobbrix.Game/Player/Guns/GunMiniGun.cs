@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A rattling gun that scatters its bullets across its muzzle; its charge shot is a long burst.</summary>
-public class GunMiniGun : GunController
+public partial class GunMiniGun : GunController
 {
     /// <summary>Leftmost start of a bullet across the muzzle.</summary>
     public float minX = -1f;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Fires a missile straight up the field, or straight at its target when it aims by itself.</summary>
-public class GunMissileStraight : GunController
+public partial class GunMissileStraight : GunController
 {
     /// <summary>Smoke puffed at the gun on each launch.</summary>
     public ParticleEmitter? smokeParticle;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Fires an energy orb that passes through enemies; a charge release grows the orb with the charge.</summary>
-public class GunOrb : GunController
+public partial class GunOrb : GunController
 {
     /// <summary>Size the next orb grows to (set by the charge).</summary>
     public int orbSize;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Fires four bullets at once: two up the field and one to each side; they are made and destroyed per shot.</summary>
-public class GunPlus : GunController
+public partial class GunPlus : GunController
 {
     /// <summary>Seconds of each bullet's flight.</summary>
     public const float FlightDuration = 1.5f;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A flame thrower: one flame held in front of the gun, lit while shooting and put out when it stops.</summary>
-public class GunThrower : GunController
+public partial class GunThrower : GunController
 {
     /// <summary>The gun's one flame.</summary>
     public BulletThrower? bullet;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kobbrix.Game;
 
 /// <summary>Throws a fan of seven bullets 30 degrees wide (the inner five when it aims by itself).</summary>
-public class GunWide : GunController
+public partial class GunWide : GunController
 {
     /// <summary>Start offsets and headings of the fan, inner bullets first; the last two only when not aiming.</summary>
     public static readonly (Vector3 offset, float heading)[] Fan =

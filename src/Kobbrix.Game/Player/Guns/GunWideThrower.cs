@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A flame sweep whose width and fan grow with the charge: an unseen wide flame plus up to five fan bullets.</summary>
-public class GunWideThrower : GunController
+public partial class GunWideThrower : GunController
 {
     /// <summary>Template of the unseen wide flame.</summary>
     public BulletInvisibleWideThrower? invisibleBulletPrefab;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The chest page: a chest pops in and bounces; each press opens it or reveals the next drawn reward, which
 /// spins in under a flash and confetti, counts its amount up and is paid; OK closes the page.
 /// </summary>
-public class ChestUnlockPageManager : Component
+public partial class ChestUnlockPageManager : Component
 {
     /// <summary>One chest per chest type, indexed by its value.</summary>
     public Chest?[] chestList = new Chest?[4];

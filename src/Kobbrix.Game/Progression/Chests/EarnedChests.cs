@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// Every third completed mission earns a chest, kept until the next time the main screen comes up, where the
 /// chest page opens it; the chests go wooden, bronze, silver, golden, then wooden again.
 /// </summary>
-public class EarnedChests : Component
+public partial class EarnedChests : Component
 {
     /// <summary>Chests earned and not opened yet.</summary>
     public const string ToOpenKey = "ChestsToOpen";

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A burst of small pieces (coins, bolts, confetti) thrown out from the middle of a page, on real time.</summary>
-public class ScreenBurst : Component
+public partial class ScreenBurst : Component
 {
     /// <summary>Nearest and farthest a piece flies.</summary>
     public Vector2 reach = new(260f, 520f);

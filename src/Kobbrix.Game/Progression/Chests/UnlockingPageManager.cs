@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The simpler chest page: it opens a copy of a given chest on the menu layer and reveals its first drawn
 /// reward without an amount line; its OK button hands back to the caller.
 /// </summary>
-public class UnlockingPageManager : Component
+public partial class UnlockingPageManager : Component
 {
     /// <summary>Where the chest copy is shown.</summary>
     public RectTransform? chestSlot;

@@ -9,7 +9,7 @@ namespace Kobbrix.Game;
 /// The idle income page: what the time away earned (capped), revealed line by line, paid once by OK or the
 /// back key, or doubled after a rewarded video; paying stamps the time so one absence is never paid twice.
 /// </summary>
-public class IdleIncomeManager : Component
+public partial class IdleIncomeManager : Component
 {
     /// <summary>Term of the line over the time away.</summary>
     public const string AwayTerm = "You were away for";

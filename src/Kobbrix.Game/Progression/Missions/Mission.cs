@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// bolts, a banner view with description and progress bar, and a record of its progress. The kinds decide
 /// which event advances it.
 /// </summary>
-public class Mission : Component
+public partial class Mission : Component
 {
     /// <summary>Term of the description format.</summary>
     public string missionDescription = "";

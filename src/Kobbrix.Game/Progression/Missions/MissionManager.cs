@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// the banner at run start, on pause and on the result screen, slides the toaster when a mission completes,
 /// and pays the completed missions at the end of a run before the result screen.
 /// </summary>
-public class MissionManager : Component
+public partial class MissionManager : Component
 {
     /// <summary>Banner height when hidden above the screen.</summary>
     public const float yHidePos = 155f;

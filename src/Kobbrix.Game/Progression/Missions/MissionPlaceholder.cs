@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The banner view of one mission: description, progress bar, and the reward text and icon of each reward kind.</summary>
-public class MissionPlaceholder : Component
+public partial class MissionPlaceholder : Component
 {
     /// <summary>The progress bar (a fill image).</summary>
     public Image? progressImage;

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// One mission slot: holds an incomplete mission, a completed one waiting for the end of the run, or counts
 /// down after a payout before it hands out the next mission (buyers never wait; a video skips the wait).
 /// </summary>
-public class MissionSlotManager : Component
+public partial class MissionSlotManager : Component
 {
     /// <summary>Term of the countdown text; {0} is the time left.</summary>
     public const string NewMissionInTerm = "New Mission in {0}";

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The timer of a timed mission during play; it raises the timer's end event when it runs out.</summary>
-public class MissionTimerController : Component
+public partial class MissionTimerController : Component
 {
     /// <summary>Its own text.</summary>
     public Text? timerText;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A suggestion card under the result screen; each kind decides whether it wants to be shown.</summary>
-public class NextStep : Component
+public partial class NextStep : Component
 {
     /// <summary>The manager that picks the cards.</summary>
     public NextStepManager? nextStepManagerInstance;

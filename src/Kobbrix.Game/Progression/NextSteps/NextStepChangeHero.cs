@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>A card that suggests trying another tank.</summary>
-public class NextStepChangeHero : NextStep
+public partial class NextStepChangeHero : NextStep
 {
     /// <inheritdoc />
     public override bool ShouldShow() => true;

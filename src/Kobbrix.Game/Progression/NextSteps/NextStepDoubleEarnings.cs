@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Watch a video to get this run's coins again: double after the first video, triple after the second.</summary>
-public class NextStepDoubleEarnings : NextStep
+public partial class NextStepDoubleEarnings : NextStep
 {
     /// <summary>Coins a run needs before the card is offered.</summary>
     public const int MinimumCoins = 20;

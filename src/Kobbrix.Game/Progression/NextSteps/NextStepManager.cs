@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Picks up to three suggestion cards for the result screen and slides them in and out.</summary>
-public class NextStepManager : Component
+public partial class NextStepManager : Component
 {
     /// <summary>Cards shown at most.</summary>
     public const int MaxCards = 3;

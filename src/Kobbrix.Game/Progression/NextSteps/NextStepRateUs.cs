@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>A card that asks for a rating in every sixth game until it has been pressed once.</summary>
-public class NextStepRateUs : NextStep
+public partial class NextStepRateUs : NextStep
 {
     /// <summary>Games per offer.</summary>
     public const int GamesPerOffer = 6;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A card with one tip, drawn anew each time it is asked and on a language change.</summary>
-public class NextStepTip : NextStep
+public partial class NextStepTip : NextStep
 {
     /// <summary>The tips' terms.</summary>
     public string[] tipList = Array.Empty<string>();

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A card that leads to the shop.</summary>
-public class NextStepVisitShop : NextStep
+public partial class NextStepVisitShop : NextStep
 {
     /// <summary>The shop button.</summary>
     public GameObject? shopButton;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A banner that slides a power-up's name across the screen and away.</summary>
-public class PowerUpInfoMenuController : Component
+public partial class PowerUpInfoMenuController : Component
 {
     /// <summary>The name text.</summary>
     [Wired]

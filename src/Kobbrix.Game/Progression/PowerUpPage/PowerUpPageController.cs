@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// The power-up page: a row per upgradeable power-up with its level, what that level gives and the coin price
 /// of the next one; a press buys the next level when the coins cover it. Leaving the page reloads the scene.
 /// </summary>
-public class PowerUpPageController : Component
+public partial class PowerUpPageController : Component
 {
     /// <summary>Levels above this show as maxed.</summary>
     public const int HighestShownLevel = 8;

@@ -9,7 +9,7 @@ namespace Kobbrix.Game;
 /// plays the effects, pays the reward, empties the coins and, three seconds later, has the session reset
 /// tanks, power-ups and level and reload the scene.
 /// </summary>
-public class PrestigeScreenController : Component
+public partial class PrestigeScreenController : Component
 {
     /// <summary>Bolts for the first prestige.</summary>
     public int baseRewardBolt = 100;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>The bolt offer page: up to five video rewards of bolts a day.</summary>
-public class GetBoltsManager : OfferPage
+public partial class GetBoltsManager : OfferPage
 {
     /// <inheritdoc />
     protected override IntPref CounterKey => PrefKeys.GetBolt;

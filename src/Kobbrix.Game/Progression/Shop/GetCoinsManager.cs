@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>The coin offer page: up to five video rewards of coins a day.</summary>
-public class GetCoinsManager : OfferPage
+public partial class GetCoinsManager : OfferPage
 {
     /// <inheritdoc />
     protected override IntPref CounterKey => PrefKeys.GetCoin;

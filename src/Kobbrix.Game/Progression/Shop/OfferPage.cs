@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// What the coin and bolt offer pages share: a row of daily rewards, one per rewarded video watched, of which
 /// exactly the next can be taken; the counter starts over on a new calendar day.
 /// </summary>
-public abstract class OfferPage : Component
+public abstract partial class OfferPage : Component
 {
     /// <summary>Offers a day.</summary>
     public const int OffersPerDay = 5;

@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// is blocked while the store works and pays out when the store reports a completed purchase; closing it reloads
 /// the scene.
 /// </summary>
-public class ShopPageManager : Component
+public partial class ShopPageManager : Component
 {
     /// <summary>Amount text of each coin pack.</summary>
     public Text?[] coinInAppRewardsText = new Text?[3];

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The sign-in page's frame: redraws the marks when shown, hides under the idle income page, and sets the menu badge when it closes.</summary>
-public class OnSignInShow : Component
+public partial class OnSignInShow : Component
 {
     /// <summary>The idle income page.</summary>
     [Wired]

@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// marks, the claim button that turns into a countdown to midnight once today's reward is taken; it also keeps
 /// the date of the offer pages' last payout, which resets them daily.
 /// </summary>
-public class SignInManager : Component
+public partial class SignInManager : Component
 {
     /// <summary>Key of the days claimed in the cycle.</summary>
     public const string SignNumPrefs = CONSTANTS.SIGN_NUM;

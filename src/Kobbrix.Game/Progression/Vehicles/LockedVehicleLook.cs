@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// while in focus so the player still sees what an unlock buys. The tank's own materials are kept and put
 /// back once it is owned, so nothing it shares with other copies is touched.
 /// </summary>
-public class LockedVehicleLook : Component
+public partial class LockedVehicleLook : Component
 {
     /// <summary>Colour of the silhouette in the row.</summary>
     public Color silhouetteColor;

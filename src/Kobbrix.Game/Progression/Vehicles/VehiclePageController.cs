@@ -9,7 +9,7 @@ namespace Kobbrix.Game;
 /// becomes current (and, when owned, the tank of the next run); its levels, stats and prices are shown, and it
 /// can be upgraded, unlocked with bolts once the level is high enough, or claimed as the sign-in gift.
 /// </summary>
-public class VehiclePageController : Component
+public partial class VehiclePageController : Component
 {
     /// <summary>Layer of the page's tank models.</summary>
     public const int CHARACTERPAGELAYER = 13;

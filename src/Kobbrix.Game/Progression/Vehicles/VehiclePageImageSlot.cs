@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A team-position slot of the vehicle page: shows one tank's image and puts that tank on its position.</summary>
-public class VehiclePageImageSlot : Component
+public partial class VehiclePageImageSlot : Component
 {
     /// <summary>The team position this slot stands for.</summary>
     public int teamPositionIndex;

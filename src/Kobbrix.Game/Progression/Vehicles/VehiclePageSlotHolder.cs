@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// One cell of the vehicle page's scrolling row. The tank shown in it is a 3D model seen by the page's own
 /// camera, so every frame the cell puts its model slot on the world point under the cell's middle.
 /// </summary>
-public class VehiclePageSlotHolder : Component
+public partial class VehiclePageSlotHolder : Component
 {
     /// <summary>The object a tank model is parented to while it sits in this cell.</summary>
     public GameObject? vehicleSlot;

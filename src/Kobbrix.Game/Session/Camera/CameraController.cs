@@ -8,7 +8,7 @@ namespace Kobbrix.Game;
 /// The gameplay camera: it starts on a menu view of the tank, flies along a fixed curve into the play view
 /// when a run starts, then follows the tank sideways. Shakes run on real time so they play while the game is frozen.
 /// </summary>
-public class CameraController : Component
+public partial class CameraController : Component
 {
     /// <summary>Seconds of the move to the menu view.</summary>
     public const float MenuMoveDuration = 0.5f;

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Turns a world-space marker to face the camera, once or every frame.</summary>
-public class LookAtCamera : Component
+public partial class LookAtCamera : Component
 {
     /// <summary>The camera to face; the main camera when not set.</summary>
     public Camera? lookAtCamera;

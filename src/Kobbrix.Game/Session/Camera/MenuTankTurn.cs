@@ -7,7 +7,7 @@ namespace Kobbrix.Game;
 /// On the main screen the tank, once it has driven up into view, turns to face the menu camera like a car on a
 /// showroom turntable; the run's start turns it back to face the lane.
 /// </summary>
-public class MenuTankTurn : Component
+public partial class MenuTankTurn : Component
 {
     /// <summary>The pose of the menu view the tank turns toward.</summary>
     public Transform? menuPose;

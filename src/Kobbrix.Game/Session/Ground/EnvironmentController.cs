@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Decor that drifts past faster than the ground; it can come round again ahead of the player.</summary>
-public class EnvironmentController : Component
+public partial class EnvironmentController : Component
 {
     /// <summary>Drift speed toward the player, in units per second.</summary>
     public const float DriftSpeed = 15f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Keeps a marker flat at its parent's ground level, unturned.</summary>
-public class FixedPosition : Component
+public partial class FixedPosition : Component
 {
     /// <inheritdoc />
     protected override void LateUpdate()

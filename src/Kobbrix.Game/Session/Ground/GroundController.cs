@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One piece of the ground ring, with a look for odd levels and one for even levels.</summary>
-public class GroundController : Component
+public partial class GroundController : Component
 {
     /// <summary>The two looks: [0] at odd levels, [1] at even levels.</summary>
     public GameObject?[] chunks = new GameObject?[2];

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The scrolling ground: a ring of pieces slides toward the player and each piece jumps to the far end once it
 /// has passed. A level change puts a transition piece ahead and switches the pieces beyond it to the new look.
 /// </summary>
-public class GroundManager : Component
+public partial class GroundManager : Component
 {
     /// <summary>Length of one ground piece along z.</summary>
     public const float PieceLength = 50f;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A ground shadow under a rising object: it stays on the ground and shrinks as the object climbs.</summary>
-public class ShadowController : Component
+public partial class ShadowController : Component
 {
     /// <summary>The object whose height sets the shadow's size.</summary>
     public GameObject? iceBallInstance;

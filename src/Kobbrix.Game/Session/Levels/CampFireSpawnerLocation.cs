@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Places one camp-fire object at itself; later requests are ignored.</summary>
-public class CampFireSpawnerLocation : SpawnerLocation
+public partial class CampFireSpawnerLocation : SpawnerLocation
 {
     /// <summary>The camp fire placed here, once.</summary>
     public GameObject? spawnedCampFire;

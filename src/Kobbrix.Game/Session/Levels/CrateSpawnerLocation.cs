@@ -1,6 +1,6 @@
 namespace Kobbrix.Game;
 
 /// <summary>A marked place for a crate; it has no behaviour of its own.</summary>
-public class CrateSpawnerLocation : SpawnerLocation
+public partial class CrateSpawnerLocation : SpawnerLocation
 {
 }

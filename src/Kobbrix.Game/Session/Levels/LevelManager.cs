@@ -6,7 +6,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Keeps the level number, times the waves and spawns them while a run is in play.</summary>
-public class LevelManager : Component
+public partial class LevelManager : Component
 {
     private static readonly Vector3 WavePosition = new(0f, 0f, 32f);
 

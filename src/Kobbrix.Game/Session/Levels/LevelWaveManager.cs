@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One level's wave groups; decides which wave comes next and when the boss comes.</summary>
-public class LevelWaveManager : Component
+public partial class LevelWaveManager : Component
 {
     /// <summary>Wave groups played before the boss wave.</summary>
     public int numberOfWavesBeforeBoss = 10;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A marked place in a wave; its marker mesh is only an authoring aid and hides when play starts.</summary>
-public class SpawnerLocation : Component
+public partial class SpawnerLocation : Component
 {
     protected override void Start()
     {

@@ -4,7 +4,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>One wave template: its spawn slots, its enemy count and what clearing it pays.</summary>
-public abstract class WaveManager : Component
+public abstract partial class WaveManager : Component
 {
     /// <summary>The spawn slots among the wave's descendants, found when the wave is made.</summary>
     public EnemySpawnerLocation[] enemySpawnerLocation = Array.Empty<EnemySpawnerLocation>();

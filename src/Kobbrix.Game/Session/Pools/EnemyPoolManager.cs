@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>An enemy pool that can also pre-make one random variant beside each evenly spread one.</summary>
-public class EnemyPoolManager : PoolManager
+public partial class EnemyPoolManager : PoolManager
 {
     /// <summary>Also add one random variant per pre-made object.</summary>
     public bool addRandomly;

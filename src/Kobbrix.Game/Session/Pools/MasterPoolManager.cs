@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The enemy pools, one per normal enemy kind and one per boss kind; the wave templates draw from them.</summary>
-public class MasterPoolManager : Component
+public partial class MasterPoolManager : Component
 {
     /// <summary>Pools indexed by the normal enemy kind.</summary>
     public PoolManager?[] enemyTypePool = new PoolManager?[Enum.GetValues<NormalType>().Length];

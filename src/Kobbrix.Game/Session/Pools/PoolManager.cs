@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// A pool of one enemy kind: copies of its templates made up front and reused. A free object is an inactive
 /// one; when none is free the pool may grow by one copy of a random template.
 /// </summary>
-public class PoolManager : Component
+public partial class PoolManager : Component
 {
     /// <summary>The templates of this pool (one or more variants); must not be empty.</summary>
     public List<GameObject> pooledObjectPrefab = new();

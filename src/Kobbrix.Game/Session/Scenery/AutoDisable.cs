@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Deactivates the animated object when its animator leaves the named state.</summary>
-public class AutoDisable : Component
+public partial class AutoDisable : Component
 {
     /// <summary>The animator state whose end hides the object.</summary>
     public string stateName = "";

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Makes its canvas render in the world through the main camera, for enemy bars and labels.</summary>
-public class EnemyCanvasController : Component
+public partial class EnemyCanvasController : Component
 {
     /// <inheritdoc />
     protected override void Awake()

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Shows a mesh with its materials on a canvas element; applied again each time it is enabled.</summary>
-public class UI3DMesh : Component
+public partial class UI3DMesh : Component
 {
     /// <summary>The mesh to show.</summary>
     public Mesh? TheMesh;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The credits page over the settings page: who made the game, links to their pages, and back.</summary>
-public class CreditManager : Component
+public partial class CreditManager : Component
 {
     /// <summary>The pages the four link buttons open, in button order.</summary>
     public string[] links = [];

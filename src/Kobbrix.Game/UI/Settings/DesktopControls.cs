@@ -10,7 +10,7 @@ namespace Kobbrix.Game;
 /// pause; Enter or Space on the main screen hold the finger on the field, which starts a run. Leaving the
 /// window in a run pauses it, as the phone does when the game goes to the background.
 /// </summary>
-public class DesktopControls : Component
+public partial class DesktopControls : Component
 {
     /// <summary>The focus ring, which takes Enter while it shows.</summary>
     public FocusNavigator? navigator;

@@ -3,6 +3,6 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>Marks the control a page's focus ring starts on when the page comes up under the keys or the pad.</summary>
-public class FocusFirst : Component
+public partial class FocusFirst : Component
 {
 }

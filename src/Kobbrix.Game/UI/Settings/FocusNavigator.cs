@@ -10,7 +10,7 @@ namespace Kobbrix.Game;
 /// slider moves with left and right. It knows no page: any button, toggle or slider on a screen canvas takes
 /// part, except those marked to be skipped.
 /// </summary>
-public class FocusNavigator : Component
+public partial class FocusNavigator : Component
 {
     /// <summary>The ring's four edges: bottom, top, left, right.</summary>
     public Image?[] ringEdges = new Image?[4];

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>The language page over the settings page: one button per language, and back to the settings.</summary>
-public class LanguageManager : Component
+public partial class LanguageManager : Component
 {
     /// <summary>The page title, shown in capitals in the chosen language.</summary>
     public Text? title;

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// The settings page: music and sound switches, steering sensitivity, shadows, the comfort choices, the
 /// tutorial replay, the language and credits pages, the maker's other game, a contact mail and the version.
 /// </summary>
-public class SettingManager : Component
+public partial class SettingManager : Component
 {
     /// <summary>The credits page, opened over this one.</summary>
     public GameObject? creditPage;

@@ -3,7 +3,7 @@ using Kobbrix.Engine;
 namespace Kobbrix.Game;
 
 /// <summary>A label with the game's name in the current language and the app's version.</summary>
-public class Version : Component
+public partial class Version : Component
 {
     /// <summary>The term of the game's name.</summary>
     public const string NameTerm = "Kobbrix";

@@ -6,7 +6,7 @@ namespace Kobbrix.Game;
 /// A mission that counts one event up to its target, saving its record at every step: the kinds differ by
 /// the event they count and, for a few, by their record and description.
 /// </summary>
-public abstract class CountingMission : Mission
+public abstract partial class CountingMission : Mission
 {
     private Action? onEvent;
     private bool listening;

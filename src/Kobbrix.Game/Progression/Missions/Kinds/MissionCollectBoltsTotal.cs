@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Pick up bolts, one step per pickup whatever it is worth.</summary>
-public class MissionCollectBoltsTotal : CountingMission
+public partial class MissionCollectBoltsTotal : CountingMission
 {
     /// <inheritdoc />
     protected override string EventName => EventNames.M_COLLECT_BOLTS;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Collect coins while the magnet pulls them; its record keeps progress before target.</summary>
-public class MissionCollectCoinMagnetPowerUp : CountingMission
+public partial class MissionCollectCoinMagnetPowerUp : CountingMission
 {
     /// <inheritdoc />
     protected override string EventName => EventNames.M_COLLECT_COIN_MAGNET_POWER_UP;

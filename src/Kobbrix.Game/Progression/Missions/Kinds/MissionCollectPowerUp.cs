@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Pick up one kind of power-up; a sidekick's arrival counts as the twin-bee kind.</summary>
-public class MissionCollectPowerUp : CountingMission
+public partial class MissionCollectPowerUp : CountingMission
 {
     /// <summary>The power-up counted; kept in the record.</summary>
     public PowerUpType powerUpType;

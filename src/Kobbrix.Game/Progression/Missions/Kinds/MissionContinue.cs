@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Continue runs.</summary>
-public class MissionContinue : CountingMission
+public partial class MissionContinue : CountingMission
 {
     /// <inheritdoc />
     protected override string EventName => EventNames.M_CONTINUE_TOTAL;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kobbrix.Game;
 
 /// <summary>Still have at least the target percentage of health when the mission timer runs out.</summary>
-public class MissionHealthPercentageTimed : TimedMission
+public partial class MissionHealthPercentageTimed : TimedMission
 {
     /// <inheritdoc />
     public override void UpdateDescription() =>

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kobbrix.Game;
 
 /// <summary>Take no power-up until the mission timer runs out; one pickup fails it for this run.</summary>
-public class MissionNoCollectPowerUpTimed : TimedMission
+public partial class MissionNoCollectPowerUpTimed : TimedMission
 {
     private Action<PowerUpType>? onPowerUp;
 

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Destroy mini-bosses; nothing in the game raises its event, so no template offers it.</summary>
-public class MissionShootMiniBossTotal : CountingMission
+public partial class MissionShootMiniBossTotal : CountingMission
 {
     /// <inheritdoc />
     protected override string EventName => EventNames.M_SHOOT_MINI_BOSS;

@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Destroy enemies, bosses included.</summary>
-public class MissionShootTotal : CountingMission
+public partial class MissionShootTotal : CountingMission
 {
     /// <inheritdoc />
     protected override string EventName => EventNames.M_SHOOT_TOTAL;

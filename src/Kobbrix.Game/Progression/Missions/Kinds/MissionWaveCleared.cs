@@ -1,7 +1,7 @@
 namespace Kobbrix.Game;
 
 /// <summary>Clear waves.</summary>
-public class MissionWaveCleared : CountingMission
+public partial class MissionWaveCleared : CountingMission
 {
     /// <inheritdoc />
     protected override string EventName => EventNames.M_WAVE_CLEARED;

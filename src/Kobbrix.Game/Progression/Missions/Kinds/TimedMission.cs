@@ -4,7 +4,7 @@ namespace Kobbrix.Game;
 /// A mission decided once, when the run's mission timer runs out; it keeps no record, so every scene load
 /// starts it afresh.
 /// </summary>
-public abstract class TimedMission : Mission
+public abstract partial class TimedMission : Mission
 {
     /// <summary>Seconds on the mission timer.</summary>
     public float timeLimit;

@@ -1,0 +1,84 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Kobbrix.Engine;
+using Kobbrix.Game;
+
+namespace Kobbrix.Desktop.Tests;
+
+/// <summary>
+/// The copy steps written at build time must take every field a memberwise copy would: each shipped component
+/// and copied-by-value class gets every instance field of its own and its bases filled with a value of its own,
+/// and its generated copy must carry each of them over to a blank instance.
+/// </summary>
+public class GeneratedCopierTests
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static TheoryData<Type> CopiedTypes()
+    {
+        var data = new TheoryData<Type>();
+        foreach (var assembly in new[] { typeof(World).Assembly, typeof(KobbrixGame).Assembly, typeof(Program).Assembly })
+            foreach (var t in assembly.GetTypes())
+                if (t.IsClass && !t.IsAbstract && (typeof(Component).IsAssignableFrom(t) || typeof(ICopiedByValue).IsAssignableFrom(t)))
+                    data.Add(t.IsGenericTypeDefinition ? t.MakeGenericType(t.GetGenericArguments().Select(_ => typeof(GameObject)).ToArray()) : t);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CopiedTypes))]
+    public void The_generated_copy_takes_every_field(Type type)
+    {
+        var source = RuntimeHelpers.GetUninitializedObject(type);
+        var target = RuntimeHelpers.GetUninitializedObject(type);
+        var fields = AllFields(type);
+        var samples = new Samples();
+        foreach (var f in fields) f.SetValue(source, samples.For(f.FieldType));
+
+        if (source is Component c) typeof(Component).GetMethod("CopyFieldsFrom", Instance)!.Invoke(target, [c]);
+        else ((ICopiedByValue)target).CopyFieldsFrom(source);
+
+        Assert.NotEmpty(fields);
+        foreach (var f in fields)
+        {
+            object? want = f.GetValue(source), got = f.GetValue(target);
+            Assert.True(f.FieldType.IsValueType ? Equals(want, got) : ReferenceEquals(want, got), $"{type.Name}.{f.Name} was not copied");
+        }
+    }
+
+    private static List<FieldInfo> AllFields(Type type)
+    {
+        var list = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            list.AddRange(t.GetFields(Instance | BindingFlags.DeclaredOnly));
+        return list;
+    }
+
+    // A value unlike the default for each field type, so a field the copy missed shows as left blank.
+    private sealed class Samples
+    {
+        private int next = 1;
+
+        public object? For(Type t, int depth = 0)
+        {
+            int n = next++;
+            if (t == typeof(bool)) return true;
+            if (t == typeof(string)) return "s" + n;
+            if (t.IsEnum) return Enum.ToObject(t, 1);
+            if (t.IsPrimitive) return Convert.ChangeType(n % 100 + 1, t);
+            if (t == typeof(decimal)) return (decimal)n;
+            if (Nullable.GetUnderlyingType(t) is { } inner) return For(inner, depth);
+            if (t.IsArray) return Array.CreateInstance(t.GetElementType()!, 1);
+            if (typeof(Delegate).IsAssignableFrom(t)) return t == typeof(Action) ? new Action(() => { }) : null;
+            if (t.IsValueType)
+            {
+                var boxed = RuntimeHelpers.GetUninitializedObject(t);
+                if (depth < 3)
+                    foreach (var f in t.GetFields(Instance))
+                        if (!f.IsLiteral && For(f.FieldType, depth + 1) is { } v && f.FieldType.IsInstanceOfType(v)) f.SetValue(boxed, v);
+                return boxed;
+            }
+            if (t.IsInterface || t.IsAbstract || t.ContainsGenericParameters) return new object() is var o && t.IsInstanceOfType(o) ? o : null;
+            return RuntimeHelpers.GetUninitializedObject(t);
+        }
+    }
+}
