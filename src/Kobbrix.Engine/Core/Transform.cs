@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Kobbrix.Engine;
 
@@ -80,6 +81,7 @@ public sealed partial class Transform : Component
     /// The product of the three has nothing to add up: each element is a rotation element times one scale
     /// factor, or a translation component, so it is written out at once (an identity rotation is not even built).
     /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Matrix4x4 LocalMatrix(Vector3 scale, Quaternion rotation, Vector3 translation)
     {
         var m = rotation == Quaternion.Identity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(rotation);

@@ -78,9 +78,11 @@ internal sealed class UiLayout
         rt.laidOutRect = local;
         rt.laidOut = true;
         rt.layoutWorldSpace = worldSpace;
-        Corners(local, m, out var bl, out var tl, out var tr, out var br);
-        var screenRect = Bounds2D(bl, tl, tr, br);
-        rt.laidOutScreenRect = worldSpace ? default : screenRect;
+        // The corners are made only for what needs them here (draw items, a mask's clip); a rectangle's own
+        // screen rectangle is made from the same figures when it is asked for.
+        bool cornersMade = false;
+        Vector3 bl = default, tl = default, tr = default, br = default;
+        Rect screenRect = default;
         bool hasMask = false;
         var masks = parts.Masks;
         for (int i = 0; i < masks.Length; i++)
@@ -103,6 +105,12 @@ internal sealed class UiLayout
             bool hittable = g.raycastTarget && blocks;
             // Unseen, the list serves only the pointer's hit test.
             if (!recordAll && !hittable) continue;
+            if (!cornersMade)
+            {
+                Corners(local, m, out bl, out tl, out tr, out br);
+                screenRect = Bounds2D(bl, tl, tr, br);
+                cornersMade = true;
+            }
             if (pixelScale < 0) pixelScale = new Vector3(m.M11, m.M12, m.M13).Length();
             var col = g.color * g.tint;
             col.a *= g.hiddenByControl ? 0f : alpha;
@@ -127,6 +135,7 @@ internal sealed class UiLayout
 
         if (hasMask && !worldSpace)
         {
+            if (!cornersMade) screenRect = ScreenBounds(local, m);
             clip = clipped ? Rect.Intersect(clip, screenRect) : screenRect;
             clipped = true;
         }
@@ -190,6 +199,13 @@ internal sealed class UiLayout
         if (t < 0) return false;
         point = ray.GetPoint(t);
         return true;
+    }
+
+    /// <summary>The axis-aligned screen bounds of a rectangle placed by a matrix.</summary>
+    internal static Rect ScreenBounds(Rect local, in Matrix4x4 m)
+    {
+        Corners(local, m, out var bl, out var tl, out var tr, out var br);
+        return Bounds2D(bl, tl, tr, br);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Kobbrix.Engine;
 
@@ -25,7 +26,6 @@ public sealed partial class RectTransform : Component
     internal Vector3 lastWrittenLocal;
     internal Matrix4x4 toCanvasSpace = Matrix4x4.Identity;
     internal Rect laidOutRect;
-    internal Rect laidOutScreenRect;
     internal bool laidOut;
     internal bool layoutWorldSpace;
 
@@ -81,7 +81,7 @@ public sealed partial class RectTransform : Component
     }
 
     /// <summary>The rectangle on screen in pixels (bottom-left origin) as of the last layout; zero before it. Screen-space canvases only.</summary>
-    public Rect screenRect => laidOutScreenRect;
+    public Rect screenRect => laidOut && !layoutWorldSpace ? UiLayout.ScreenBounds(laidOutRect, toCanvasSpace) : default;
 
     /// <summary>Sets the anchors (and for point presets the pivot) from a preset, keeping the anchored position and size delta.</summary>
     public void SetAnchor(UiAnchor anchor, bool setPivot = true)
@@ -143,6 +143,7 @@ public sealed partial class RectTransform : Component
     public bool ContainsScreenPoint(Vector2 screenPoint) =>
         ScreenToLocal(screenPoint, out var l) && laidOutRect.Contains(l);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void SyncFromTransform()
     {
         var local = gameObject.transform.localPosition;
