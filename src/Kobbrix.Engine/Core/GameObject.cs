@@ -44,6 +44,16 @@ public sealed class GameObject
     /// a copy once it is destroyed.
     /// </summary>
     public bool reuseDestroyedCopies;
+    /// <summary>
+    /// On a root template of a scene: how many copies of it the world makes ahead when the game asks it to (see
+    /// <see cref="World.WarmSpares"/>), counting those in the scene, so that play takes them instead of allocating.
+    /// </summary>
+    public int warmCopies;
+    // On a root template of a scene: how many templates of the same name its build made before it, which tells
+    // same-named templates apart from one build to the next.
+    internal int nameOrdinal;
+    // On a template: its copies in the scene now (made and not yet destroyed), which count toward warmCopies.
+    internal int liveCopies;
 
     /// <summary>The world this object belongs to.</summary>
     public World world { get; }

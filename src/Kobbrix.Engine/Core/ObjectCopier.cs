@@ -87,10 +87,10 @@ public sealed class ObjectCopier
     }
 
     /// <summary>
-    /// Makes a destroyed copy of an earlier build of a template into a destroyed copy of a new build with the
-    /// same tree: it is copied from the new build at once (so it keeps nothing of its old scene), reusing the
-    /// arrays and lists it owned where the new build has the same ones in the same places. False, and the copy
-    /// untouched, when the trees differ.
+    /// Makes a destroyed copy of an earlier build of a template into a spare of a new build with the same tree:
+    /// linked to the new build, with the arrays and lists it owned matched to the new build's same ones in the
+    /// same places (the next <see cref="Recopy"/> refills them), and emptied of every reference to its old scene.
+    /// False, and the copy untouched, when the trees differ.
     /// </summary>
     internal bool Adopt(GameObject oldTemplate, GameObject template, GameObject spare)
     {
@@ -105,16 +105,51 @@ public sealed class ObjectCopier
         }
         Relink(template, spare);
         spare.copyOfTemplate = template;
-        Recopy(template, spare);
-        MarkDestroyed(spare);
+        spare.transform.parentTransform = null;
+        Scrub(template, spare);
+        if (spare.ownedValues != null)
+            foreach (var (from, to) in spare.ownedValues) ScrubValue(from, to);
         return true;
     }
 
-    // A spare counts as destroyed, node by node, until it is taken.
-    private static void MarkDestroyed(GameObject go)
+    /// <summary>Marks a copy that never lived, node by node, as a destroyed one ready to be made again.</summary>
+    public static void MarkDestroyed(GameObject go)
     {
         go.destroyed = true;
         foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
+    }
+
+    // A spare that waits is copied again before anything reads it, so it lets go of its old scene now: each
+    // component takes the new build's fields as they stand (the next copy remaps them), keeping only what a copy
+    // made again keeps of its own. Kept spares must not hold their old scene in memory.
+    private static void Scrub(GameObject src, GameObject go)
+    {
+        int k = 1;
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.removed) continue;
+            var nc = go.components[k++];
+            int registration = nc is Collider old ? old.registration : 0;
+            var bound = nc.boundByName;
+            nc.CopyFieldsFrom(c);
+            nc.ResetEngineState();
+            nc.boundByName = bound;
+            nc.Attach(go);
+            if (nc is Collider col) col.registration = registration;
+        }
+        for (int i = 0; i < src.transform.children.Count; i++)
+            Scrub(src.transform.children[i].gameObject, go.transform.children[i].gameObject);
+    }
+
+    private static void ScrubValue(object from, object to)
+    {
+        switch (to)
+        {
+            case object?[] items: Array.Clear(items); return;
+            case Array: return;
+            case IList list: list.Clear(); return;
+            case ICopiedByValue value: value.CopyFieldsFrom(from); return;
+        }
     }
 
     // The values of an old build matched to the same values of a new build, one pair of templates at a time:

@@ -27,10 +27,14 @@ public sealed class World
     // shape, so a scene life after the first copies without allocating wherever an earlier one already did.
     private readonly List<GameObject> sceneTemplates = new();
     private readonly List<GameObject> unloadedCopies = new();
+    private int warmedTemplates;
     private bool unloading;
     private const int SparesPerTemplate = 64;
     // Copies kept from an unload stand ready for any later taker, so their cap is a pool's peak, not a burst's.
     private const int CarriedSparesPerTemplate = 512;
+
+    /// <summary>The most copies a template may ask to have made ahead.</summary>
+    public const int MaxWarmCopies = CarriedSparesPerTemplate;
     private Action<World>? sceneBuilder;
     private bool loadPending;
     private bool inFrame;
@@ -205,6 +209,7 @@ public sealed class World
         spares.Clear();
         Tweens.OnSceneUnloaded();
         sceneTemplates.Clear();
+        warmedTemplates = 0;
         // Like loading a saved scene: everything is built and wired first, then woken in tree order.
         building = true;
         try { sceneBuilder?.Invoke(this); }
@@ -218,10 +223,39 @@ public sealed class World
         SceneLoaded?.Invoke();
     }
 
+    /// <summary>The root templates the scene builder made for the scene now loaded, in the order it made them.</summary>
+    public IReadOnlyList<GameObject> SceneTemplates => sceneTemplates;
+
+    /// <summary>
+    /// Makes at most budget copies ahead for this scene's templates whose copies, in the scene and spare, are fewer
+    /// than they ask for; true once none asks for more. The copies run no game code and draw no random numbers, so
+    /// when this runs never changes what happens in play.
+    /// </summary>
+    public bool WarmSpares(int budget)
+    {
+        for (; warmedTemplates < sceneTemplates.Count; warmedTemplates++)
+        {
+            var template = sceneTemplates[warmedTemplates];
+            if (template.warmCopies <= 0) continue;
+            if (template.warmCopies > MaxWarmCopies)
+                throw new InvalidOperationException($"Template '{template.name}' asks for {template.warmCopies} copies made ahead; at most {MaxWarmCopies} are kept.");
+            var list = SparesOf(template);
+            while (list.Count + template.liveCopies < template.warmCopies)
+            {
+                if (budget-- <= 0) return false;
+                var copy = Copier().Copy(this, template);
+                ObjectCopier.MarkDestroyed(copy);
+                list.Add(copy);
+            }
+        }
+        return true;
+    }
+
     /// <summary>Copies an object or template tree into the scene, under parent (local pose kept) or at the root.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null)
     {
         var copy = Respawn(original) ?? Copier().Copy(this, original);
+        if (original.isTemplate) original.liveCopies++;
         Place(copy, parent);
         RefreshActive(copy);
         return copy;
@@ -231,6 +265,7 @@ public sealed class World
     public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var copy = Respawn(original) ?? Copier().Copy(this, original);
+        if (original.isTemplate) original.liveCopies++;
         Place(copy, parent);
         copy.transform.position = position;
         copy.transform.rotation = rotation;
@@ -242,6 +277,7 @@ public sealed class World
     public T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
         var copy = Respawn(original.gameObject) ?? Copier().Copy(this, original.gameObject);
+        if (original.gameObject.isTemplate) original.gameObject.liveCopies++;
         Place(copy, parent);
         var index = original.gameObject.components.IndexOf(original);
         RefreshActive(copy);
@@ -282,31 +318,28 @@ public sealed class World
         return list;
     }
 
-    // Runs at a scene load, after the build and before anything wakes: each copy the unload destroyed is made into
-    // a copy of this build's template of the same name and shape at once, so it holds nothing of the old scene.
+    // Runs at a scene load, after the build and before anything wakes: each copy the unload destroyed becomes a
+    // spare of this build's template of the same name, the same place among those of that name, and the same tree.
     private void AdoptUnloadedCopies()
     {
-        if (unloadedCopies.Count == 0) return;
         var byName = new Dictionary<string, List<GameObject>>();
         foreach (var t in sceneTemplates)
         {
             if (!byName.TryGetValue(t.name, out var named)) byName[t.name] = named = new List<GameObject>();
+            t.nameOrdinal = named.Count;
             named.Add(t);
         }
+        if (unloadedCopies.Count == 0) return;
         var adopter = new ObjectCopier();
         // Newest first: a copy made inside another copy's tree leaves it before the outer one is matched.
         for (int i = unloadedCopies.Count - 1; i >= 0; i--)
         {
             var copy = unloadedCopies[i];
             var old = copy.copyOfTemplate;
-            if (old == null || !byName.TryGetValue(old.name, out var candidates)) continue;
-            foreach (var template in candidates)
-            {
-                var list = SparesOf(template);
-                if (list.Count >= CarriedSparesPerTemplate || !adopter.Adopt(old, template, copy)) continue;
-                list.Add(copy);
-                break;
-            }
+            if (old == null || !byName.TryGetValue(old.name, out var candidates) || old.nameOrdinal >= candidates.Count) continue;
+            var template = candidates[old.nameOrdinal];
+            var list = SparesOf(template);
+            if (list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, template, copy)) list.Add(copy);
         }
         unloadedCopies.Clear();
     }
@@ -394,7 +427,11 @@ public sealed class World
         if (go.copyOfTemplate != null && !go.keptAcrossLoads)
         {
             if (unloading) unloadedCopies.Add(go);
-            else if (go.copyOfTemplate.reuseDestroyedCopies) KeepSpare(go);
+            else
+            {
+                go.copyOfTemplate.liveCopies--;
+                if (go.copyOfTemplate.reuseDestroyedCopies) KeepSpare(go);
+            }
         }
         go.destroyed = true;
         go.activeInHierarchyFlag = false;

@@ -29,5 +29,6 @@ public static class SceneBuilder
         PickupContent.Build(ctx);
         UiContent.Build(ctx);
         SessionContent.BuildNotices(ctx);
+        CopiesMadeAhead.Apply(world);
     }
 }

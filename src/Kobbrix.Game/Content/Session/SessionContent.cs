@@ -20,6 +20,7 @@ public static class SessionContent
         ctx.eventManager = session.AddComponent<EventManager>();
         ctx.gameManager = session.AddComponent<GameManager>();
         ctx.gameManager.maxCharge = MaxCharge;
+        session.AddComponent<SpareWarmer>().copiesPerFrame = CopiesMadeAhead.PerFrame;
 
         var companion = ctx.world.CreateObject("GameSingleton");
         ctx.gameSingleton = companion.AddComponent<GameSingleton>();
