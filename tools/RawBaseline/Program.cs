@@ -6,7 +6,9 @@ using Raylib_cs;
 // Draws what "--fixture lit600" draws, straight to a 540 x 960 window: a floor, 600 lit objects of four
 // shapes moving and spinning in a box, one instanced draw per shape, a blob shadow under each. It prints
 // the whole-frame times the game's report gives as windowFrameMs, so the two can be set side by side.
-// Arguments: the number of frames (600), and a PNG to save of the last one.
+// Arguments: the number of frames (600), and a PNG to save of the last one; or --first-frame alone, to open
+// the game's window, present one cleared frame and say when it was on screen (the floor under the game's launch).
+if (args is ["--first-frame"]) return FirstFrame.Run();
 int frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 600;
 return RawBaseline.Run(Math.Max(1, frames), args.Length > 1 ? args[1] : null);
 
