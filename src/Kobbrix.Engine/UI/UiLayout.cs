@@ -22,7 +22,7 @@ internal sealed class UiLayout
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            var rt = canvas.gameObject.GetComponent<RectTransform>();
+            var rt = UiParts.Of(canvas.gameObject).Rect(canvas.gameObject);
             if (rt == null) continue;
             current = canvas;
             worldSpace = canvas.renderMode == RenderMode.WorldSpace;

@@ -16,14 +16,24 @@ public sealed partial class CanvasScaler : Component
     /// <summary>0 fits the width, 1 fits the height, in between blends.</summary>
     public float matchWidthOrHeight;
 
+    // The blend takes two logarithms and a power, and the layout asks for it every frame: the last answer is
+    // kept with what it was made from.
+    private int madeForWidth = -1, madeForHeight;
+    private System.Numerics.Vector2 madeForReference;
+    private float madeForMatch, madeFactor;
+
     /// <summary>The factor for a screen of the given pixel size.</summary>
     public float ComputeScaleFactor(int screenWidth, int screenHeight)
     {
         if (uiScaleMode == UiScaleMode.ConstantPixelSize) return scaleFactor > 0 ? scaleFactor : 1f;
         if (screenWidth <= 0 || screenHeight <= 0 || referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1f;
+        if (screenWidth == madeForWidth && screenHeight == madeForHeight && referenceResolution == madeForReference && matchWidthOrHeight == madeForMatch)
+            return madeFactor;
         float logW = MathF.Log2(screenWidth / referenceResolution.X);
         float logH = MathF.Log2(screenHeight / referenceResolution.Y);
         float m = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, logW + (logH - logW) * m);
+        madeFactor = MathF.Pow(2f, logW + (logH - logW) * m);
+        (madeForWidth, madeForHeight, madeForReference, madeForMatch) = (screenWidth, screenHeight, referenceResolution, matchWidthOrHeight);
+        return madeFactor;
     }
 }
