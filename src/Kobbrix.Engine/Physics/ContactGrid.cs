@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Kobbrix.Engine;
 
@@ -14,7 +15,7 @@ internal sealed class ContactGrid
 {
     /// <summary>
     /// One volume's bounds, layer and shape as the step sees them, read once per step; plain values only, so
-    /// copying boxes into cell order costs no more than the bytes.
+    /// copying boxes into band order costs no more than the bytes.
     /// </summary>
     internal struct Box
     {
@@ -24,7 +25,7 @@ internal sealed class ContactGrid
         public int id;
         /// <summary>Its object's number: volumes of one object never touch.</summary>
         public int owner;
-        /// <summary>Its place in the step's order (set by the grid).</summary>
+        /// <summary>Its index in the step's order.</summary>
         public int index;
         /// <summary>Whether the volume is a sphere: two spheres are told apart here, without a call per pair.</summary>
         public bool sphere;
@@ -44,7 +45,9 @@ internal sealed class ContactGrid
     }
 
     private const float LargeCells = 4f;
-    private Box[] boxes = new Box[64];
+    // The boxes by volume place, and the places in the step's order.
+    private Box[] shapes = [];
+    private int[] places = [];
     private int[] large = new int[16];
     private bool[] cellOfLarge = new bool[64];
     private int[] bandOf = new int[64];
@@ -57,15 +60,18 @@ internal sealed class ContactGrid
     /// <summary>The pairs of the last <see cref="Find"/>.</summary>
     public ReadOnlySpan<Found> Pairs => pairs.AsSpan(0, pairCount);
 
-    /// <summary>Room for this many volumes; fill <see cref="At"/> for each before <see cref="Find"/>.</summary>
-    public void Begin(int n)
+    /// <summary>
+    /// Takes the step's boxes: by volume place, each with its index in the step's order set, and the places in
+    /// that order; then call <see cref="Find"/>.
+    /// </summary>
+    public void Begin(Box[] byPlace, int[] inOrder, int n)
     {
-        if (boxes.Length < n) boxes = new Box[Math.Max(n, boxes.Length * 2)];
+        shapes = byPlace;
+        places = inOrder;
         count = n;
     }
 
-    /// <summary>The box of the volume at an index of the step's order.</summary>
-    public ref Box At(int i) => ref boxes[i];
+    private ref Box At(int i) => ref shapes[places[i]];
 
     /// <summary>Finds every pair whose layers meet, on different objects, whose boxes overlap (touching counts).</summary>
     public void Find()
@@ -75,19 +81,40 @@ internal sealed class ContactGrid
         if (count < 2) return;
         Layout();
         FillBands();
+        ref var first = ref MemoryMarshal.GetArrayDataReference(slims);
         for (int band = 0; band < bandCount; band++)
         {
             int start = bandStart[band], end = bandStart[band + 1];
             int next = bandStart[band + 1], nextEnd = band + 1 < bandCount ? bandStart[band + 2] : next;
+            ref var found = ref MemoryMarshal.GetArrayDataReference(pairs);
+            int n = pairCount;
             for (int p = start; p < end; p++)
             {
-                ref var a = ref slims[p];
-                for (int q = p + 1; q < end && slims[q].minX <= a.maxX; q++) Meet(ref a, ref slims[q]);
+                // Room for every pair this box can make, so its sweep calls nothing and keeps its state at hand.
+                int most = end - p - 1 + nextEnd - next;
+                if (pairs.Length - n < most)
+                {
+                    Array.Resize(ref pairs, Math.Max(pairs.Length * 2, n + most));
+                    found = ref MemoryMarshal.GetArrayDataReference(pairs);
+                }
+                ref var a = ref Unsafe.Add(ref first, p);
+                for (int q = p + 1; q < end; q++)
+                {
+                    ref var b = ref Unsafe.Add(ref first, q);
+                    if (b.minX > a.maxX) break;
+                    if (Meets(ref a, ref b, out bool spheres)) Put(ref Unsafe.Add(ref found, n++), ref a, ref b, spheres);
+                }
                 // Boxes of the next band that start more than the widest box before this one end before it starts.
                 float from = a.minX - widest;
-                while (next < nextEnd && slims[next].minX < from) next++;
-                for (int q = next; q < nextEnd && slims[q].minX <= a.maxX; q++) Meet(ref a, ref slims[q]);
+                while (next < nextEnd && Unsafe.Add(ref first, next).minX < from) next++;
+                for (int q = next; q < nextEnd; q++)
+                {
+                    ref var b = ref Unsafe.Add(ref first, q);
+                    if (b.minX > a.maxX) break;
+                    if (Meets(ref a, ref b, out bool spheres)) Put(ref Unsafe.Add(ref found, n++), ref a, ref b, spheres);
+                }
             }
+            pairCount = n;
         }
         for (int l = 0; l < largeCount; l++)
         {
@@ -95,37 +122,45 @@ internal sealed class ContactGrid
             for (int j = 0; j < count; j++)
             {
                 if (j == i || (IsLarge(j) && j < i)) continue;
-                if ((boxes[i].ignoreMask & boxes[j].layerBit) != 0) continue;
+                if ((At(i).ignoreMask & At(j).layerBit) != 0) continue;
                 if (i < j) Test(i, j); else Test(j, i);
             }
         }
     }
 
+    // The layer and box tests are made and joined without jumps: in a crowd about half the boxes a sweep meets
+    // miss, in no order a branch could learn.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Meet(ref Box a, ref Box b)
+    private static bool Meets(ref Box a, ref Box b, out bool spheres)
     {
-        if ((a.ignoreMask & b.layerBit) == 0 && !Apart(ref a, ref b)) Take(ref a, ref b);
+        spheres = a.sphere & b.sphere;
+        if (((a.ignoreMask & b.layerBit) != 0) | Apart(ref a, ref b)) return false;
+        if (spheres && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) return false;
+        return a.owner != b.owner;
     }
 
     private void Test(int i, int j)
     {
-        if (!Apart(ref boxes[i], ref boxes[j])) Take(ref boxes[i], ref boxes[j]);
+        ref var a = ref At(i);
+        ref var b = ref At(j);
+        bool spheres = a.sphere & b.sphere;
+        if (Apart(ref a, ref b) || (spheres && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) || a.owner == b.owner) return;
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+        Put(ref pairs[pairCount++], ref a, ref b, spheres);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Apart(ref Box a, ref Box b) =>
-        a.minX > b.maxX || b.minX > a.maxX || a.minZ > b.maxZ || b.minZ > a.maxZ || a.minY > b.maxY || b.minY > a.maxY;
+        (a.minX > b.maxX) | (b.minX > a.maxX) | (a.minZ > b.maxZ) | (b.minZ > a.maxZ) | (a.minY > b.maxY) | (b.minY > a.maxY);
 
-    // Takes a pair whose boxes overlap, unless both are on one object or both are spheres that miss.
-    private void Take(ref Box a, ref Box b)
+    // A pair whose boxes overlap, on two objects, and unless both are spheres that miss.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(ref Found f, ref Box a, ref Box b, bool spheres)
     {
-        bool spheres = a.sphere && b.sphere;
-        if (spheres && !SphereCollider.Touch(a.center, a.radius, b.center, b.radius)) return;
-        if (a.owner == b.owner) return;
-        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
-        ref var f = ref pairs[pairCount++];
-        f.pair = a.index < b.index ? ((long)a.index << 32) | (uint)b.index : ((long)b.index << 32) | (uint)a.index;
-        f.key = a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+        int i = a.index, j = b.index, low = i < j ? i : j;
+        f.pair = ((long)low << 32) | (uint)(i ^ j ^ low);
+        int ia = a.id, ib = b.id, lowId = ia < ib ? ia : ib;
+        f.key = ((long)lowId << 32) | (uint)(ia ^ ib ^ lowId);
         f.spheres = spheres;
     }
 
@@ -142,7 +177,7 @@ internal sealed class ContactGrid
         int finite = 0;
         for (int i = 0; i < count; i++)
         {
-            ref var b = ref boxes[i];
+            ref var b = ref At(i);
             float e = MathF.Max(b.maxX - b.minX, b.maxZ - b.minZ);
             if (!float.IsFinite(e) || !float.IsFinite(b.minX) || !float.IsFinite(b.minZ)) continue;
             extent += e;
@@ -155,7 +190,7 @@ internal sealed class ContactGrid
         smallCount = 0;
         for (int i = 0; i < count; i++)
         {
-            ref var b = ref boxes[i];
+            ref var b = ref At(i);
             float e = MathF.Max(b.maxX - b.minX, b.maxZ - b.minZ);
             bool isLarge = !(e <= mean * LargeCells) || !float.IsFinite(b.minX) || !float.IsFinite(b.minZ) || !float.IsFinite(e);
             cellOfLarge[i] = isLarge;
@@ -204,7 +239,7 @@ internal sealed class ContactGrid
         for (int i = 0; i < count; i++)
         {
             if (cellOfLarge[i]) continue;
-            int band = Band(CentreZ(ref boxes[i]));
+            int band = Band(CentreZ(ref At(i)));
             bandOf[i] = band;
             bandStart[band]++;
         }
@@ -214,7 +249,7 @@ internal sealed class ContactGrid
         for (int i = count - 1; i >= 0; i--)
         {
             if (cellOfLarge[i]) continue;
-            slims[--bandStart[bandOf[i]]] = boxes[i];
+            slims[--bandStart[bandOf[i]]] = At(i);
         }
         for (int band = 0; band < bandCount; band++)
         {

@@ -32,6 +32,7 @@ public sealed class PhysicsWorld
     private int[] leftPlaces = new int[16];
     private int leftCount;
     private Ordered[] order = new Ordered[64];
+    private int[] placesInOrder = new int[64];
     private int colliderCount;
     private ExitNotice[] exits = new ExitNotice[16];
     private int exitCount;
@@ -258,13 +259,14 @@ public sealed class PhysicsWorld
     private void Sweep()
     {
         int n = colliderCount;
-        grid.Begin(n);
+        if (placesInOrder.Length < n) placesInOrder = new int[order.Length];
         for (int i = 0; i < n; i++)
         {
-            ref var box = ref grid.At(i);
-            box = shapes[order[i].place];
-            box.index = i;
+            int place = order[i].place;
+            placesInOrder[i] = place;
+            shapes[place].index = i;
         }
+        grid.Begin(shapes, placesInOrder, n);
         grid.Find();
         int fresh = 0;
         foreach (ref readonly var found in grid.Pairs)
