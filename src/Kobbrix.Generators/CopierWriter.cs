@@ -44,7 +44,9 @@ public static class CopierWriter
             n++;
             string fieldType = field.Type.ToDisplayString(TypeFormat);
             string store = readOnly ? $"{Unsafe}.AsRef(in this.{Name(target)}) = ({fieldType}){mapped};" : $"this.{Name(target)} = ({fieldType}){mapped};";
-            remaps.Add($"if (this.{Name(target)} is {{ }} {value}) {{ var {mapped} = copier.Remap({value}); if (!ReferenceEquals({mapped}, {value})) {store} }}");
+            // A list field names its element type, so the copier copies it with typed steps.
+            string remap = IsList(field.Type) ? "RemapList" : "Remap";
+            remaps.Add($"if (this.{Name(target)} is {{ }} {value}) {{ var {mapped} = copier.{remap}({value}); if (!ReferenceEquals({mapped}, {value})) {store} }}");
         }
         // A field-like event keeps its handlers in a field the compiler hides; inside the class its name reads and
         // writes that field. Handlers are delegates, shared by the copy.
@@ -139,6 +141,9 @@ public static class CopierWriter
         if (t.IsValueType || t.TypeKind == TypeKind.Delegate) return false;
         return t.SpecialType is not (SpecialType.System_String or SpecialType.System_Delegate or SpecialType.System_MulticastDelegate);
     }
+
+    private static bool IsList(ITypeSymbol t) =>
+        t is INamedTypeSymbol { IsGenericType: true } n && n.ConstructedFrom.ToDisplayString() == "System.Collections.Generic.List<T>";
 
     private static bool IsPartial(INamedTypeSymbol t, CancellationToken ct) =>
         t.DeclaringSyntaxReferences.All(r => r.GetSyntax(ct) is TypeDeclarationSyntax d && d.Modifiers.Any(SyntaxKind.PartialKeyword));

@@ -476,6 +476,36 @@ public sealed class ObjectCopier
         }
     }
 
+    /// <summary>
+    /// The copy of a list in this copy, as <see cref="Remap"/> makes it, for a field whose type is that list's:
+    /// the list's steps are then known without looking its element type up.
+    /// </summary>
+    public List<T> RemapList<T>(List<T> list)
+    {
+        if (map.TryGetValue(list, out var mapped)) return (List<T>)mapped;
+        // A list of a type derived from the list is shared, as Remap shares it.
+        if (list.GetType() != typeof(List<T>)) return (List<T>)Remap(list);
+        var kind = ListKinds<T>.Kind;
+        var copy = new List<T>(list.Count);
+        map[list] = copy;
+        kind.fill(list, copy, kind.deep ? this : null);
+        return copy;
+    }
+
+    // The steps of each list type, made by typed code where a field names the type, by reflection only for a
+    // list met where its type is not known (a field of type object, say).
+    private static class ListKinds<T>
+    {
+        public static readonly ListKind Kind = Register();
+
+        private static ListKind Register()
+        {
+            var kind = new ListKind(static n => new List<T>(n), FillList<T>, NeedsFixing(typeof(T)) || typeof(T) == typeof(object));
+            lock (ListCache) ListCache.TryAdd(typeof(List<T>), kind);
+            return kind;
+        }
+    }
+
     private static ListKind? ListKindOf(Type t)
     {
         if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(List<>)) return null;
