@@ -245,10 +245,24 @@ public sealed class World
                 if (budget-- <= 0) return false;
                 var copy = Copier().Copy(this, template);
                 ObjectCopier.MarkDestroyed(copy);
+                ReadyAhead(copy);
                 list.Add(copy);
             }
         }
         return true;
+    }
+
+    // What a copy's first activation would make lives on through its later lives, so a copy made ahead makes it now.
+    private static void ReadyAhead(GameObject go)
+    {
+        bool volumes = false;
+        foreach (var c in go.components)
+        {
+            c.MadeAhead();
+            volumes |= c is Collider;
+        }
+        if (volumes) TriggerReceivers.Of(go);
+        foreach (var child in go.transform.children) ReadyAhead(child.gameObject);
     }
 
     /// <summary>Copies an object or template tree into the scene, under parent (local pose kept) or at the root.</summary>

@@ -6,8 +6,8 @@ namespace Kobbrix.Engine;
 /// </summary>
 internal sealed class ParticleBufferPool
 {
-    // Enough for a screen full of bursts of one kind; beyond that buffers are left to the collector.
-    private const int KeptPerSize = 64;
+    // Enough for every copy of the bursts of one size that may be made ahead; beyond that buffers are left to the collector.
+    private const int KeptPerSize = World.MaxWarmCopies;
     private readonly Dictionary<int, Stack<Particle[]>> bySize = new();
 
     /// <summary>A buffer of exactly size particles, reused when one is free.</summary>

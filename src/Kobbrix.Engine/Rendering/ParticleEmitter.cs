@@ -207,6 +207,9 @@ public sealed partial class ParticleEmitter : Component
         playing = emitting = false;
     }
 
+    // The copy's buffer is rented at its first play: one waits in the world's stock for it.
+    internal override void MadeAhead() => world.Render.ParticleBuffers.Return(new Particle[Math.Max(1, maxParticles)]);
+
     private void EnsureCapacity()
     {
         int want = Math.Max(1, maxParticles);

@@ -32,7 +32,7 @@ public static class BulletTemplates
                 _ => Bolt(world, "Sidekick Bolt", layer, sounds, tint, 0.8f),
             },
             GunKind.Wide => FanBolt(world, layer, sounds, tint, role == GunRole.Secondary ? 1.2f : 0.8f),
-            GunKind.Plus => Bolt(world, "Cross Bolt", layer, sounds, Rgb(120, 255, 140), role == GunRole.Secondary ? 1.3f : 0.9f),
+            GunKind.Plus => MadePerShot(Bolt(world, "Cross Bolt", layer, sounds, Rgb(120, 255, 140), role == GunRole.Secondary ? 1.3f : 0.9f)),
             GunKind.MiniGun => Bolt(world, "Mini Bolt", layer, sounds, Rgb(255, 245, 170), role == GunRole.Secondary ? 0.75f : 0.55f),
             GunKind.MissileStraight => Missile(world, layer, sounds, role),
             GunKind.Homing => Homing(world, layer, sounds, role),
@@ -142,6 +142,14 @@ public static class BulletTemplates
         float rim = fan ? 0.36f : 0.5f;
         Part(look, "Halo", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f, 0f) * size, new Vector3(rim, 0.75f, 0.1f) * size, color.WithAlpha(0.9f),
             Color.black, euler: new Vector3(90f, 0f, 0f), seeThrough: true);
+    }
+
+    // The cross gun makes and destroys its bullets per shot, and nothing keeps hold of one once it is destroyed, so
+    // a destroyed one is made into the next.
+    private static Bullet MadePerShot(Bullet bullet)
+    {
+        bullet.gameObject.reuseDestroyedCopies = true;
+        return bullet;
     }
 
     private static BulletChildren Bolt(World world, string name, int layer, GunSounds sounds, Color color, float size, bool fan = false)
