@@ -8,7 +8,7 @@ public class ReloadCollectorTests
     public void TheHeapIsPackedAtTheFirstReloadAndAgainOnlyWhenTheLargeObjectHeapGrewPastWhatThatLeft()
     {
         long largeHeap = 20L << 20;
-        var collector = new ReloadCollector(() => largeHeap);
+        var collector = new ReloadCollector(() => new HeapFigures(largeHeap, 30L << 20));
 
         collector.AfterLoad(1);
         Assert.Equal(0, collector.Packings);
@@ -25,6 +25,22 @@ public class ReloadCollectorTests
         Assert.Equal(2, collector.Packings);
         // The packing's own result is the new mark.
         collector.AfterLoad(6);
+        Assert.Equal(2, collector.Packings);
+    }
+
+    [Fact]
+    public void TheHeapIsPackedAgainWhenFullCollectionsLeaveItGrownPastWhatTheLastPackingLeft()
+    {
+        long heap = 30L << 20;
+        var collector = new ReloadCollector(() => new HeapFigures(16L << 20, heap));
+        collector.AfterLoad(2);
+        heap += ReloadCollector.HeapGrowth;
+        collector.AfterLoad(3);
+        Assert.Equal(1, collector.Packings);
+        heap += 1;
+        collector.AfterLoad(4);
+        Assert.Equal(2, collector.Packings);
+        collector.AfterLoad(5);
         Assert.Equal(2, collector.Packings);
     }
 }
