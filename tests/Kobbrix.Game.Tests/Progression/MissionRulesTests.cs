@@ -63,6 +63,20 @@ public class MissionRulesTests
     public void The_mission_timer_shows_one_decimal_at_most(float seconds, string shown) =>
         Assert.Equal(shown, MissionTimerController.Format(seconds));
 
+    [Fact]
+    public void The_mission_timer_shows_prepared_texts_that_match_its_format_without_making_new_ones()
+    {
+        MissionTimerController.PrepareTexts(30f);
+        var wrong = new List<string>();
+        for (float s = -0.5f; s < 32f; s += 0.0137f)
+            if (MissionTimerController.Shown(s) != MissionTimerController.Format(s)) wrong.Add($"{s}: {MissionTimerController.Shown(s)}");
+        Assert.Empty(wrong);
+        MissionTimerController.Shown(12.34f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (float s = 29.95f; s > 0f; s -= 1f / 60f) MissionTimerController.Shown(s);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(0.8f, true)]
     [InlineData(0.79f, false)]

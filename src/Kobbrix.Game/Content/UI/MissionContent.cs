@@ -152,6 +152,7 @@ public static class MissionContent
     {
         var m = Template<T>(world, view, name, term, reward, amount);
         m.timeLimit = seconds;
+        MissionTimerController.PrepareTexts(seconds);
         m.successAmount = target;
         return m;
     }

@@ -25,10 +25,32 @@ public partial class MissionTimerController : Component
     {
         if (GameManager.CurrentState != GameState.PlayState || currentTime <= 0f) return;
         currentTime -= world.Time.deltaTime;
-        if (timerText != null) timerText.text = Format(currentTime);
+        if (timerText != null) timerText.text = Shown(currentTime);
         if (currentTime > 0f) return;
         EventManager.TriggerEvent(EventNames.M_TIMER_END);
         gameObject.SetActive(false);
+    }
+
+    // Every tenth of a second a countdown can show, made when the scene builds its timed missions (see
+    // PrepareTexts), so counting down in play makes no text.
+    private static string[] shown = [];
+
+    /// <summary>Makes the texts of every tenth of a second from 0 up to seconds once, for every timer of the process.</summary>
+    public static void PrepareTexts(float seconds)
+    {
+        int tenths = (int)MathF.Ceiling(seconds * 10f) + 1;
+        if (tenths <= shown.Length) return;
+        var texts = new string[tenths];
+        for (int i = 0; i < tenths; i++) texts[i] = Format(i / 10f);
+        shown = texts;
+    }
+
+    /// <summary>The text <see cref="Format"/> makes, taken from the prepared ones where it is among them.</summary>
+    public static string Shown(float seconds)
+    {
+        double tenth = Math.Round((double)Math.Max(seconds, 0f), 1, MidpointRounding.ToEven) * 10.0;
+        var texts = shown;
+        return tenth < texts.Length ? texts[(int)Math.Round(tenth)] : Format(seconds);
     }
 
     /// <summary>Seconds left to one decimal (ties to even), in the shortest form: 12.3, or 12 for a whole number.</summary>
