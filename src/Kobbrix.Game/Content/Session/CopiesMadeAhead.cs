@@ -5,7 +5,9 @@ namespace Kobbrix.Game;
 /// <summary>
 /// How many copies of each template the world makes ahead while the game is out of play, so that waves, boss
 /// fights and their bullets, hits, pickups and numbers take made copies instead of allocating: the most copies of
-/// each that long autoplay runs had at once (any tank, levels 1 to 13), with a third more to spare.
+/// each that long autoplay runs had at once (any tank, levels 1 to 13), with a third more to spare. Templates whose
+/// tree changes after the scene is built, such as the tanks (they take their guns), are left out: a copy made ahead
+/// would no longer match them.
 /// </summary>
 public static class CopiesMadeAhead
 {
@@ -92,9 +94,6 @@ public static class CopiesMadeAhead
         ("Props Campfires", [3]),
         ("Props Crates", [3]),
         ("Props PillarRow", [3]),
-        ("Tank01", [3]),
-        ("Tank02", [3]),
-        ("Tank03", [3]),
         ("Wave Arrow7", [3]),
         ("Wave Divers", [3]),
         ("Wave GateLeft", [3]),
@@ -143,13 +142,6 @@ public static class CopiesMadeAhead
         ("Gun Plus Sidekick", [2]),
         ("Gun Straight Sidekick", [2]),
         ("Gun Wide Sidekick", [2]),
-        ("Props Capsules", [2]),
-        ("Tank04", [2]),
-        ("Tank05", [2]),
-        ("Tank07", [2]),
-        ("Tank08", [2]),
-        ("Tank09", [2]),
-        ("Tank10", [2]),
         ("TankExplosion", [2]),
         ("Wave Blinkers", [2]),
         ("Wave BombCluster", [2]),
