@@ -56,9 +56,6 @@ public static class Program
 
     private static int Run(HostOptions options)
     {
-        // Sounds and pictures that need no world are made on workers from here on, beside the window opening and
-        // the scene build, which then finds them made.
-        if (options.Fixture == null) GameHooks.StartEarlyContent();
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);

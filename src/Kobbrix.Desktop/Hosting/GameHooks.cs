@@ -18,9 +18,6 @@ public static class GameHooks
     /// <summary>Installs the game (its scene builder and first scene load) on a world, showing the ads of a publisher channel.</summary>
     public static void InstallGame(World world, Channel channel = Channel.NONE) => KobbrixGame.Install(world, channel);
 
-    /// <summary>Starts making the game's content that needs no world on workers, for the first world installed to take.</summary>
-    public static void StartEarlyContent() => EarlyContent.Start();
-
     /// <summary>Makes the next scene load start at a level, stored as the level reached.</summary>
     public static void StartAtLevel(World world, int level) => KobbrixGame.StartAtLevel(world, level);
 

@@ -39,10 +39,7 @@ public sealed class PageSounds
     }
 
     /// <summary>The sounds of a world, made on first use.</summary>
-    public static PageSounds For(World world) => Made.GetValue(world, static _ => Early.Take());
-
-    /// <summary>The sounds as the program may start them before any world (see <see cref="EarlyContent"/>).</summary>
-    public static readonly EarlyMade<PageSounds> Early = new(static () => new PageSounds());
+    public static PageSounds For(World world) => Made.GetValue(world, static _ => new PageSounds());
 
     private static SynthVoice[] Arp(string[] notes, float step, float volume, float start)
     {

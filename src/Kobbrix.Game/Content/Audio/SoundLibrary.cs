@@ -62,16 +62,13 @@ public sealed class SoundLibrary
 
     /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
     public static SoundLibrary For(World world) =>
-        Made.GetValue(world, static _ => Task.FromResult(Early.Take())).GetAwaiter().GetResult();
-
-    /// <summary>The sounds as the program may start them before any world (see <see cref="EarlyContent"/>).</summary>
-    public static readonly EarlyMade<SoundLibrary> Early = new(static () => new SoundLibrary());
+        Made.GetValue(world, static _ => Task.FromResult(new SoundLibrary())).GetAwaiter().GetResult();
 
     /// <summary>
     /// Starts making a world's sounds on a worker, while other content is built; their synthesizer is theirs
     /// alone, so they come out the same on any thread.
     /// </summary>
-    public static void Prepare(World world) => Made.GetValue(world, static _ => Early.TakeStarted());
+    public static void Prepare(World world) => Made.GetValue(world, static _ => Task.Run(static () => new SoundLibrary()));
 
     private static SynthVoice Blip(Waveform wave, float from, float to, float seconds, float volume)
     {

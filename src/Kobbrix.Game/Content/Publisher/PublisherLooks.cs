@@ -25,9 +25,6 @@ public sealed class PublisherLooks
     private readonly List<(Sprite panel, Sprite close)> pictures;
     private readonly (Sprite panel, Sprite close) gamePictures;
 
-    /// <summary>The looks as the program may start drawing them before any world (see <see cref="EarlyContent"/>).</summary>
-    public static readonly EarlyMade<PublisherLooks> Early = new(static () => new PublisherLooks());
-
     /// <summary>Draws the pictures once; both panels share them.</summary>
     public PublisherLooks()
     {

@@ -76,10 +76,7 @@ public sealed class UiSprites
     }
 
     /// <summary>The sprites of a world, made on first use.</summary>
-    public static UiSprites For(World world) => Made.GetValue(world, static _ => Early.Take());
-
-    /// <summary>The sprites as the program may start them before any world (see <see cref="EarlyContent"/>).</summary>
-    public static readonly EarlyMade<UiSprites> Early = new(static () => new UiSprites());
+    public static UiSprites For(World world) => Made.GetValue(world, static _ => new UiSprites());
 
     private static Sprite Make(string name, int width, Func<float, float, Color> shade, int height = 0)
     {
