@@ -1,3 +1,4 @@
+using System.Runtime;
 using Kobbrix.Desktop.Cli;
 using Kobbrix.Desktop.Fixtures;
 using Kobbrix.Desktop.Services;
@@ -48,8 +49,19 @@ internal sealed class GameSession
         if (services.AppStore is ConfirmingAppStore store) store.Confirm = prompt.Ask;
         var world = new World(seed, services);
         clock?.Follow(() => world.Time.realtimeSinceStartup);
-        var collector = new ReloadCollector();
-        world.SceneLoaded += () => collector.AfterLoad(world.SceneLoadCount);
+        // A reload leaves the whole previous scene behind as old garbage, which otherwise piles up until a late
+        // full collection; taking it while the new scene loads keeps an eight-hour session at the size of a short one.
+        // The launch's own load leaves nothing behind, and its collection would only hold up the first frame.
+        // The large arrays of scene building are packed too: left in place, their holes kept 17 to 35 MB idle,
+        // the amount depending on where the first scene's temporary buffers happened to land. Collecting beside the
+        // game instead (packing only now and then) cost the frame far less but left an eight-hour session 12 to 16 MB
+        // larger, and lifted the launch's peak by as much: the templates' made-ahead copies fill the holes it leaves.
+        world.SceneLoaded += () =>
+        {
+            if (world.SceneLoadCount <= 1) return;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        };
         if (stop != null) stop.Drain = services.TryWaitForWrites;
         var session = new GameSession(o, world, seed, dataDir, stop)
         {
