@@ -5,6 +5,9 @@ internal sealed class SequenceCore : TweenCore
 {
     private readonly List<SequenceItem> items = new();
     private readonly List<object> nestedTargets = new();
+    // The nested targets that can be destroyed, sorted by kind as they come, for the check of every frame.
+    private readonly List<Component> watchedComponents = new();
+    private readonly List<GameObject> watchedObjects = new();
     private float lastTweenStart;
     private float lastPosition;
     private int lastLoop;
@@ -33,6 +36,8 @@ internal sealed class SequenceCore : TweenCore
         }
         items.Clear();
         nestedTargets.Clear();
+        watchedComponents.Clear();
+        watchedObjects.Clear();
         base.Release();
     }
 
@@ -68,13 +73,18 @@ internal sealed class SequenceCore : TweenCore
     internal void AddTarget(object? t)
     {
         if (t == null) return;
-        if (!nestedTargets.Contains(t)) nestedTargets.Add(t);
+        if (!nestedTargets.Contains(t))
+        {
+            nestedTargets.Add(t);
+            if (t is Component c) watchedComponents.Add(c);
+            else if (t is GameObject g) watchedObjects.Add(g);
+        }
         parent?.AddTarget(t);
     }
 
     internal bool Involves(object obj)
     {
-        if (ReferenceEquals(target, obj) || Equals(id, obj)) return true;
+        if (ReferenceEquals(Target, obj) || Equals(id, obj)) return true;
         for (int i = 0; i < nestedTargets.Count; i++)
             if (ReferenceEquals(nestedTargets[i], obj)) return true;
         return false;
@@ -82,8 +92,10 @@ internal sealed class SequenceCore : TweenCore
 
     internal bool AnyTargetDestroyed()
     {
-        for (int i = 0; i < nestedTargets.Count; i++)
-            if (TweenManager.IsDestroyedTarget(nestedTargets[i])) return true;
+        for (int i = 0; i < watchedComponents.Count; i++)
+            if (TweenManager.IsDestroyedComponent(watchedComponents[i])) return true;
+        for (int i = 0; i < watchedObjects.Count; i++)
+            if (watchedObjects[i].IsDestroyed) return true;
         return false;
     }
 
@@ -121,7 +133,7 @@ internal sealed class SequenceCore : TweenCore
             manager.Warn("A speed-based tween inside a sequence plays its given duration as seconds.");
             tween.speedBased = false;
         }
-        AddTarget(tween.target);
+        AddTarget(tween.Target);
         if (tween is SequenceCore inner)
             for (int i = 0; i < inner.nestedTargets.Count; i++) AddTarget(inner.nestedTargets[i]);
         lastTweenStart = at;

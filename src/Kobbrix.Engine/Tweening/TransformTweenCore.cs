@@ -17,7 +17,7 @@ internal abstract class TransformTweenCore : TweenCore
     {
         transform = t;
         this.local = local;
-        target = t;
+        AssignTarget(t);
     }
 
     internal override void Release()

@@ -23,7 +23,10 @@ internal abstract class TweenCore
     internal bool speedBased;
     internal bool autoKill = true;
     internal object? id;
-    internal object? target;
+    private object? target;
+    // The target's kind is told once, when it is set: the tween update asks every frame whether it is gone.
+    private Component? targetComponent;
+    private GameObject? targetObject;
 
     internal Action? onStart, onUpdate, onStepComplete, onComplete, onKill;
 
@@ -53,7 +56,7 @@ internal abstract class TweenCore
         speedBased = false;
         autoKill = true;
         id = null;
-        target = null;
+        AssignTarget(null);
         onStart = onUpdate = onStepComplete = onComplete = onKill = null;
         started = completed = killed = false;
         playing = true;
@@ -69,9 +72,22 @@ internal abstract class TweenCore
         parent = null;
         customEase = null;
         id = null;
-        target = null;
+        AssignTarget(null);
         onStart = onUpdate = onStepComplete = onComplete = onKill = null;
     }
+
+    /// <summary>Links the core to the object that Kill(target) names and whose destruction ends it.</summary>
+    internal void AssignTarget(object? value)
+    {
+        target = value;
+        targetComponent = value as Component;
+        targetObject = targetComponent == null ? value as GameObject : null;
+    }
+
+    /// <summary>True once the target is a destroyed Component or GameObject.</summary>
+    internal bool TargetDestroyed =>
+        targetComponent != null ? TweenManager.IsDestroyedComponent(targetComponent)
+        : targetObject != null && targetObject.IsDestroyed;
 
     internal bool IsActive => !killed;
 

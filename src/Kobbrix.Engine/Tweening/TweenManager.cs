@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Kobbrix.Engine;
 
@@ -202,16 +203,27 @@ public sealed class TweenManager
         list.RemoveRange(kept, list.Count - kept);
     }
 
+    // Most tweens have no callback of a kind: the test for none is inlined at the caller, the guarded call is not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Fire(Action? action)
     {
-        if (action == null) return;
+        if (action != null) Invoke(action);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Fire<T>(Action<T>? action, T arg)
+    {
+        if (action != null) Invoke(action, arg);
+    }
+
+    private void Invoke(Action action)
+    {
         try { action(); }
         catch (Exception e) { world.ReportException(e); }
     }
 
-    internal void Fire<T>(Action<T>? action, T arg)
+    private void Invoke<T>(Action<T> action, T arg)
     {
-        if (action == null) return;
         try { action(arg); }
         catch (Exception e) { world.ReportException(e); }
     }
@@ -238,12 +250,7 @@ public sealed class TweenManager
 
     internal void Warn(string message) => world.LogWarning(message);
 
-    internal static bool IsDestroyedTarget(object? target) => target switch
-    {
-        Component c => c.removed || c.gameObject == null || c.gameObject.IsDestroyed,
-        GameObject g => g.IsDestroyed,
-        _ => false,
-    };
+    internal static bool IsDestroyedComponent(Component c) => c.removed || c.gameObject == null || c.gameObject.IsDestroyed;
 
     internal static bool IsKeptTarget(object? target)
     {
@@ -257,7 +264,7 @@ public sealed class TweenManager
     }
 
     private static bool TargetGone(TweenCore t) =>
-        IsDestroyedTarget(t.target) || (t is SequenceCore s && s.AnyTargetDestroyed());
+        t.TargetDestroyed || (t is SequenceCore s && s.AnyTargetDestroyed());
 
     private static bool IsRootPlaying(TweenCore t) => t.parent == null && t.IsPlaying;
 
@@ -266,7 +273,7 @@ public sealed class TweenManager
         if (t.parent != null) return false;
         if (target == null) return true;
         if (t is SequenceCore s) return s.Involves(target);
-        return ReferenceEquals(t.target, target) || Equals(t.id, target);
+        return ReferenceEquals(t.Target, target) || Equals(t.id, target);
     }
 
     private static void KillSilently(TweenCore t)
@@ -321,7 +328,7 @@ public sealed class TweenManager
         {
             var t = list[i];
             if (t.parent != null || t.killed) continue;
-            bool kept = IsKeptTarget(t.target) || (t is SequenceCore s && s.AnyTargetKept());
+            bool kept = IsKeptTarget(t.Target) || (t is SequenceCore s && s.AnyTargetKept());
             if (!kept) KillSilently(t);
         }
     }

@@ -78,7 +78,7 @@ public static class TweenSettings
     {
         if (tween.Live is { } c)
         {
-            c.target = target;
+            c.AssignTarget(target);
             c.parent?.AddTarget(target);
         }
         return tween;
