@@ -94,7 +94,7 @@ public sealed class ObjectCopier
     /// </summary>
     internal bool Adopt(GameObject oldTemplate, GameObject template, GameObject spare)
     {
-        if (!SameShape(oldTemplate, spare) || !SameTree(oldTemplate, template)) return false;
+        if (!SameShape(oldTemplate, spare) || !BuildsAlike(oldTemplate, template)) return false;
         if (spare.ownedValues is { Count: > 0 } owned)
         {
             var builds = BuildsOf(oldTemplate, template);
@@ -163,6 +163,21 @@ public sealed class ObjectCopier
         PairNodes(oldTemplate, template);
         return builds;
     }
+
+    // Whether two builds of a template have the same tree, asked once for all the spares of the old one.
+    private bool BuildsAlike(GameObject oldTemplate, GameObject template)
+    {
+        if (!ReferenceEquals(comparedFrom, oldTemplate) || !ReferenceEquals(comparedTo, template))
+        {
+            comparedFrom = oldTemplate;
+            comparedTo = template;
+            alike = SameTree(oldTemplate, template);
+        }
+        return alike;
+    }
+
+    private GameObject? comparedFrom, comparedTo;
+    private bool alike;
 
     private readonly Dictionary<object, object> builds = new(ReferenceEqualityComparer.Instance);
     private GameObject? builtFrom, builtTo;
