@@ -128,17 +128,25 @@ public sealed class ObjectCopier
         foreach (var c in src.components)
         {
             if (c is Transform || c.removed) continue;
-            var nc = go.components[k++];
-            int registration = nc is Collider old ? old.registration : 0;
-            var bound = nc.boundByName;
-            nc.CopyFieldsFrom(c);
-            nc.ResetEngineState();
-            nc.boundByName = bound;
-            nc.Attach(go);
-            if (nc is Collider col) col.registration = registration;
+            TakeFields(c, go.components[k++], go);
         }
         for (int i = 0; i < src.transform.children.Count; i++)
             Scrub(src.transform.children[i].gameObject, go.transform.children[i].gameObject);
+    }
+
+    // A component of a copy made again takes its source's fields and starts its engine state afresh, keeping
+    // what it owns for good: its calls by name are bound to this very component, so they serve its new life as
+    // well, and contact events of the old life carry its registration number, so counting on from it keeps them
+    // from ever matching the new life.
+    private static void TakeFields(Component c, Component nc, GameObject go)
+    {
+        int registration = nc is Collider old ? old.registration : 0;
+        var bound = nc.boundByName;
+        nc.CopyFieldsFrom(c);
+        nc.ResetEngineState();
+        nc.boundByName = bound;
+        nc.Attach(go);
+        if (nc is Collider col) col.registration = registration;
     }
 
     private static void ScrubValue(object from, object to)
@@ -357,16 +365,7 @@ public sealed class ObjectCopier
         {
             if (c is Transform || c.removed) continue;
             var nc = go.components[k++];
-            int registration = nc is Collider old ? old.registration : 0;
-            var bound = nc.boundByName;
-            nc.CopyFieldsFrom(c);
-            nc.ResetEngineState();
-            // Bound to this very component, so they serve its new life as well.
-            nc.boundByName = bound;
-            nc.Attach(go);
-            // Contact events of the old life carry its registration number; counting on from it keeps them from
-            // ever matching the new life.
-            if (nc is Collider col) col.registration = registration;
+            TakeFields(c, nc, go);
             map[c] = nc;
         }
         for (int i = 0; i < st.children.Count; i++)
