@@ -7,8 +7,9 @@ namespace Kobbrix.Desktop.Fixtures;
 /// <summary>
 /// The player's loud effects side by side under the play camera, each made from the game's own templates and
 /// repeated: the Rookie's charged spread shot (lower left), a tank wreck (lower right), the Ember's flame over an
-/// enemy (upper left), the Viper's beam through an enemy (upper right) and a charged wide flame sweeping up the middle. Nothing here plays by the rules; it
-/// only shows how the effects look over the lane.
+/// enemy (upper left), the Viper's beam through an enemy (upper right), a charged wide flame sweeping up the middle
+/// and, above it, two bullet streaks rising side by side, the left over a strip of light sand. Nothing here plays by
+/// the rules; it only shows how the effects look over the lane.
 /// </summary>
 internal static partial class EffectsShowcase
 {
@@ -17,6 +18,18 @@ internal static partial class EffectsShowcase
     /// <summary>Where each effect stands on the field.</summary>
     public static readonly Vector3 ChargeAt = new(-4.5f, 0f, 0f), WreckAt = new(4.5f, 0f, 0f),
         FlameAt = new(-4.5f, 0f, 9f), BeamAt = new(4.5f, 0f, 9f), SweepAt = new(0f, 2.1f, 1f);
+
+    /// <summary>Sideways place of the streak over the sand (the other is as far right, over the lane), and its height.</summary>
+    public const float StreakX = -1.2f, StreakHeight = 1f;
+    /// <summary>Where the streaks start and end up the field, and their speed.</summary>
+    public const float StreakFromZ = 6f, StreakToZ = 22f, StreakSpeed = 12f;
+    /// <summary>
+    /// The strip under the left streak, sand paler than any ground of the game so that the streak shows over the
+    /// lightest field it can meet: its middle and its size across and along the field.
+    /// </summary>
+    public static readonly Vector3 SandAt = new(-1.2f, 0.02f, 15f), SandSize = new(2.4f, 1f, 16f);
+    /// <summary>Colour of that strip.</summary>
+    public static readonly Color PaleSand = Color.Lerp(GroundLooks.Sand.lane, Color.white, 0.4f);
 
     public static void Build(World world)
     {
@@ -37,6 +50,17 @@ internal static partial class EffectsShowcase
         driver.beam = BulletTemplates.For(world, GunKind.Laser, GunRole.Main).gameObject;
         driver.wreck = TankEffects.Explosion(world);
         driver.sweep = BulletTemplates.InvisibleFlame(world, GunRole.Secondary).gameObject;
+        driver.streaks = new[] { Streak(world, StreakX), Streak(world, -StreakX) };
+    }
+
+    // A streak as the game's bullets leave it, with nothing of a bullet in front of it.
+    private static TrailRenderer Streak(World world, float x)
+    {
+        var go = world.CreateObject("Streak");
+        go.transform.position = new Vector3(x, StreakHeight, StreakFromZ);
+        var trail = BulletLooks.Trail(go, BulletLooks.Rgb(255, 150, 60, 0.8f), 0.6f, 1f);
+        trail.maxPoints = 64;
+        return trail;
     }
 
     private static void Stage(World world)
@@ -62,6 +86,11 @@ internal static partial class EffectsShowcase
         lane.transform.position = new Vector3(0f, 0.01f, 20f);
         lane.transform.localScale = new Vector3(1.8f, 1f, 8f);
         MeshRenderer.AddTo(lane, PrimitiveMesh.Plane, Material.Lit(GroundLooks.Grass.lane)).castShadows = false;
+        var sand = world.CreateObject("Sand");
+        sand.transform.position = SandAt;
+        // The plane is ten units a side.
+        sand.transform.localScale = SandSize / 10f;
+        MeshRenderer.AddTo(sand, PrimitiveMesh.Plane, Material.Lit(PaleSand)).castShadows = false;
     }
 
     private static void Tank(World world, TankContent.Design design, Vector3 at)
@@ -91,6 +120,7 @@ internal static partial class EffectsShowcase
     private sealed partial class Driver : Component
     {
         public GameObject? fan, beam, wreck, sweep;
+        public TrailRenderer[] streaks = Array.Empty<TrailRenderer>();
         private const float Cycle = 2f;
         private const float VolleyGap = 0.15f;
         private const float BeamGap = 0.3f;
@@ -109,6 +139,7 @@ internal static partial class EffectsShowcase
                 if (wreck != null) world.Instantiate(wreck, WreckAt, Quaternion.Identity);
                 if (sweep != null) Sweep(sweep);
             }
+            foreach (var streak in streaks) Rise(streak, dt);
             beamT += dt;
             if (beamT >= BeamGap)
             {
@@ -120,6 +151,18 @@ internal static partial class EffectsShowcase
                 volleys++;
                 if (fan != null) Volley(fan);
             }
+        }
+
+        private static void Rise(TrailRenderer streak, float dt)
+        {
+            var t = streak.transform;
+            var p = t.position + new Vector3(0f, 0f, StreakSpeed * dt);
+            if (p.Z > StreakToZ)
+            {
+                p.Z = StreakFromZ;
+                streak.Clear();
+            }
+            t.position = p;
         }
 
         private void Volley(GameObject template)

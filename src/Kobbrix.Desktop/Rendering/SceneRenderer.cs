@@ -8,8 +8,8 @@ using Material = Raylib_cs.Material;
 namespace Kobbrix.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: every mesh renderer and particle of the world, one instanced draw per mesh kind (opaque,
-/// then see-through, then additive glows, with particle sprites after each blend's meshes). Shadows follow the quality level: none at 0, blobs between the two lists up to 2, and
+/// The 3D pass: every mesh renderer, trail and particle of the world, one instanced draw per mesh kind (opaque,
+/// then see-through, then additive glows, with trails and particle sprites after each blend's meshes). Shadows follow the quality level: none at 0, blobs between the two lists up to 2, and
 /// from 3 a shadow map from the sun (twice the frame time under software GL, so only when asked for).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -97,13 +97,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         blobs.Draw();
         Rlgl.DisableDepthMask();
         DrawCalls += batches.Draw(mat, InstanceBatches.List.Transparent);
-        trails.Draw(world, cam.transform.position);
+        trails.Draw(world, cam.transform.position, EngineBlend.Alpha);
         var right = cam.transform.right;
         var up = cam.transform.up;
         var eye = cam.transform.position;
         sprites.Draw(EngineBlend.Alpha, eye, right, up);
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         DrawCalls += batches.Draw(mat, InstanceBatches.List.Additive);
+        trails.Draw(world, eye, EngineBlend.Additive);
         sprites.Draw(EngineBlend.Additive, eye, right, up);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();

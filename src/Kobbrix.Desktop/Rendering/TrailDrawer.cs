@@ -7,11 +7,11 @@ namespace Kobbrix.Desktop.Rendering;
 /// <summary>Draws each trail as a ribbon of quads turned toward the camera, its width and colour fading with age.</summary>
 internal sealed class TrailDrawer
 {
-    /// <summary>Queues every trail; call inside the 3D pass with depth writes off.</summary>
-    public void Draw(World world, Vector3 cameraPosition)
+    /// <summary>Draws the trails of one blend; call inside the 3D pass with depth writes off and that blend set.</summary>
+    public void Draw(World world, Vector3 cameraPosition, Kobbrix.Engine.BlendMode blend)
     {
         var trails = world.Render.trails;
-        if (trails.Count == 0) return;
+        if (trails.Count == 0 || !Any(trails, blend)) return;
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
@@ -19,7 +19,7 @@ internal sealed class TrailDrawer
         {
             var trail = trails[t];
             int n = trail.positionCount;
-            if (n < 2) continue;
+            if (n < 2 || trail.blendMode != blend) continue;
             var prev = trail.GetPosition(0);
             var prevSide = Side(prev, trail.GetPosition(1), cameraPosition) * (trail.GetWidth(0) * 0.5f);
             var prevColor = SceneRenderer.ToRaylib(trail.GetColor(0));
@@ -41,6 +41,13 @@ internal sealed class TrailDrawer
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static bool Any(IReadOnlyList<TrailRenderer> trails, Kobbrix.Engine.BlendMode blend)
+    {
+        for (int t = 0; t < trails.Count; t++)
+            if (trails[t].blendMode == blend && trails[t].positionCount >= 2) return true;
+        return false;
     }
 
     private static Vector3 Side(Vector3 a, Vector3 b, Vector3 eye)

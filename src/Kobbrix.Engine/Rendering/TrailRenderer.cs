@@ -32,6 +32,8 @@ public sealed partial class TrailRenderer : Component
     public bool emitting = true;
     /// <summary>Age points on real time instead of game time.</summary>
     public bool useUnscaledTime;
+    /// <summary>How the ribbon is laid over what is behind it: covering by its alpha, or adding its light.</summary>
+    public BlendMode blendMode = BlendMode.Alpha;
 
     /// <summary>Number of points on the trail.</summary>
     public int positionCount => count;

@@ -62,10 +62,14 @@ public static class BulletLooks
         return e;
     }
 
-    /// <summary>A fading streak behind a moving bullet.</summary>
+    /// <summary>
+    /// A fading streak of light behind a moving bullet: it adds its colour to what it crosses, so it glows over dark
+    /// ground and, kept saturated rather than pale, still shows its hue over light ground.
+    /// </summary>
     public static TrailRenderer Trail(GameObject go, Color color, float width, float time)
     {
         var trail = go.AddComponent<TrailRenderer>();
+        trail.blendMode = BlendMode.Additive;
         trail.startColor = color;
         trail.endColor = color.WithAlpha(0f);
         trail.startWidth = width;

@@ -158,7 +158,7 @@ public static class BulletTemplates
         var go = b.gameObject;
         Volume(go, 0.7f * size, 1.4f * size);
         BoltBody(go, color, size, fan);
-        Trail(go, Color.Lerp(color, Color.white, 0.3f).WithAlpha(0.8f), 0.18f * size, 0.12f);
+        Trail(go, Color.Lerp(color, Color.white, 0.15f).WithAlpha(0.8f), 0.18f * size, 0.12f);
         PlainHits(world, b, sounds, color, size);
         return b;
     }
@@ -176,8 +176,8 @@ public static class BulletTemplates
     {
         var parent = Shell<BulletParent>(world, name, layer);
         var go = parent.gameObject;
-        // A pale streak: a see-through streak in the full colour reads as a muddy smear over the lane.
-        parent.trailRenderer = Trail(go, Color.Lerp(color, Color.white, 0.55f).WithAlpha(0.45f), gap * (count - 1) + 0.3f * size, 0.1f);
+        // A light streak in the bolts' own colour, faint as it is wide, so it brightens the lane instead of hiding it.
+        parent.trailRenderer = Trail(go, color.WithAlpha(0.45f), gap * (count - 1) + 0.3f * size, 0.1f);
         parent.bulletChildren = new Bullet[count];
         for (int i = 0; i < count; i++)
         {
@@ -299,11 +299,13 @@ public static class BulletTemplates
         var color = role == GunRole.Sidekick ? Rgb(40, 255, 190) : Rgb(255, 40, 120);
         // A white-hot core in a band of the beam's own colour, inside a halo of light as wide as the volume it hurts:
         // the band sets the hue over any ground, the light around it brightens without hiding what the beam crosses.
-        Part(go, "Core", PrimitiveMesh.Cube, new Vector3(0f, 0.05f, 0.5f), new Vector3(0.16f, 0.12f, 1f), Color.white, Color.white, seeThrough: true);
-        Part(go, "Band", PrimitiveMesh.Cube, new Vector3(0f, 0f, 0.5f), new Vector3(0.42f, 0.1f, 1f), color.WithAlpha(0.92f), Color.black,
-            seeThrough: true);
-        Light(go, "Glow", PrimitiveMesh.Cube, new Vector3(0f, 0.02f, 0.5f), new Vector3(0.7f, 0.14f, 1f), color.WithAlpha(0.55f));
-        Light(go, "Halo", PrimitiveMesh.Cube, new Vector3(0f, -0.02f, 0.5f), new Vector3(1f, 0.16f, 1f), color.WithAlpha(0.22f));
+        // Each layer is a flat strip whose ends round off and fade, the narrow core's into a point, the wide halo's
+        // into a soft curve, layered as the faces seen from above.
+        var strip = BeamStrip.For(world);
+        Part(go, "Core", strip, new Vector3(0f, 0.11f, 0f), new Vector3(0.16f, 1f, 1f), Color.white, Color.white, seeThrough: true);
+        Part(go, "Band", strip, new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 1f, 1f), color.WithAlpha(0.92f), Color.black, seeThrough: true);
+        Light(go, "Glow", strip, new Vector3(0f, 0.09f, 0f), new Vector3(0.7f, 1f, 1f), color.WithAlpha(0.55f));
+        Light(go, "Halo", strip, new Vector3(0f, 0.06f, 0f), new Vector3(1f, 1f, 1f), color.WithAlpha(0.22f));
         Flash(go, "Muzzle Flash", Vector3.Zero, Color.Lerp(color, Color.white, 0.5f).WithAlpha(0.9f), 1f, 2.2f, 0.12f);
         l.impactArraySFX.AddRange(sounds.sizzles);
         return l;

@@ -8,8 +8,10 @@ public partial class GunLaser : GunController
 {
     /// <summary>How much wider a full charge makes the beam.</summary>
     public float sizeMultiplier = 4f;
+    /// <summary>The beam's size before the charge widens it, unless set otherwise.</summary>
+    public static readonly Vector3 StartScale = new(2f, 2f, 20f);
     /// <summary>The beam's size before the charge widens it.</summary>
-    public Vector3 originalScale = new(2f, 2f, 20f);
+    public Vector3 originalScale = StartScale;
     /// <summary>Share of extra damage from the last release.</summary>
     public float extraDamage;
     /// <summary>Share of extra width from the last release.</summary>
