@@ -89,7 +89,9 @@ public class HeadlessRunnerTests
         double live = r.GetProperty("liveContacts").GetDouble(), steady = r.GetProperty("steadyFrameMsP50").GetDouble();
         Assert.True(live > 100, $"live contacts {live}");
         Assert.InRange(steady, 0.0001, ms.GetProperty("max").GetDouble());
-        Assert.Equal(steady * 1000 / live, r.GetProperty("microsecondsPerContact").GetDouble(), 3);
+        // Each of the three is rounded on its own in the report, so they agree to within that rounding, not digit for digit.
+        double perContact = r.GetProperty("microsecondsPerContact").GetDouble(), expected = steady * 1000 / live;
+        Assert.True(Math.Abs(perContact - expected) <= expected * 0.01 + 0.001, $"{perContact} µs per contact against {expected}");
     }
 
     [Fact]
