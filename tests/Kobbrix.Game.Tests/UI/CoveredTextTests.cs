@@ -9,10 +9,8 @@ public class CoveredTextTests
 {
     private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 2340)]
-    public void The_mission_banner_over_the_pause_screen_leaves_the_HUD_level_and_counters_clear(int width, int height)
+    // A fresh game on a screen of that size, three seconds into a run.
+    private static World InPlayOnScreen(int width, int height)
     {
         var world = GameWorld.CreateRestarted();
         world.Screen.width = width;
@@ -21,6 +19,15 @@ public class CoveredTextTests
         world.Step(1f / 60);
         world.StartRun();
         world.Advance(3f);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    public void The_mission_banner_over_the_pause_screen_leaves_the_HUD_level_and_counters_clear(int width, int height)
+    {
+        var world = InPlayOnScreen(width, height);
         GameManager.PauseGame();
         world.Advance(1f);
 
@@ -41,13 +48,7 @@ public class CoveredTextTests
     [InlineData(1080, 2340)]
     public void A_mission_completed_in_play_brings_its_toaster_down_under_the_HUD_and_clear_of_its_own_progress(int width, int height)
     {
-        var world = GameWorld.CreateRestarted();
-        world.Screen.width = width;
-        world.Screen.height = height;
-        GameManager.RestartGame();
-        world.Step(1f / 60);
-        world.StartRun();
-        world.Advance(3f);
+        var world = InPlayOnScreen(width, height);
         var missions = GameManager.instance!.missionManagerInstance!;
         var banner = missions.missionCanvas!;
         for (int i = 0; i < 20; i++) EventManager.TriggerEvent(EventNames.M_SHOOT_TOTAL);
