@@ -699,32 +699,25 @@ public sealed class World
     // before it keeps its place and its slot.
     private void CompactUpdateLists()
     {
-        int w = FirstHole(updateList);
-        for (int r = w; r < updateList.Count; r++)
-        {
-            var c = updateList[r];
-            if (c == null) continue;
-            updateList[w] = c;
-            c.updateSlot = w++;
-        }
-        updateList.RemoveRange(w, updateList.Count - w);
-        w = FirstHole(lateList);
-        for (int r = w; r < lateList.Count; r++)
-        {
-            var c = lateList[r];
-            if (c == null) continue;
-            lateList[w] = c;
-            c.lateSlot = w++;
-        }
-        lateList.RemoveRange(w, lateList.Count - w);
+        Compact(updateList, late: false);
+        Compact(lateList, late: true);
         updateListDirty = false;
     }
 
-    private static int FirstHole(List<Component?> list)
+    private static void Compact(List<Component?> list, bool late)
     {
-        int i = 0;
-        while (i < list.Count && list[i] != null) i++;
-        return i;
+        int w = 0;
+        while (w < list.Count && list[w] != null) w++;
+        for (int r = w; r < list.Count; r++)
+        {
+            var c = list[r];
+            if (c == null) continue;
+            list[w] = c;
+            if (late) c.lateSlot = w;
+            else c.updateSlot = w;
+            w++;
+        }
+        list.RemoveRange(w, list.Count - w);
     }
 
     /// <summary>Runs frames of 1/60 s until the condition holds or maxFrames ran; true when it held.</summary>
