@@ -61,6 +61,23 @@ internal sealed class ContactGrid
     public ReadOnlySpan<Found> Pairs => pairs.AsSpan(0, pairCount);
 
     /// <summary>
+    /// Makes room for this many volumes and found pairs: a box's sweep asks for room for every pair it could make,
+    /// which can be as many as the volumes beside it.
+    /// </summary>
+    public void Reserve(int volumeRoom, int pairRoom)
+    {
+        if (cellOfLarge.Length < volumeRoom)
+        {
+            cellOfLarge = new bool[volumeRoom];
+            bandOf = new int[volumeRoom];
+        }
+        if (large.Length < volumeRoom) large = new int[volumeRoom];
+        if (bandStart.Length < volumeRoom + 2) bandStart = new int[volumeRoom + 2];
+        if (slims.Length < volumeRoom) slims = new Box[volumeRoom];
+        if (pairs.Length < pairRoom + volumeRoom) pairs = new Found[pairRoom + volumeRoom];
+    }
+
+    /// <summary>
     /// Takes the step's boxes: by volume place, each with its index in the step's order set, and the places in
     /// that order; then call <see cref="Find"/>.
     /// </summary>

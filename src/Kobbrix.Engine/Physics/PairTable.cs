@@ -13,6 +13,12 @@ internal sealed class PairTable
     /// <summary>Pairs held.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Grows the table now so that it holds this many pairs without growing again.</summary>
+    public void Reserve(int pairs)
+    {
+        while (pairs * 10 > entries.Length * 7) Grow();
+    }
+
     /// <summary>The contact slot of a pair, or -1.</summary>
     public int Find(long key)
     {

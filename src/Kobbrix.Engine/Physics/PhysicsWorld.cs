@@ -128,6 +128,38 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
+    /// <summary>
+    /// Makes room for at least this many volumes and touching contacts at once, so that a crowd up to that size
+    /// never grows a table mid-play; room already there is kept, and more still grows as needed.
+    /// </summary>
+    public void Reserve(int volumeRoom, int contactRoom)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(volumeRoom);
+        ArgumentOutOfRangeException.ThrowIfNegative(contactRoom);
+        if (volumes.Length < volumeRoom)
+        {
+            Array.Resize(ref volumes, volumeRoom);
+            Array.Resize(ref shapes, volumeRoom);
+        }
+        if (order.Length < volumeRoom) Array.Resize(ref order, volumeRoom);
+        if (placesInOrder.Length < volumeRoom) placesInOrder = new int[volumeRoom];
+        if (freePlaces.Length < volumeRoom) Array.Resize(ref freePlaces, volumeRoom);
+        if (leftPlaces.Length < volumeRoom) Array.Resize(ref leftPlaces, volumeRoom);
+        if (contacts.Length < contactRoom)
+        {
+            Array.Resize(ref contacts, contactRoom);
+            Array.Resize(ref marks, contactRoom);
+            Array.Resize(ref freeSlots, contactRoom);
+        }
+        if (freshPairs.Length < contactRoom) Array.Resize(ref freshPairs, contactRoom);
+        // A step lists every touching contact and, at worst, the end of each one.
+        if (events.Length < contactRoom * 2) Array.Resize(ref events, contactRoom * 2);
+        if (exits.Length < contactRoom) Array.Resize(ref exits, contactRoom);
+        if (pendingExits.Capacity < contactRoom) pendingExits.Capacity = contactRoom;
+        pairIndex.Reserve(contactRoom);
+        grid.Reserve(volumeRoom, contactRoom);
+    }
+
     /// <summary>An object gained a kind of trigger notice to handle: what contacts remember of their objects is stale.</summary>
     internal void NoticesGained() => noticesVersion++;
 

@@ -15,6 +15,7 @@ public static class SceneBuilder
         OrvAdManager.ForgetOtherWorlds(world);
         ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
+        ContactRoom.Apply(world);
         // The music loops take longest to make, on a thread of their own, and the effect sounds are made on a worker
         // too: both start before anything else is built.
         AudioContent.Music(world);

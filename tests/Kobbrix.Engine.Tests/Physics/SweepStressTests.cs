@@ -130,4 +130,32 @@ public partial class SweepStressTests
                 if (all[i].gameObject.GetComponent<Mover>() is { } m) m.velocity = saved[i];
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crowd_that_meets_all_at_once_grows_no_table_when_room_was_made_for_it(bool reserved)
+    {
+        var (world, all) = Field(120);
+        world.Physics.IgnoreLayerCollision(20, 20, false);
+        if (reserved) world.Physics.Reserve(128, 8192);
+        // Spread out, the crowd has few contacts; gathered into one spot, every pair touches in the same step.
+        world.RunFrames(10);
+        foreach (var c in all) c.gameObject.SetActive(false);
+        world.Step(1f / 60);
+        foreach (var c in all)
+        {
+            c.gameObject.GetComponent<Mover>()!.velocity = Vector3.Zero;
+            c.transform.localPosition = new Vector3(0.01f * c.physicsId, 0, 0);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in all) c.gameObject.SetActive(true);
+        world.RunFrames(3);
+        foreach (var c in all) c.gameObject.SetActive(false);
+        world.Step(1f / 60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, world.Physics.ContactCount);
+        if (reserved) Assert.Equal(0, allocated);
+        else Assert.True(allocated > 0, "without room made ahead the tables grow, or the crowd is too small to show it");
+    }
 }
