@@ -52,6 +52,7 @@ public sealed class World
         Scheduler = new Scheduler(this);
         Services = services ?? ServiceHub.ForTests();
         Tweens = new TweenManager(this);
+        ShotPools = new ShotBulletPools(this);
         Physics = new PhysicsWorld(this);
         Input = new InputState(this);
         Ui = new UiSystem(this);
@@ -71,6 +72,8 @@ public sealed class World
     public ServiceHub Services { get; }
     /// <summary>Running tweens.</summary>
     public TweenManager Tweens { get; }
+    /// <summary>Bullet pools shared by the patterns that fire the same bullet.</summary>
+    public ShotBulletPools ShotPools { get; }
     /// <summary>Trigger volumes and contacts.</summary>
     public PhysicsWorld Physics { get; }
     /// <summary>Touches, pointer and back key of this frame.</summary>
@@ -208,6 +211,7 @@ public sealed class World
         }
         spares.Clear();
         Tweens.OnSceneUnloaded();
+        ShotPools.OnSceneUnloaded();
         sceneTemplates.Clear();
         warmedTemplates = 0;
         // Like loading a saved scene: everything is built and wired first, then woken in tree order.

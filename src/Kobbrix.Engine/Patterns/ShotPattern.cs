@@ -34,6 +34,11 @@ public abstract partial class ShotPattern : Component
     public Transform? target;
     /// <summary>Copies to make up front, when the pattern is first fired.</summary>
     public int prewarm = 16;
+    /// <summary>
+    /// Whether the pattern fires from the world's shared pool of its bullet (see <see cref="World.ShotPools"/>)
+    /// rather than a pool of its own; a shared pool stays when the pattern goes.
+    /// </summary>
+    public bool sharePool;
 
     private ShotBulletPool? pool;
     private ShotController? owner;
@@ -65,7 +70,7 @@ public abstract partial class ShotPattern : Component
         owner = controller;
         if (pool == null && bulletPrefab != null)
         {
-            pool = new ShotBulletPool(world, bulletPrefab);
+            pool = sharePool ? world.ShotPools.For(bulletPrefab) : new ShotBulletPool(world, bulletPrefab);
             pool.Prewarm(prewarm);
         }
         warnLeft = telegraphTime;
@@ -105,11 +110,11 @@ public abstract partial class ShotPattern : Component
         return restLeft <= 0f;
     }
 
-    // A pattern that goes with its object (a split slime, a beaten boss) takes its copies with it; nobody
-    // else fires them, and over a long session in one scene they would pile up fight after fight.
+    // A pattern that goes with its object takes its own copies with it; nobody else fires them, and over a long
+    // session in one scene they would pile up fight after fight. A shared pool's copies wait for the next shooter.
     protected internal override void OnDestroy()
     {
-        pool?.Release();
+        if (!sharePool) pool?.Release();
         pool = null;
     }
 

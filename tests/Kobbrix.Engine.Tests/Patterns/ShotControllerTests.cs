@@ -209,4 +209,39 @@ public class ShotControllerTests
         rig.world.RunSeconds(9f);
         Assert.Equal(0, Bullets());
     }
+
+    [Fact]
+    public void Shooters_that_share_their_bullets_pool_leave_its_copies_to_the_next_one_of_the_same_bullet()
+    {
+        var rig = new Rig(loop: false, fieldHalf: 25f);
+        var ring = rig.Add<RingShot>(8, 1);
+        ring.sharePool = true;
+        ring.prewarm = 8;
+        ring.bulletSpeed = 10f;
+        rig.Go();
+        rig.controller.StartShotRoutine();
+        var shared = rig.world.ShotPools.For(rig.bullet);
+        Assert.Same(shared, ring.Pool);
+        int Bullets() => rig.world.FindObjectsOfType<ShotBullet>(includeInactive: true).Count;
+
+        rig.world.Destroy(rig.shooter);
+        rig.world.RunSeconds(9f);
+        Assert.Equal((8, 0), (Bullets(), shared.ActiveCount));
+
+        var next = rig.world.CreateObject("Next Shooter");
+        next.SetActive(false);
+        var controller = next.AddComponent<ShotController>();
+        controller.ResetToKobbrixDefault(false);
+        var again = next.AddComponent<RingShot>();
+        again.bulletPrefab = rig.bullet;
+        again.bulletNum = 8;
+        again.sharePool = true;
+        again.prewarm = 8;
+        controller.AddShot(again, 0f);
+        next.SetActive(true);
+        rig.world.Step(Frame);
+        controller.StartShotRoutine();
+        Assert.Same(shared, again.Pool);
+        Assert.Equal((8, 8), (Bullets(), shared.ActiveCount));
+    }
 }

@@ -190,7 +190,8 @@ internal sealed class BossTemplateBuilder
             boss.slimeOffset.Add(new Vector3(3.2f * scale, 0f, 1.5f));
             boss.healthBarOffsets.Add(new Vector3(0f, 3.6f * scale + 0.6f, 0f));
         }
-        kit.Ring(boss, 8 + 2 * iteration, 2, speed: 5.5f, interval: 0.5f, rest: 2.8f);
+        // Every piece of a split is a new slime: it fires the copies the pieces before it left instead of making its own.
+        kit.Ring(boss, 8 + 2 * iteration, 2, speed: 5.5f, interval: 0.5f, rest: 2.8f).sharePool = true;
         if (withSpawner) boss.enemyBossWaveSpawnerPrefab = Spawner(name + " Waves");
         return boss;
     }
