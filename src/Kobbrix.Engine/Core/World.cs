@@ -90,7 +90,21 @@ public sealed class World
     /// <summary>The last caught exception, for reports.</summary>
     public Exception? LastException { get; private set; }
     /// <summary>Receives log lines: (level, message). Defaults to standard error.</summary>
-    public Action<LogLevel, string> LogSink = static (level, msg) => Console.Error.WriteLine($"[{level}] {msg}");
+    public Action<LogLevel, string> LogSink = static (level, msg) => WriteLogLine(level, msg);
+
+    private static readonly string[] LogTags = ["[Info] ", "[Warning] ", "[Error] "];
+
+    // Written in pieces under the writer's own lock, so a line the game logs in play (a wave's diagnostic line)
+    // makes no text of its own and no other thread's line cuts into it.
+    private static void WriteLogLine(LogLevel level, string message)
+    {
+        var error = Console.Error;
+        lock (error)
+        {
+            error.Write((uint)level < (uint)LogTags.Length ? LogTags[(int)level] : $"[{level}] ");
+            error.WriteLine(message);
+        }
+    }
 
     /// <summary>Raised after the scene builder ran for a load or reload.</summary>
     public event Action? SceneLoaded;

@@ -42,6 +42,46 @@ public class WaveSpawnTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWaveListsItsOwnSlotsInTreeOrderAndOneMadeAgainFromAListingTemplateWakesWithoutAllocating(bool templateLists)
+    {
+        var world = GameWorld.CreateRestarted();
+        var template = Template(world, 4, new[] { NormalType.Enemy01 }, new[] { 0 });
+        template.gameObject.reuseDestroyedCopies = true;
+        // A slot deeper in the tree, after the direct ones.
+        template.transform.GetChild(1).gameObject.CreateChild("Inner", new Vector3(0f, 0f, 3f)).AddComponent<EnemySpawnerLocation>();
+        if (templateLists) template.FindSlots();
+
+        var first = world.Instantiate(template);
+        AssertListsOwnSlots(first);
+        // One life made again first, so what the engine grows for any copy made again is grown.
+        for (int life = 0; life < 2; life++)
+        {
+            world.Destroy(first.gameObject);
+            world.Step(1f / 60);
+            if (life == 0) Assert.Same(first, world.Instantiate(template));
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = world.Instantiate(template);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        AssertListsOwnSlots(again);
+        if (templateLists) Assert.Equal(0, allocated);
+    }
+
+    private static void AssertListsOwnSlots(WaveManager wave)
+    {
+        var found = new List<EnemySpawnerLocation>();
+        wave.gameObject.GetComponentsInChildren(found, true);
+        Assert.Equal(5, found.Count);
+        Assert.Equal(found, wave.enemySpawnerLocation);
+        Assert.Equal("Inner", wave.enemySpawnerLocation[2].name);
+    }
+
     [Fact]
     public void EmptyFillersHoldTheirSlotsButAreNotCounted()
     {

@@ -11,6 +11,11 @@ public static class EnemyContent
     public const int NormalPoolSize = 12;
     /// <summary>Copies each boss pool makes up front.</summary>
     public const int BossPoolSize = 1;
+    /// <summary>
+    /// Entries the detector's target list has room for from the start: about three times the most that long autoplay
+    /// runs put in it in one scene life (655), so the list does not grow in play.
+    /// </summary>
+    public const int DetectorTargetRoom = 2048;
 
     /// <summary>Adds this content to the scene being built.</summary>
     public static void Build(SceneContext ctx)
@@ -72,7 +77,7 @@ public static class EnemyContent
         detector.layer = CONSTANTS.LAYER_ENEMY_DETECTOR;
         detector.transform.position = new Vector3(0f, 1f, 11f);
         detector.AddComponent<BoxCollider>().size = new Vector3(26f, 8f, 31f);
-        detector.AddComponent<EnemyManager>();
+        detector.AddComponent<EnemyManager>().targetRoom = DetectorTargetRoom;
 
         var retire = world.CreateObject("EnemyTriggerDisabler");
         retire.layer = CONSTANTS.LAYER_ENEMY_TRIGGER_DISABLER;

@@ -136,6 +136,7 @@ public sealed class WaveContent
         var wave = root.AddComponent<EnemyBossWaveManager>();
         wave.bossType = boss;
         root.AddComponent<WaveCleanup>();
+        wave.FindSlots();
         return wave;
     }
 
@@ -150,6 +151,7 @@ public sealed class WaveContent
         var wave = root.AddComponent<EnemyWaveManager>();
         root.AddComponent<WaveCleanup>();
         wave.enemyType.AddRange(kinds);
+        wave.FindSlots();
         wave.enemyTypeToSpawnAmount.AddRange(amounts.Length > 0 ? amounts : new[] { 0 });
         wave.delayNextWave = delay;
         wave.extraScoreWhenWaveCleared = ClearBonus;
@@ -166,6 +168,7 @@ public sealed class WaveContent
         var wave = root.AddComponent<EnemyWaveSnakesManager>();
         root.AddComponent<WaveCleanup>();
         wave.enemyType.Add(dart);
+        wave.FindSlots();
         wave.delayNextWave = SnakeDelay;
         return wave;
     }

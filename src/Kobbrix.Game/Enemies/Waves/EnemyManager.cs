@@ -10,6 +10,8 @@ public partial class EnemyManager : Component
 
     /// <summary>Every object that entered the volume, in order of entry.</summary>
     public List<GameObject> enemyList = new();
+    /// <summary>Entries the list has room for when it starts, so a run's worth of targets never grows it in play.</summary>
+    public int targetRoom;
 
     /// <summary>Appends an object to the target list.</summary>
     public static void AddEnemy(GameObject enemy) => instance?.enemyList.Add(enemy);
@@ -45,7 +47,7 @@ public partial class EnemyManager : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => enemyList = new List<GameObject>();
+    protected override void Start() => enemyList = new List<GameObject>(targetRoom);
 
     protected override void OnTriggerEnter(Collider other) => enemyList.Add(other.gameObject);
 }

@@ -47,12 +47,37 @@ public abstract partial class PowerUp : Component
         var end = new Vector3(world.Random.Range(-5f, 5f), 0f, -10f);
         var p = transform.position;
         var hop = new Vector3(p.X + (end.X - p.X) * 0.5f, 0f, p.Z + 2f);
-        transform.TweenMove(hop, 0.5f).OnComplete(() => SlideTo(end));
+        HopThenSlide(hop, end);
     }
 
+    /// <summary>Hops to a point over 0.5 s, then <see cref="AfterHop"/> slides on to end.</summary>
+    protected void HopThenSlide(Vector3 hop, Vector3 end)
+    {
+        slideEnd = end;
+        BindCallbacks();
+        transform.TweenMove(hop, 0.5f).OnComplete(afterHop);
+    }
+
+    /// <summary>What follows the hop: the slide to the end it was given.</summary>
+    protected virtual void AfterHop() => SlideTo(slideEnd);
+
     /// <summary>Slides to a point below the tank's line over 2 s, then the power-up is lost.</summary>
-    protected void SlideTo(Vector3 end) =>
-        transform.TweenMove(end, 2f).SetEase(Ease.InQuad).OnComplete(Missed);
+    protected void SlideTo(Vector3 end)
+    {
+        BindCallbacks();
+        transform.TweenMove(end, 2f).SetEase(Ease.InQuad).OnComplete(missed);
+    }
+
+    // Made once per power-up (a copy's fields still hold its template's), so a drop or a bump makes no new callbacks.
+    private void BindCallbacks()
+    {
+        if (missed?.Target == this) return;
+        afterHop = AfterHop;
+        missed = Missed;
+    }
+
+    private Vector3 slideEnd;
+    private Action? afterHop, missed;
 
     private void Missed() => gameObject.SetActive(false);
 

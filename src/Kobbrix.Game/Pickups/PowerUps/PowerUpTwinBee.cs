@@ -110,11 +110,14 @@ public partial class PowerUpTwinBee : PowerUp
         var p = transform.position;
         var hop = new Vector3(p.X + (end.X - p.X) * 0.5f, 0f, MathF.Min(p.Z + 0.1f, MaxBumpZ));
         transform.TweenRotateBy(new Vector3(0f, 1440f, 0f), 0.3f).SetEase(Ease.OutQuart);
-        transform.TweenMove(hop, 0.5f).OnComplete(() =>
-        {
-            SlideTo(end);
-            Invoke(nameof(MakeItPermanent), 0.75f);
-        });
+        HopThenSlide(hop, end);
+    }
+
+    /// <inheritdoc />
+    protected override void AfterHop()
+    {
+        base.AfterHop();
+        Invoke(nameof(MakeItPermanent), 0.75f);
     }
 
     /// <summary>Opens the shell: bullets pass, and the tank can now take the sidekick inside.</summary>

@@ -31,10 +31,35 @@ public abstract partial class WaveManager : Component
         PlayerSession.AddCharge(10);
     }
 
-    protected override void Awake()
+    /// <summary>Lists the spawn slots among the wave's descendants, in tree order, in <see cref="enemySpawnerLocation"/>.</summary>
+    public void FindSlots()
     {
+        // A template that listed its slots hands each copy an array of the copy's own: a copy made again wakes with
+        // it filled, and only a wave whose array is not its slots reads its tree into a new one.
+        if (ListsOwnSlots()) return;
         var slots = new List<EnemySpawnerLocation>();
         gameObject.GetComponentsInChildren(slots, true);
         enemySpawnerLocation = slots.ToArray();
     }
+
+    private bool ListsOwnSlots()
+    {
+        int listed = 0;
+        return Listed(transform, ref listed) && listed == enemySpawnerLocation.Length;
+    }
+
+    private bool Listed(Transform node, ref int listed)
+    {
+        var slot = node.gameObject.GetComponent<EnemySpawnerLocation>();
+        if (slot != null)
+        {
+            if (listed >= enemySpawnerLocation.Length || enemySpawnerLocation[listed] != slot) return false;
+            listed++;
+        }
+        for (int i = 0; i < node.childCount; i++)
+            if (!Listed(node.GetChild(i), ref listed)) return false;
+        return true;
+    }
+
+    protected override void Awake() => FindSlots();
 }
