@@ -89,6 +89,7 @@ public static class Program
             using var stop = StopSignals.Listen();
             if (options.Headless)
                 return GameSession.RunGuarded(Task.FromResult(GameSession.Create(options, dataDir, saves, stop)), t => HeadlessHost.Run(t.Result));
+            LaunchCollectionHold.Begin();
             return GameSession.RunGuarded(Install(options, dataDir, saves, stop), WindowHost.Run);
         }
     }

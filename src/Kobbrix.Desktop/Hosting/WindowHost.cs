@@ -149,6 +149,7 @@ internal static class WindowHost
             if (frames == 1)
             {
                 StartupTrace.Mark("first frame presented");
+                LaunchCollectionHold.End();
                 world.Services.HoldFrameWrites = false;
                 world.Services.Commit();
             }

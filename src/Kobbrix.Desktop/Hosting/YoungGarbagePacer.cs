@@ -21,6 +21,8 @@ internal sealed class YoungGarbagePacer
     /// <summary>Runs after every frame: collects when the allowance is used up and nothing collected meanwhile.</summary>
     public void AfterFrame()
     {
+        // The launch's garbage waits for the frame after the first one is on screen.
+        if (LaunchCollectionHold.Holding) return;
         long allocated = GC.GetTotalAllocatedBytes();
         int seen = GC.CollectionCount(0);
         if (seen != collections)
