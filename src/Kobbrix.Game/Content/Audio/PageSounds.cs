@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -6,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The sounds of the menu pages: unlock fanfare and slam, upgrade zing, focus pop, prestige swell and the count-up.</summary>
 public sealed class PageSounds
 {
-    private static readonly ConditionalWeakTable<World, PageSounds> Made = new();
+    private static readonly MadeOncePerWorld<PageSounds> Made = new(static () => new PageSounds());
 
     /// <summary>An unlocked tank lands.</summary>
     public readonly AudioClip slam;
@@ -38,8 +37,11 @@ public sealed class PageSounds
         countUp = s.Layered("page count up", Arp(new[] { "C6", "D6", "E6", "G6" }, 0.05f, 0.14f, 0f));
     }
 
-    /// <summary>The sounds of a world, made on first use.</summary>
-    public static PageSounds For(World world) => Made.GetValue(world, static _ => new PageSounds());
+    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    public static PageSounds For(World world) => Made.For(world);
+
+    /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
+    public static void Prepare(World world) => Made.Prepare(world);
 
     private static SynthVoice[] Arp(string[] notes, float step, float volume, float start)
     {

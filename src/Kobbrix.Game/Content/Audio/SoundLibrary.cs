@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -6,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The synthesized interface and alert sounds of the screens and the sound manager, made once per world.</summary>
 public sealed class SoundLibrary
 {
-    private static readonly ConditionalWeakTable<World, Task<SoundLibrary>> Made = new();
+    private static readonly MadeOncePerWorld<SoundLibrary> Made = new(static () => new SoundLibrary());
 
     /// <summary>Button taps, one picked per tap.</summary>
     public readonly AudioClip[] taps;
@@ -61,14 +60,13 @@ public sealed class SoundLibrary
     }
 
     /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
-    public static SoundLibrary For(World world) =>
-        Made.GetValue(world, static _ => Task.FromResult(new SoundLibrary())).GetAwaiter().GetResult();
+    public static SoundLibrary For(World world) => Made.For(world);
 
     /// <summary>
     /// Starts making a world's sounds on a worker, while other content is built; their synthesizer is theirs
     /// alone, so they come out the same on any thread.
     /// </summary>
-    public static void Prepare(World world) => Made.GetValue(world, static _ => Task.Run(static () => new SoundLibrary()));
+    public static void Prepare(World world) => Made.Prepare(world);
 
     private static SynthVoice Blip(Waveform wave, float from, float to, float seconds, float volume)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -6,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The enemies' destruction sounds and the props' sounds, made once per world by the synthesizer.</summary>
 public sealed class EnemySounds
 {
-    private static readonly ConditionalWeakTable<World, EnemySounds> Made = new();
+    private static readonly MadeOncePerWorld<EnemySounds> Made = new(static () => new EnemySounds());
 
     /// <summary>Pops of the small enemies.</summary>
     public readonly AudioClip[] pops;
@@ -40,8 +39,11 @@ public sealed class EnemySounds
         capsuleBounce = s.Layered("capsule bounce", Sweep(Waveform.Sine, 180f, 420f, 0.3f, 0.25f));
     }
 
-    /// <summary>The sounds of a world, made on first use.</summary>
-    public static EnemySounds For(World world) => Made.GetValue(world, static _ => new EnemySounds());
+    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    public static EnemySounds For(World world) => Made.For(world);
+
+    /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
+    public static void Prepare(World world) => Made.Prepare(world);
 
     private static SynthVoice Sweep(Waveform wave, float from, float to, float duration, float volume) =>
         new(wave, from, duration, volume) { endFrequency = to, envelope = new Envelope(0.002f, duration, 0f, 0.05f) };

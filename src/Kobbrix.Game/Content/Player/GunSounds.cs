@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -6,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The synthesized sounds of the player's guns and bullets, made once per world.</summary>
 public sealed class GunSounds
 {
-    private static readonly ConditionalWeakTable<World, GunSounds> Made = new();
+    private static readonly MadeOncePerWorld<GunSounds> Made = new(static () => new GunSounds());
 
     /// <summary>A light shot.</summary>
     public readonly AudioClip pew;
@@ -61,8 +60,11 @@ public sealed class GunSounds
         sizzles = new[] { s.Tone("bullet sizzle", Noise(4200f, 0.06f, 0.12f)) };
     }
 
-    /// <summary>The sounds of a world, made on first use.</summary>
-    public static GunSounds For(World world) => Made.GetValue(world, static _ => new GunSounds());
+    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    public static GunSounds For(World world) => Made.For(world);
+
+    /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
+    public static void Prepare(World world) => Made.Prepare(world);
 
     private static SynthVoice Sweep(Waveform wave, float from, float to, float duration, float volume, float duty)
     {

@@ -80,7 +80,7 @@ public static class PublisherContent
         tools.serverHost = SwitchHost;
         tools.switchId = SwitchId;
         tools.Toast = Toast(world);
-        var looks = new PublisherLooks();
+        var looks = PublisherLooks.For(world);
         tools.privacyPolicy = PanelTemplate<OrvPrivacyPolicy>(world, "OrvPrivacyPolicy", PublisherTerms.PrivacyTitle, looks.Privacy());
         tools.AgeAppropriateTips = PanelTemplate<OrvAgeAppropriate>(world, "OrvAgeAppropriate", PublisherTerms.AgeTitle, looks.Age());
         return root;

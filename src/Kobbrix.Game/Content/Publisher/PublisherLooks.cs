@@ -22,6 +22,8 @@ public sealed class PublisherLooks
 
     private static readonly Look GameLook = new(new Color(0.19f, 0.20f, 0.42f, 1f), new Color(1f, 0.30f, 0.55f, 1f), OrvWordColor.WHITE, 216, 256, 56, 24, 18);
 
+    private static readonly MadeOncePerWorld<PublisherLooks> Made = new(static () => new PublisherLooks());
+
     private readonly List<(Sprite panel, Sprite close)> pictures;
     private readonly (Sprite panel, Sprite close) gamePictures;
 
@@ -34,6 +36,12 @@ public sealed class PublisherLooks
         pictures = drawn[..ChannelLooks.Length].ToList();
         gamePictures = drawn[^1];
     }
+
+    /// <summary>A world's looks, drawn on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    public static PublisherLooks For(World world) => Made.For(world);
+
+    /// <summary>Starts drawing a world's looks on a worker, while other content is built.</summary>
+    public static void Prepare(World world) => Made.Prepare(world);
 
     /// <summary>The privacy-policy panel's looks and its default.</summary>
     public (List<OrvPanelConfig> configs, OrvPanelConfig fallback) Privacy() =>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -6,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The screens' drawn shapes: coin, bolt nut, warning stripes, glow and icons, made once per world.</summary>
 public sealed class UiSprites
 {
-    private static readonly ConditionalWeakTable<World, UiSprites> Made = new();
+    private static readonly MadeOncePerWorld<UiSprites> Made = new(static () => new UiSprites());
 
     /// <summary>A coin: a disc with a rim.</summary>
     public readonly Sprite coin;
@@ -75,8 +74,11 @@ public sealed class UiSprites
         });
     }
 
-    /// <summary>The sprites of a world, made on first use.</summary>
-    public static UiSprites For(World world) => Made.GetValue(world, static _ => new UiSprites());
+    /// <summary>The sprites of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    public static UiSprites For(World world) => Made.For(world);
+
+    /// <summary>Starts making a world's pictures on a worker, while other content is built.</summary>
+    public static void Prepare(World world) => Made.Prepare(world);
 
     private static Sprite Make(string name, int width, Func<float, float, Color> shade, int height = 0)
     {
