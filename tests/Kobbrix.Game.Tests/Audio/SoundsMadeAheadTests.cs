@@ -19,4 +19,14 @@ public class SoundsMadeAheadTests
         Assert.Equal(inPlace.slam.samples, taken.slam.samples);
     }
 
+    [Fact]
+    public void The_main_loop_made_side_by_side_comes_out_the_same_every_time_and_so_does_the_boss_loop_after_it()
+    {
+        var first = new Synth(seed: 7101);
+        var second = new Synth(seed: 7101);
+
+        Assert.Equal(MusicTracks.Main(first).samples, MusicTracks.Main(second).samples);
+        // The boss loop hears the noise the main loop's drums left, so it shows whether they drew it in order.
+        Assert.Equal(MusicTracks.Boss(first).samples, MusicTracks.Boss(second).samples);
+    }
 }

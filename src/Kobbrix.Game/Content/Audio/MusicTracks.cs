@@ -84,23 +84,33 @@ public static class MusicTracks
     /// <summary>The bright loop of the menus and the run.</summary>
     public static AudioClip Main(Synth s)
     {
-        var lead = s.Sequence("main lead", MainLead, MainBpm, LeadVoice(0.16f), 0.8f);
-        var bass = s.Sequence("main bass", MainBass, MainBpm, BassVoice(0.3f), 0.7f);
-        var chords = s.Sequence("main chords", MainChords, MainBpm, StabVoice(0.07f), 0.6f);
+        // The menus play this loop from their first frame, so it is made side by side: the tunes draw no noise and
+        // come out the same from synthesizers of their own on workers, while the drums draw this one's noise here,
+        // in their usual order, so the boss loop made after it hears the same noise too.
+        var lead = Tune(s, "main lead", MainLead, LeadVoice(0.16f), 0.8f);
+        var bass = Tune(s, "main bass", MainBass, BassVoice(0.3f), 0.7f);
+        var chords = Tune(s, "main chords", MainChords, StabVoice(0.07f), 0.6f);
+        var secondLead = Tune(s, "second lead", SecondLead, LeadVoice(0.15f, Waveform.Triangle, 4200f), 0.9f);
+        var secondBass = Tune(s, "second bass", SecondBass, BassVoice(0.3f), 0.7f);
+        var secondChords = Tune(s, "second chords", SecondChords, StabVoice(0.07f), 0.6f);
         var drums = Drums(s, MainBpm, "X R X R", "R X R X", "X X X X X X X X");
-        var theme = Synth.Mix("main theme", (lead, 1f), (bass, 1f), (chords, 1f), (drums, 0.9f));
-
-        var secondLead = s.Sequence("second lead", SecondLead, MainBpm, LeadVoice(0.15f, Waveform.Triangle, 4200f), 0.9f);
-        var secondBass = s.Sequence("second bass", SecondBass, MainBpm, BassVoice(0.3f), 0.7f);
-        var secondChords = s.Sequence("second chords", SecondChords, MainBpm, StabVoice(0.07f), 0.6f);
         var drive = Drums(s, MainBpm, "X R R X X R R R", "R R X R R R X R", "X X X X X X X X");
-        var second = Synth.Mix("second tune", (secondLead, 1f), (secondBass, 1f), (secondChords, 1f), (drive, 0.9f));
-
         var hatsOnly = Drums(s, MainBpm, "R R R R", "R R R R", "X X X X X X X X");
-        var breakdown = Synth.Mix("breakdown", (secondBass, 0.9f), (secondChords, 1.2f), (hatsOnly, 1f));
 
-        var sections = Synth.Concat("main sections", theme, second, theme, breakdown, breakdown);
+        var theme = Task.WhenAll(lead, bass, chords).ContinueWith(_ =>
+            Synth.Mix("main theme", (lead.Result, 1f), (bass.Result, 1f), (chords.Result, 1f), (drums, 0.9f)), TaskScheduler.Default);
+        var second = Task.WhenAll(secondLead, secondBass, secondChords).ContinueWith(_ =>
+            Synth.Mix("second tune", (secondLead.Result, 1f), (secondBass.Result, 1f), (secondChords.Result, 1f), (drive, 0.9f)), TaskScheduler.Default);
+        var breakdown = Synth.Mix("breakdown", (secondBass.Result, 0.9f), (secondChords.Result, 1.2f), (hatsOnly, 1f));
+
+        var sections = Synth.Concat("main sections", theme.Result, second.Result, theme.Result, breakdown, breakdown);
         return Synth.Normalized("Main music", sections, MasterPeak);
+    }
+
+    private static Task<AudioClip> Tune(Synth s, string name, string score, SynthVoice instrument, float gate)
+    {
+        if (instrument.wave == Waveform.Noise) throw new ArgumentException($"The tune {name} would draw noise, which a synthesizer of its own draws differently.", nameof(instrument));
+        return Task.Run(() => new Synth(sampleRate: s.sampleRate).Sequence(name, score, MainBpm, instrument, gate));
     }
 
     /// <summary>The driving loop of a boss fight.</summary>
