@@ -8,10 +8,11 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Kobbrix.Generators;
 
 /// <summary>
-/// Writes, for every component class and every copied-by-value class of a project, the two steps the object
-/// copier takes on it: taking every field from another instance of the class, and pointing its reference
-/// fields at the copies the copier made. Such a class must be declared partial, so the steps can reach its
-/// private fields; one that is not fails the build with a message that says so.
+/// Writes, for every component class and every copied-by-value class of a project, the three steps the object
+/// copier takes on it: taking every field from another instance of the class, pointing its reference fields at
+/// the copies the copier made, and letting go of all its fields hold but plain values (for a copy kept for
+/// later). Such a class must be declared partial, so the steps can reach its private fields; one that is not
+/// fails the build with a message that says so.
 /// </summary>
 [Generator]
 public sealed class CopierGenerator : IIncrementalGenerator

@@ -8,7 +8,7 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Kobbrix.Generators;
 
-/// <summary>Writes the copy and remap steps of one class.</summary>
+/// <summary>Writes the copy, remap and clear steps of one class.</summary>
 public static class CopierWriter
 {
     private static readonly SymbolDisplayFormat TypeFormat = SymbolDisplayFormat.FullyQualifiedFormat
@@ -27,6 +27,7 @@ public static class CopierWriter
 
         var copies = new List<string>();
         var remaps = new List<string>();
+        var clears = new List<string>();
         bool pointers = false;
         int n = 0;
         foreach (var field in type.GetMembers().OfType<IFieldSymbol>())
@@ -38,6 +39,9 @@ public static class CopierWriter
             bool readOnly = field.IsReadOnly && field.AssociatedSymbol == null;
             string read = "from." + Name(target);
             copies.Add(readOnly ? $"{Unsafe}.AsRef(in this.{Name(target)}) = {read};" : $"this.{Name(target)} = {read};");
+            // Plain values hold nothing; anything else may hold on to the scene the copy last lived in.
+            if (!field.Type.IsUnmanagedType)
+                clears.Add(readOnly ? $"{Unsafe}.AsRef(in this.{Name(target)}) = default;" : $"this.{Name(target)} = default;");
             // The component base's own fields are the engine's bookkeeping: the copier sets them itself.
             if (kind == CopyKind.ComponentRoot || !NeedsRemap(field.Type)) continue;
             string value = "v" + n, mapped = "m" + n;
@@ -52,7 +56,10 @@ public static class CopierWriter
         // writes that field. Handlers are delegates, shared by the copy.
         foreach (var e in type.GetMembers().OfType<IEventSymbol>())
             if (!e.IsStatic && e.DeclaringSyntaxReferences.Length > 0 && e.DeclaringSyntaxReferences[0].GetSyntax(ct) is VariableDeclaratorSyntax)
+            {
                 copies.Add($"this.{Name(e.Name)} = from.{Name(e.Name)};");
+                clears.Add($"this.{Name(e.Name)} = null;");
+            }
 
         var self = type.ToDisplayString(TypeFormat);
         var copier = kinds.Copier.ToDisplayString(TypeFormat);
@@ -72,6 +79,7 @@ public static class CopierWriter
             case CopyKind.CopiedByValue:
                 Method(sb, $"{unsafeWord}void global::Kobbrix.Engine.ICopiedByValue.CopyFieldsFrom(object source)", null, $"var from = ({self})source;", copies);
                 Method(sb, $"void global::Kobbrix.Engine.ICopiedByValue.RemapReferences({copier} copier)", null, null, remaps);
+                Method(sb, "void global::Kobbrix.Engine.ICopiedByValue.ClearReferences()", null, null, clears);
                 break;
             default:
             {
@@ -84,6 +92,9 @@ public static class CopierWriter
                     "Takes every field of this class and its bases from another instance of the same class.");
                 Method(sb, $"{modifiers} void RemapReferences({copier} copier)", root ? null : "base.RemapReferences(copier);", null, remaps,
                     "Points the reference fields of this class and its bases at the copies made of what they point to.");
+                // The component base's own fields are the engine's bookkeeping, its own object's: they stay.
+                Method(sb, $"{modifiers} void ClearReferences()", root ? null : "base.ClearReferences();", null, root ? new List<string>() : clears,
+                    "Lets go of everything the fields of this class and its bases hold but plain values.");
                 break;
             }
         }

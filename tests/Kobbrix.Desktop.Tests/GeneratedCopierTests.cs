@@ -8,7 +8,8 @@ namespace Kobbrix.Desktop.Tests;
 /// <summary>
 /// The copy steps written at build time must take every field a memberwise copy would: each shipped component
 /// and copied-by-value class gets every instance field of its own and its bases filled with a value of its own,
-/// and its generated copy must carry each of them over to a blank instance.
+/// and its generated copy must carry each of them over to a blank instance; its generated clear, for a copy kept
+/// for later, must let go of every field that can hold on to something and keep the plain values.
 /// </summary>
 public class GeneratedCopierTests
 {
@@ -44,6 +45,35 @@ public class GeneratedCopierTests
             Assert.True(f.FieldType.IsValueType ? Equals(want, got) : ReferenceEquals(want, got), $"{type.Name}.{f.Name} was not copied");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(CopiedTypes))]
+    public void The_generated_clear_lets_go_of_all_but_plain_values(Type type)
+    {
+        var target = RuntimeHelpers.GetUninitializedObject(type);
+        var fields = AllFields(type);
+        var samples = new Samples();
+        foreach (var f in fields) f.SetValue(target, samples.For(f.FieldType));
+        var before = fields.Select(f => f.GetValue(target)).ToList();
+
+        if (target is Component) typeof(Component).GetMethod("ClearReferences", Instance)!.Invoke(target, null);
+        else ((ICopiedByValue)target).ClearReferences();
+
+        for (int i = 0; i < fields.Count; i++)
+        {
+            var f = fields[i];
+            object? got = f.GetValue(target);
+            // The component base's own fields are the engine's bookkeeping of the component's own object: they stay.
+            if (f.DeclaringType == typeof(Component) || !HoldsReferences(f.FieldType))
+                Assert.True(f.FieldType.IsValueType ? Equals(before[i], got) : ReferenceEquals(before[i], got), $"{type.Name}.{f.Name} lost a plain value");
+            else
+                Assert.True(Equals(f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null, got), $"{type.Name}.{f.Name} still holds what it held");
+        }
+    }
+
+    private static bool HoldsReferences(Type t) =>
+        !t.IsPointer && !t.IsFunctionPointer
+        && (bool)typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!.MakeGenericMethod(t).Invoke(null, null)!;
 
     private static List<FieldInfo> AllFields(Type type)
     {

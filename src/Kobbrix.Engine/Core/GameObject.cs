@@ -22,13 +22,18 @@ public sealed class GameObject
     internal TriggerReceivers? triggerReceivers;
     /// <summary>The object's number among those with trigger volumes (0 until its first volume registers).</summary>
     internal int contactOwner;
-    // Set on copies of templates: the template node this node was copied from, and on the root of a copy the
-    // template it was made from and (once copies of that template have been destroyed and made again) the
-    // arrays, lists and values it got its own copies of, so that the copy can be made again from the same
-    // template without allocating.
-    internal GameObject? copiedFrom;
+    // Set on every node of a copy of a template: the root of the copy it was made in and its place among its
+    // siblings there, which tell the copy's own nodes from any put into its tree later. On the root of a copy,
+    // the template it is a copy of, and the arrays, lists and values it got copies of, in the order the copy
+    // made them: a copy made again from a template of the same tree fills these instead of allocating.
+    internal GameObject? copyRoot;
+    internal int copyPlace;
     internal GameObject? copyOfTemplate;
-    internal List<(object from, object to)>? ownedValues;
+    internal List<object?>? ownedValues;
+    // On the root of a destroyed copy kept for later: true once it let go of everything of its last scene (its
+    // template too), so a scene load passes it on as it is; a copy that lives again, or is made, holds its scene
+    // once more.
+    internal bool scrubbed;
     // Counts the lives of a reused copy, so that what was asked of an earlier life is not done to this one.
     internal int life;
 
@@ -50,10 +55,14 @@ public sealed class GameObject
     /// </summary>
     public int warmCopies;
     // On a root template of a scene: how many templates of the same name its build made before it, which tells
-    // same-named templates apart from one build to the next.
+    // same-named templates apart from one build to the next, and the next of them.
     internal int nameOrdinal;
+    internal GameObject? nextOfName;
     // On a template: its copies in the scene now (made and not yet destroyed), which count toward warmCopies.
     internal int liveCopies;
+    // On a template with spares: how many at the bottom of its list came from the last scene load and have waited
+    // untouched since (the list only grows and shrinks at its top).
+    internal int cleanSpares;
 
     /// <summary>The world this object belongs to.</summary>
     public World world { get; }

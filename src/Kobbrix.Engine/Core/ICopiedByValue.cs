@@ -12,4 +12,7 @@ public interface ICopiedByValue
 
     /// <summary>Points the reference fields at the copies the copier made of what they point to (written at build time).</summary>
     void RemapReferences(ObjectCopier copier);
+
+    /// <summary>Lets go of everything the fields hold but plain values, for a copy kept for later (written at build time).</summary>
+    void ClearReferences();
 }

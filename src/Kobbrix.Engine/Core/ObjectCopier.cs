@@ -13,7 +13,6 @@ public sealed class ObjectCopier
 {
     private static readonly MethodInfo NewListMethod = typeof(ObjectCopier).GetMethod(nameof(NewList), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly Dictionary<Type, ListKind> ListCache = new();
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly Func<object, object> MemberwiseCopy =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
 
@@ -21,6 +20,10 @@ public sealed class ObjectCopier
 
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component from, Component to)> pairs = new();
+    // While a destroyed copy is made again: the arrays, lists and values it owned, filled again in place of new
+    // ones, and the first of them not yet taken.
+    private List<object?>? reusable;
+    private int reuseFrom;
 
     /// <summary>True while a copy is being made (a copied component's OnCopied may copy again, with another copier).</summary>
     internal bool InUse { get; private set; }
@@ -30,7 +33,7 @@ public sealed class ObjectCopier
         InUse = true;
         try
         {
-            var copy = CopyNode(world, original, null);
+            var copy = CopyNode(world, original, null, null, 0);
             FinishCopy();
             if (original.isTemplate)
             {
@@ -62,19 +65,13 @@ public sealed class ObjectCopier
         {
             spare.transform.parentTransform?.children.Remove(spare.transform);
             spare.transform.parentTransform = null;
+            spare.scrubbed = false;
+            spare.copyOfTemplate = template;
             RecopyNode(template, spare, null);
-            var owned = spare.ownedValues ??= new List<(object, object)>();
-            for (int i = 0; i < owned.Count; i++)
-            {
-                var (from, to) = owned[i];
-                if (Reusable(from, to)) map[from] = to;
-            }
-            for (int i = 0; i < owned.Count; i++)
-            {
-                var (from, to) = owned[i];
-                if (map.TryGetValue(from, out var mine) && ReferenceEquals(mine, to)) Refill(from, to);
-            }
+            reusable = spare.ownedValues;
+            reuseFrom = 0;
             FinishCopy();
+            reusable = null;
             RecordOwnedValues(spare);
             return spare;
         }
@@ -82,33 +79,22 @@ public sealed class ObjectCopier
         {
             map.Clear();
             pairs.Clear();
+            reusable = null;
             InUse = false;
         }
     }
 
     /// <summary>
-    /// Makes a destroyed copy of an earlier build of a template into a spare of a new build with the same tree:
-    /// linked to the new build, with the arrays and lists it owned matched to the new build's same ones in the
-    /// same places (the next <see cref="Recopy"/> refills them), and emptied of every reference to its old scene.
-    /// False, and the copy untouched, when the trees differ.
+    /// Makes a destroyed copy of an earlier build of a template into a spare of a new build with the same tree,
+    /// emptied of every reference to its old scene; the next <see cref="Recopy"/> fills it from the new build.
+    /// A spare that waited through the last scene untouched is passed on as it is. False, and the copy left to
+    /// go, when the trees differ.
     /// </summary>
     internal bool Adopt(GameObject oldTemplate, GameObject template, GameObject spare)
     {
+        if (spare.scrubbed) return BuildsAlike(oldTemplate, template);
         if (!SameShape(oldTemplate, spare) || !BuildsAlike(oldTemplate, template)) return false;
-        if (spare.ownedValues is { Count: > 0 } owned)
-        {
-            var builds = BuildsOf(oldTemplate, template);
-            int w = 0;
-            for (int i = 0; i < owned.Count; i++)
-                if (builds.TryGetValue(owned[i].from, out var from)) owned[w++] = (from, owned[i].to);
-            owned.RemoveRange(w, owned.Count - w);
-        }
-        Relink(template, spare);
-        spare.copyOfTemplate = template;
-        spare.transform.parentTransform = null;
-        Scrub(template, spare);
-        if (spare.ownedValues != null)
-            foreach (var (from, to) in spare.ownedValues) ScrubValue(from, to);
+        Scrub(spare);
         return true;
     }
 
@@ -120,18 +106,36 @@ public sealed class ObjectCopier
     }
 
     // A spare that waits is copied again before anything reads it, so it lets go of its old scene now: each
-    // component takes the new build's fields as they stand (the next copy remaps them), keeping only what a copy
-    // made again keeps of its own. Kept spares must not hold their old scene in memory.
-    private static void Scrub(GameObject src, GameObject go)
+    // component drops what its fields hold, and what the copy owned is emptied, kept only to be filled again.
+    // Kept spares must not hold their old scene in memory, nor the template they were copied from: the list of
+    // spares that holds one tells whose it is.
+    private static void Scrub(GameObject spare)
     {
-        int k = 1;
-        foreach (var c in src.components)
+        spare.copyOfTemplate = null;
+        spare.transform.parentTransform = null;
+        ScrubNode(spare);
+        if (spare.ownedValues != null)
+            foreach (var value in spare.ownedValues) ScrubValue(value);
+        spare.scrubbed = true;
+    }
+
+    private static void ScrubNode(GameObject go)
+    {
+        var comps = go.components;
+        // The transform comes first and keeps the tree.
+        for (int i = 1; i < comps.Count; i++) comps[i].ClearReferences();
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) ScrubNode(children[i].gameObject);
+    }
+
+    private static void ScrubValue(object? value)
+    {
+        switch (value)
         {
-            if (c is Transform || c.removed) continue;
-            TakeFields(c, go.components[k++], go);
+            case Array items when !items.GetType().GetElementType()!.IsPrimitive: Array.Clear(items); return;
+            case IList list: list.Clear(); return;
+            case ICopiedByValue copied: copied.ClearReferences(); return;
         }
-        for (int i = 0; i < src.transform.children.Count; i++)
-            Scrub(src.transform.children[i].gameObject, go.transform.children[i].gameObject);
     }
 
     // A component of a copy made again takes its source's fields and starts its engine state afresh, keeping
@@ -149,29 +153,6 @@ public sealed class ObjectCopier
         if (nc is Collider col) col.registration = registration;
     }
 
-    private static void ScrubValue(object from, object to)
-    {
-        switch (to)
-        {
-            case object?[] items: Array.Clear(items); return;
-            case Array: return;
-            case IList list: list.Clear(); return;
-            case ICopiedByValue value: value.CopyFieldsFrom(from); return;
-        }
-    }
-
-    // The values of an old build matched to the same values of a new build, one pair of templates at a time:
-    // every spare of the same old template asks for the same pairs.
-    private Dictionary<object, object> BuildsOf(GameObject oldTemplate, GameObject template)
-    {
-        if (ReferenceEquals(builtFrom, oldTemplate) && ReferenceEquals(builtTo, template)) return builds;
-        builds.Clear();
-        builtFrom = oldTemplate;
-        builtTo = template;
-        PairNodes(oldTemplate, template);
-        return builds;
-    }
-
     // Whether two builds of a template have the same tree, asked once for all the spares of the old one.
     private bool BuildsAlike(GameObject oldTemplate, GameObject template)
     {
@@ -186,63 +167,6 @@ public sealed class ObjectCopier
 
     private GameObject? comparedFrom, comparedTo;
     private bool alike;
-
-    private readonly Dictionary<object, object> builds = new(ReferenceEqualityComparer.Instance);
-    private GameObject? builtFrom, builtTo;
-
-    private void PairNodes(GameObject a, GameObject b)
-    {
-        // The transforms' own lists are the trees', never a copy's.
-        var ac = a.components;
-        var bc = b.components;
-        int k = 1;
-        for (int i = 1; i < ac.Count; i++)
-        {
-            if (ac[i].removed) continue;
-            while (bc[k].removed) k++;
-            PairFields(ac[i], bc[k++]);
-        }
-        for (int i = 0; i < a.transform.children.Count; i++)
-            PairNodes(a.transform.children[i].gameObject, b.transform.children[i].gameObject);
-    }
-
-    private void PairFields(object a, object b)
-    {
-        foreach (var fi in FieldsOf(a.GetType())) PairValues(fi.GetValue(a), fi.GetValue(b));
-    }
-
-    private void PairValues(object? a, object? b)
-    {
-        if (a == null || b == null || a is GameObject or Component || a.GetType() != b.GetType() || builds.ContainsKey(a)) return;
-        switch (a)
-        {
-            case object?[] items:
-                builds[a] = b;
-                var others = (object?[])b;
-                for (int i = 0; i < items.Length && i < others.Length; i++) PairValues(items[i], others[i]);
-                return;
-            case Array:
-                builds[a] = b;
-                return;
-            case IList list when ListKindOf(a.GetType()) is { } kind:
-                builds[a] = b;
-                if (!kind.deep || a.GetType().GetGenericArguments()[0].IsValueType) return;
-                var other = (IList)b;
-                for (int i = 0; i < list.Count && i < other.Count; i++) PairValues(list[i], other[i]);
-                return;
-            case ICopiedByValue:
-                builds[a] = b;
-                PairFields(a, b);
-                return;
-        }
-    }
-
-    private static void Relink(GameObject template, GameObject copy)
-    {
-        copy.copiedFrom = template;
-        for (int i = 0; i < template.transform.children.Count; i++)
-            Relink(template.transform.children[i].gameObject, copy.transform.children[i].gameObject);
-    }
 
     /// <summary>True when two templates have the same tree: the same component types in order and the same children, alike.</summary>
     internal static bool SameTree(GameObject a, GameObject b)
@@ -267,12 +191,19 @@ public sealed class ObjectCopier
         return true;
     }
 
-    /// <summary>True when a destroyed copy still has the template's tree: the same nodes copied from it, the same component types in order, nothing added or removed.</summary>
-    internal static bool SameShape(GameObject template, GameObject spare)
+    /// <summary>
+    /// True when a destroyed copy of the template (or a spare kept for it from a scene load) still has the
+    /// template's tree: its own nodes in the places they were made in, the same component types in order, nothing
+    /// added or removed.
+    /// </summary>
+    internal static bool SameShape(GameObject template, GameObject spare) =>
+        spare.copyOfTemplate == (spare.scrubbed ? null : template) && spare.copyRoot == spare && SameNodes(template, spare, spare);
+
+    private static bool SameNodes(GameObject template, GameObject node, GameObject root)
     {
-        if (spare.copiedFrom != template || !spare.destroyed || spare.keptAcrossLoads) return false;
+        if (!node.destroyed || node.keptAcrossLoads) return false;
         var tc = template.components;
-        var sc = spare.components;
+        var sc = node.components;
         int k = 1;
         for (int i = 1; i < tc.Count; i++)
         {
@@ -282,10 +213,13 @@ public sealed class ObjectCopier
         }
         if (k != sc.Count) return false;
         var tch = template.transform.children;
-        var sch = spare.transform.children;
+        var sch = node.transform.children;
         if (tch.Count != sch.Count) return false;
         for (int i = 0; i < tch.Count; i++)
-            if (!SameShape(tch[i].gameObject, sch[i].gameObject)) return false;
+        {
+            var child = sch[i].gameObject;
+            if (child.copyRoot != root || child.copyPlace != i || !SameNodes(tch[i].gameObject, child, root)) return false;
+        }
         return true;
     }
 
@@ -299,51 +233,29 @@ public sealed class ObjectCopier
 
     private void RecordOwnedValues(GameObject root)
     {
-        var owned = root.ownedValues ??= new List<(object, object)>();
+        var owned = root.ownedValues ??= new List<object?>();
         owned.Clear();
         foreach (var (from, to) in map)
-            if (from is not (GameObject or Component)) owned.Add((from, to));
+            if (from is not (GameObject or Component)) owned.Add(to);
     }
 
-    private static bool Reusable(object from, object to)
+    // One of the values a copy made again owned, of the same type (and length, for an array) as v, to be filled in
+    // place of a new copy of it: the copy asks for them in the order it first made them, so the next one fits
+    // unless the template's values changed since.
+    private object? Reuse(object v)
     {
-        if (from.GetType() != to.GetType()) return false;
-        if (from is Array fa) return fa.Length == ((Array)to).Length;
-        return from is IList || from is ICopiedByValue;
-    }
-
-    private void Refill(object from, object to)
-    {
-        switch (from)
+        var owned = reusable;
+        if (owned == null) return null;
+        while (reuseFrom < owned.Count && owned[reuseFrom] == null) reuseFrom++;
+        var type = v.GetType();
+        for (int i = reuseFrom; i < owned.Count; i++)
         {
-            case Array fa:
-            {
-                var ta = (Array)to;
-                var et = fa.GetType().GetElementType()!;
-                if (!NeedsFixing(et) && et != typeof(object) || fa is not object?[] items)
-                {
-                    Array.Copy(fa, ta, fa.Length);
-                    return;
-                }
-                var copies = (object?[])ta;
-                for (int i = 0; i < items.Length; i++)
-                    copies[i] = items[i] is { } e ? Remap(e) : null;
-                return;
-            }
-            case IList list:
-            {
-                var kind = ListKindOf(from.GetType())!;
-                var tl = (IList)to;
-                tl.Clear();
-                kind.fill(list, tl, kind.deep ? this : null);
-                return;
-            }
-            default:
-                var value = (ICopiedByValue)to;
-                value.CopyFieldsFrom(from);
-                value.RemapReferences(this);
-                return;
+            var o = owned[i];
+            if (o == null || o.GetType() != type || o is Array a && a.Length != ((Array)v).Length) continue;
+            owned[i] = null;
+            return o;
         }
+        return null;
     }
 
     private void RecopyNode(GameObject src, GameObject go, GameObject? parent)
@@ -386,10 +298,14 @@ public sealed class ObjectCopier
         return tt;
     }
 
-    private GameObject CopyNode(World world, GameObject src, GameObject? parent)
+    private GameObject CopyNode(World world, GameObject src, GameObject? parent, GameObject? root, int place)
     {
         var go = world.CreateDetached(src.name);
-        go.copiedFrom = src.isTemplate ? src : null;
+        if (src.isTemplate)
+        {
+            go.copyRoot = root ?? go;
+            go.copyPlace = place;
+        }
         go.layer = src.layer;
         go.tag = src.tag;
         go.activeSelfFlag = src.activeSelfFlag;
@@ -410,25 +326,8 @@ public sealed class ObjectCopier
             go.componentsVersion++;
             map[c] = nc;
         }
-        foreach (var child in st.children) CopyNode(world, child.gameObject, go);
+        for (int i = 0; i < st.children.Count; i++) CopyNode(world, st.children[i].gameObject, go, go.copyRoot, i);
         return go;
-    }
-
-    // The fields a remap would visit (those that may hold a reference, below the component base), for pairing
-    // two builds of a template by reflection; copying itself goes through the steps written at build time.
-    private static FieldInfo[] FieldsOf(Type t)
-    {
-        lock (FieldCache)
-        {
-            if (FieldCache.TryGetValue(t, out var f)) return f;
-            var list = new List<FieldInfo>();
-            for (var ty = t; ty != null && ty != typeof(Component) && ty != typeof(object); ty = ty.BaseType)
-                foreach (var fi in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (NeedsFixing(fi.FieldType)) list.Add(fi);
-            f = list.ToArray();
-            FieldCache[t] = f;
-            return f;
-        }
     }
 
     private static bool NeedsFixing(Type t)
@@ -459,7 +358,7 @@ public sealed class ObjectCopier
             case Array arr:
             {
                 var et = arr.GetType().GetElementType()!;
-                var na = Array.CreateInstance(et, arr.Length);
+                var na = (Array?)Reuse(v) ?? Array.CreateInstance(et, arr.Length);
                 map[v] = na;
                 if (!NeedsFixing(et) && et != typeof(object) || arr is not object?[] items)
                 {
@@ -473,14 +372,18 @@ public sealed class ObjectCopier
             }
             case IList list when ListKindOf(v.GetType()) is { } kind:
             {
-                var nl = kind.make(list.Count);
+                var nl = (IList?)Reuse(v);
+                if (nl != null) nl.Clear();
+                else nl = kind.make(list.Count);
                 map[v] = nl;
                 kind.fill(list, nl, kind.deep ? this : null);
                 return nl;
             }
             case ICopiedByValue:
             {
-                var copy = MemberwiseCopy(v);
+                var copy = Reuse(v);
+                if (copy != null) ((ICopiedByValue)copy).CopyFieldsFrom(v);
+                else copy = MemberwiseCopy(v);
                 map[v] = copy;
                 FixFields(copy);
                 return copy;
@@ -500,7 +403,9 @@ public sealed class ObjectCopier
         // A list of a type derived from the list is shared, as Remap shares it.
         if (list.GetType() != typeof(List<T>)) return (List<T>)Remap(list);
         var kind = ListKinds<T>.Kind;
-        var copy = new List<T>(list.Count);
+        var copy = Reuse(list) as List<T>;
+        if (copy != null) copy.Clear();
+        else copy = new List<T>(list.Count);
         map[list] = copy;
         kind.fill(list, copy, kind.deep ? this : null);
         return copy;

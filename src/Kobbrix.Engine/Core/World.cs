@@ -27,6 +27,12 @@ public sealed class World
     // shape, so a scene life after the first copies without allocating wherever an earlier one already did.
     private readonly List<GameObject> sceneTemplates = new();
     private readonly List<GameObject> unloadedCopies = new();
+    // The last scene's templates that had spares, in the order they first had them, and those spares.
+    private readonly List<GameObject> carriedTemplates = new();
+    private readonly List<List<GameObject>> carriedSpares = new();
+    // The first of this build's templates of each name (the others follow it, see nextOfName).
+    private readonly Dictionary<string, GameObject> templatesByName = new(StringComparer.Ordinal);
+    private readonly ObjectCopier adopter = new();
     private int warmedTemplates;
     private bool unloading;
     private const int SparesPerTemplate = 64;
@@ -217,11 +223,10 @@ public sealed class World
         delayedDestroys.Clear();
         unloading = false;
         // Templates are built again with the scene: the old ones' copies wait to be matched to the new ones.
-        foreach (var (_, list) in spares)
+        foreach (var (template, list) in spares)
         {
-            unloadedCopies.AddRange(list);
-            list.Clear();
-            spareLists.Push(list);
+            carriedTemplates.Add(template);
+            carriedSpares.Add(list);
         }
         spares.Clear();
         Tweens.OnSceneUnloaded();
@@ -326,10 +331,11 @@ public sealed class World
         {
             var spare = list[^1];
             list.RemoveAt(list.Count - 1);
+            if (original.cleanSpares > list.Count) original.cleanSpares = list.Count;
             if (!ObjectCopier.SameShape(original, spare)) continue;
             spareValues.Clear();
             if (spare.ownedValues != null)
-                foreach (var (_, value) in spare.ownedValues)
+                foreach (var value in spare.ownedValues)
                     if (value is ICopiedByValue) spareValues.Add(value);
             Tweens.ForgetGoneTargets(spareValues);
             spareValues.Clear();
@@ -350,30 +356,75 @@ public sealed class World
         return list;
     }
 
-    // Runs at a scene load, after the build and before anything wakes: each copy the unload destroyed becomes a
-    // spare of this build's template of the same name, the same place among those of that name, and the same tree.
+    // Runs at a scene load, after the build and before anything wakes: each copy the unload destroyed, and each
+    // spare of the last scene's templates, becomes a spare of this build's template of the same name, the same place
+    // among those of that name, and the same tree. Only the copies that lived in the last scene, or were made in
+    // it, are looked at one by one; the spares that waited through it untouched pass on as a block.
     private void AdoptUnloadedCopies()
     {
-        var byName = new Dictionary<string, List<GameObject>>();
+        templatesByName.Clear();
         foreach (var t in sceneTemplates)
         {
-            if (!byName.TryGetValue(t.name, out var named)) byName[t.name] = named = new List<GameObject>();
-            t.nameOrdinal = named.Count;
-            named.Add(t);
+            t.nextOfName = null;
+            t.nameOrdinal = 0;
+            if (!templatesByName.TryGetValue(t.name, out var named))
+            {
+                templatesByName[t.name] = t;
+                continue;
+            }
+            while (named.nextOfName != null) named = named.nextOfName;
+            named.nextOfName = t;
+            t.nameOrdinal = named.nameOrdinal + 1;
         }
-        if (unloadedCopies.Count == 0) return;
-        var adopter = new ObjectCopier();
-        // Newest first: a copy made inside another copy's tree leaves it before the outer one is matched.
+        // Newest first, as the unload left them (the copies it destroyed, then each template's spares, oldest at
+        // the bottom), so the spares of a template are taken in the same order from one scene life to the next; a
+        // copy made inside another copy's tree leaves it before the outer one is matched.
+        for (int c = carriedSpares.Count - 1; c >= 0; c--)
+        {
+            var old = carriedTemplates[c];
+            var carried = carriedSpares[c];
+            if (carried.Count > 0 && SuccessorOf(old) is { } template)
+            {
+                var list = SparesOf(template);
+                int clean = Math.Min(old.cleanSpares, carried.Count);
+                for (int i = carried.Count - 1; i >= clean; i--)
+                    if (list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, template, carried[i])) list.Add(carried[i]);
+                if (clean > 0 && list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, template, carried[clean - 1]))
+                {
+                    list.Add(carried[clean - 1]);
+                    for (int i = clean - 2; i >= 0 && list.Count < CarriedSparesPerTemplate; i--) list.Add(carried[i]);
+                }
+            }
+            carried.Clear();
+            spareLists.Push(carried);
+        }
+        carriedTemplates.Clear();
+        carriedSpares.Clear();
+        GameObject? lastOld = null, lastTemplate = null;
         for (int i = unloadedCopies.Count - 1; i >= 0; i--)
         {
             var copy = unloadedCopies[i];
             var old = copy.copyOfTemplate;
-            if (old == null || !byName.TryGetValue(old.name, out var candidates) || old.nameOrdinal >= candidates.Count) continue;
-            var template = candidates[old.nameOrdinal];
-            var list = SparesOf(template);
-            if (list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, template, copy)) list.Add(copy);
+            if (old == null) continue;
+            if (old != lastOld)
+            {
+                lastOld = old;
+                lastTemplate = SuccessorOf(old);
+            }
+            if (lastTemplate == null) continue;
+            var list = SparesOf(lastTemplate);
+            if (list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, lastTemplate, copy)) list.Add(copy);
         }
         unloadedCopies.Clear();
+        foreach (var (template, list) in spares) template.cleanSpares = list.Count;
+    }
+
+    // This build's template of an old one's name and place among those of that name.
+    private GameObject? SuccessorOf(GameObject old)
+    {
+        if (!templatesByName.TryGetValue(old.name, out var t)) return null;
+        for (int i = 0; i < old.nameOrdinal && t != null; i++) t = t.nextOfName;
+        return t;
     }
 
     private ObjectCopier Copier() => copier.InUse ? new ObjectCopier() : copier;

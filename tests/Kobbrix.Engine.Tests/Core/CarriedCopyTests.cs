@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Engine.Tests.Core;
@@ -96,6 +97,64 @@ public partial class CarriedCopyTests
         Assert.Same(builder.home, c.home);
         Assert.Equal(new Vector3(1, 0, 0), copy.transform.GetChild(0).localPosition);
         Assert.NotSame(builder.template.GetComponent<Part>()!.marks, c.marks);
+    }
+
+    [Fact]
+    public void A_copy_that_waits_through_scenes_untouched_comes_back_as_a_copy_of_the_latest_build()
+    {
+        var (world, builder) = Loaded();
+        var first = world.Instantiate(builder.template);
+        var second = world.Instantiate(builder.template);
+        first.GetComponent<Part>()!.hp = 1;
+        world.LoadScene();
+        world.LoadScene();
+        world.LoadScene();
+
+        // The spares keep the order they were taken in from one scene life to the next.
+        Assert.Same(first, world.Instantiate(builder.template));
+        Assert.Same(second, world.Instantiate(builder.template));
+        foreach (var copy in new[] { first, second })
+        {
+            var c = copy.GetComponent<Part>()!;
+            Assert.Equal((5, 1), (c.hp, c.awakes));
+            Assert.Equal(new[] { 4, 8 }, c.marks);
+            Assert.Same(copy.transform.GetChild(0), Assert.Single(c.joints));
+            Assert.Same(copy.transform.GetChild(0), c.look.pin);
+            Assert.Same(builder.home, c.home);
+        }
+    }
+
+    [Fact]
+    public void A_kept_copy_holds_nothing_of_the_scenes_it_lived_in()
+    {
+        var (world, builder) = Loaded();
+        var gone = LiveAndLoad(world, builder);
+        // Once more, so the copy is passed on from a scene it only waited in.
+        world.LoadScene();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(gone, w => Assert.False(w.TryGetTarget(out _)));
+        Assert.NotNull(world.Instantiate(builder.template));
+    }
+
+    // Copies of the template that live with the scene (one under a scene object, one made again from a spare, one
+    // made ahead and never taken), then the load; what is left to find is the old scene's home, template and parent.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<object>[] LiveAndLoad(World world, Builder builder)
+    {
+        var parent = world.CreateObject("parent");
+        world.Instantiate(builder.template, parent.transform);
+        var again = world.Instantiate(builder.template);
+        world.Destroy(again);
+        world.RunFrames(2);
+        builder.template.warmCopies = 4;
+        world.WarmSpares(10);
+        world.Instantiate(builder.template).GetComponent<Part>()!.look.pin = parent.transform;
+        var gone = new WeakReference<object>[] { new(builder.home), new(builder.template), new(parent) };
+        world.LoadScene();
+        return gone;
     }
 
     [Fact]
