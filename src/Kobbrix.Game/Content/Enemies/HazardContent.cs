@@ -155,6 +155,8 @@ public static class HazardContent
     public static MissileParts Missiles(World world)
     {
         var root = world.CreateTemplate("Enemy Missile");
+        // Only its launcher keeps a missile, and lets go of it as it lands: its copies serve later volleys.
+        root.reuseDestroyedCopies = true;
         root.layer = CONSTANTS.LAYER_ENEMY_BULLET;
         root.AddComponent<SphereCollider>().radius = 0.5f;
         var missile = root.AddComponent<BulletEnemy>();
@@ -175,6 +177,7 @@ public static class HazardContent
         marker.radarImage = image.transform;
 
         var blast = Blast(world, "Missile Blast", 2.4f, Rgb(255, 170, 60));
+        blast.reuseDestroyedCopies = true;
         blast.layer = CONSTANTS.LAYER_ENEMY_BULLET;
         blast.AddComponent<SphereCollider>().radius = 2f;
         blast.AddComponent<BulletEnemyBlast>().baseDamage = EnemyTuning.MissileDamage;

@@ -12,6 +12,9 @@ public partial class ExpandingBlast : Component
     public float duration = 0.35f;
 
     private MeshRenderer? shell;
+    private Material? fading;
+    private Color shellColor;
+    private Action<float>? setAlpha;
 
     protected override void OnEnable()
     {
@@ -22,6 +25,14 @@ public partial class ExpandingBlast : Component
         var m = shell.material;
         var c = m.color;
         m.color = new Color(c.r, c.g, c.b, 0.75f);
-        world.Tweens.ToValue(0.75f, 0f, duration, a => m.color = new Color(c.r, c.g, c.b, a)).SetTarget(m);
+        fading = m;
+        shellColor = c;
+        // Made once per copy, so a blast that comes back for another go makes no garbage.
+        setAlpha ??= SetAlpha;
+        world.Tweens.ToValue(0.75f, 0f, duration, setAlpha).SetTarget(m);
     }
+
+    protected override void OnCopied(Component original) => setAlpha = null;
+
+    private void SetAlpha(float a) => fading!.color = new Color(shellColor.r, shellColor.g, shellColor.b, a);
 }
