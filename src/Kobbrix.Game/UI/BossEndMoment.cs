@@ -19,6 +19,9 @@ public partial class BossEndMoment : Component
     public Text? titleText;
     /// <summary>The new level, under it.</summary>
     public Text? levelText;
+    /// <summary>The level texts it shows, made with the scene.</summary>
+    [Wired]
+    public LevelCaptions? levelCaptions;
     /// <summary>The blast played where the boss fell.</summary>
     public GameObject? blastTemplate;
     /// <summary>Played as the banner comes in.</summary>
@@ -85,7 +88,7 @@ public partial class BossEndMoment : Component
         var group = banner;
         if (group == null) return;
         if (levelText != null)
-            levelText.text = world.Services.Localization.Translate(UiTerms.Level).ToUpperInvariant() + " " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            levelText.text = levelCaptions!.For(level);
         group.Kill();
         group.SetShown(true);
         group.alpha = 0f;

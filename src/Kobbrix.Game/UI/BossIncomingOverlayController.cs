@@ -28,6 +28,16 @@ public partial class BossIncomingOverlayController : Component
     public AudioClip? warningSFX;
     /// <summary>The level the boss closes.</summary>
     public Text? levelText;
+    /// <summary>The level texts it shows, made with the scene.</summary>
+    [Wired]
+    public LevelCaptions? levelCaptions;
+
+    // Made once, so a warning makes no garbage of its own.
+    private Action? playSiren;
+    private Action? fadedIn;
+    private Action? fadeAway;
+    private Action? hide;
+    private float pulseFlash;
 
     /// <inheritdoc />
     protected override void Awake() => canvasGroup = gameObject.GetComponent<CanvasGroup>() ?? canvasGroup;
@@ -36,7 +46,7 @@ public partial class BossIncomingOverlayController : Component
     protected override void OnEnable()
     {
         if (levelText != null)
-            levelText.text = world.Services.Localization.Translate(UiTerms.Level) + " " + GameManager.CurrentLevel;
+            levelText.text = levelCaptions!.For(GameManager.CurrentLevel);
     }
 
     /// <inheritdoc />
@@ -60,24 +70,26 @@ public partial class BossIncomingOverlayController : Component
         topLines?.AnchorX(0f, 0.01f);
         bottomLines?.AnchorX(0f, 0.01f);
         var siren = world.Tweens.Sequence();
-        siren.AppendCallback(PlaySiren).AppendInterval(0.8f).SetLoops(3).SetTarget(this);
+        siren.AppendCallback(playSiren ??= PlaySiren).AppendInterval(0.8f).SetLoops(3).SetTarget(this);
         if (group == null) return;
         // With flashes toned down the stripes pulse faintly.
-        float flash = ComfortSettings.FlashScale(world);
+        pulseFlash = ComfortSettings.FlashScale(world);
         foreach (var text in blinkingText)
         {
             if (text == null) continue;
             text.Kill();
             text.color = text.color.WithAlpha(1f);
         }
-        group.Fade(1f, 0.5f).OnComplete(() =>
-        {
-            topLines?.AnchorX(1800f, 30f);
-            bottomLines?.AnchorX(-1800f, 30f);
-            Pulse(topLines, flash);
-            Pulse(bottomLines, flash);
-            world.Tweens.Sequence().AppendInterval(HoldSeconds).AppendCallback(FadeAway).SetTarget(this);
-        });
+        group.Fade(1f, 0.5f).OnComplete(fadedIn ??= FadedIn);
+    }
+
+    private void FadedIn()
+    {
+        topLines?.AnchorX(1800f, 30f);
+        bottomLines?.AnchorX(-1800f, 30f);
+        Pulse(topLines, pulseFlash);
+        Pulse(bottomLines, pulseFlash);
+        world.Tweens.Sequence().AppendInterval(HoldSeconds).AppendCallback(fadeAway ??= FadeAway).SetTarget(this);
     }
 
     private static void Pulse(RectTransform? band, float flash)
@@ -94,15 +106,16 @@ public partial class BossIncomingOverlayController : Component
     private void FadeAway()
     {
         var group = canvasGroup;
-        var overlay = gameObject;
         if (group == null)
         {
-            overlay.SetActive(false);
+            Hide();
             return;
         }
         group.Kill();
-        group.Fade(0f, 0.25f).OnComplete(() => overlay.SetActive(false));
+        group.Fade(0f, 0.25f).OnComplete(hide ??= Hide);
     }
+
+    private void Hide() => gameObject.SetActive(false);
 
     /// <summary>The siren is played by the warning itself.</summary>
     public void PlayWarningSFX() { }

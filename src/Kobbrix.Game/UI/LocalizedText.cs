@@ -12,20 +12,41 @@ public partial class LocalizedText : Component
     /// <summary>Put in place of "{0}" in the translated term (a sign-in cell's day, say); empty for none.</summary>
     public string argument = "";
 
+    // The label listens from its first activation to its end rather than from each activation to the next
+    // deactivation: joining and leaving the change notice makes garbage, and labels of the boss warning and the
+    // pop-ups come and go all through play.
     private Action? refresh;
+    private bool listening;
+    // The last text made and what it was made from, so showing the same again makes no new string.
+    private string? madeFrom;
+    private string? madeWith;
+    private bool madeUpper;
+    private string? made;
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        refresh ??= Refresh;
-        world.Services.Localization.LanguageChanged += refresh;
+        if (!listening)
+        {
+            refresh ??= RefreshWhileShown;
+            world.Services.Localization.LanguageChanged += refresh;
+            listening = true;
+        }
         Refresh();
     }
 
     /// <inheritdoc />
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        if (refresh != null) world.Services.Localization.LanguageChanged -= refresh;
+        if (listening) world.Services.Localization.LanguageChanged -= refresh;
+        listening = false;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCopied(Component original)
+    {
+        refresh = null;
+        listening = false;
     }
 
     /// <summary>Shows the term again in the current language.</summary>
@@ -33,8 +54,20 @@ public partial class LocalizedText : Component
     {
         var text = gameObject.GetComponent<Text>();
         if (text == null) return;
-        var shown = world.Services.Localization.Translate(term);
-        if (argument.Length > 0) shown = shown.Replace("{0}", argument, StringComparison.Ordinal);
-        text.text = upperCase ? shown.ToUpperInvariant() : shown;
+        var translated = world.Services.Localization.Translate(term);
+        if (!ReferenceEquals(translated, madeFrom) || !ReferenceEquals(argument, madeWith) || upperCase != madeUpper)
+        {
+            var shown = argument.Length > 0 ? translated.Replace("{0}", argument, StringComparison.Ordinal) : translated;
+            made = upperCase ? shown.ToUpperInvariant() : shown;
+            madeFrom = translated;
+            madeWith = argument;
+            madeUpper = upperCase;
+        }
+        text.text = made!;
+    }
+
+    private void RefreshWhileShown()
+    {
+        if (enabled && gameObject.activeInHierarchy) Refresh();
     }
 }

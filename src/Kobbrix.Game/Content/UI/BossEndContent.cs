@@ -16,6 +16,7 @@ public static class BossEndContent
         RunEndTerms.Register(world.Services.Localization);
         var root = UiBuilder.Rect(canvas, "Boss End");
         var moment = root.gameObject.AddComponent<BossEndMoment>();
+        moment.levelCaptions = new LevelCaptions(world, true);
         moment.flashImage = UiBuilder.Image(root, "Flash", new Color(1f, 0.98f, 0.9f, 0f), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         moment.flashImage.raycastTarget = false;
 

@@ -166,6 +166,7 @@ public static class HudContent
         var overlay = root.gameObject.AddComponent<BossIncomingOverlayController>();
         overlay.canvasGroup = group;
         overlay.warningSFX = SoundLibrary.For(ctx.world).warning;
+        overlay.levelCaptions = new LevelCaptions(ctx.world, false);
         overlay.overlayImage = UiBuilder.Image(root, "Dimmer", UiPalette.Dimmer, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         overlay.topLines = Band(root, "Top Lines", sprites, 520f);
         overlay.bottomLines = Band(root, "Bottom Lines", sprites, -300f);
