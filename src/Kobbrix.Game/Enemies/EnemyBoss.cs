@@ -50,10 +50,16 @@ public partial class EnemyBoss : Enemy
     }
 
     /// <summary>A cached timeline step that starts controller k.</summary>
-    protected Action StartControllerStep(int k) => k < startControllerSteps.Length ? startControllerSteps[k] : () => StartController(k);
+    protected Action StartControllerStep(int k) => k < startControllerSteps.Length ? startControllerSteps[k] : NewStartControllerStep(k);
 
     /// <summary>A cached timeline step that calls in mini-wave k.</summary>
-    protected Action MiniWaveStep(int k) => k < miniWaveSteps.Length ? miniWaveSteps[k] : () => SpawnEnemyWaves(k);
+    protected Action MiniWaveStep(int k) => k < miniWaveSteps.Length ? miniWaveSteps[k] : NewMiniWaveStep(k);
+
+    // The steps past the cached ones are made in methods of their own: a lambda over a parameter makes its
+    // closure when the method is entered, on the cached path too.
+    private Action NewStartControllerStep(int k) => () => StartController(k);
+
+    private Action NewMiniWaveStep(int k) => () => SpawnEnemyWaves(k);
 
     /// <summary>Stops the running timeline and starts a new, empty one kept in <see cref="bossSequence"/>.</summary>
     protected Sequence NewTimeline()

@@ -91,15 +91,21 @@ public partial class BulletEnemyLaserGridChildren : BulletEnemy
         if (bar != null) return;
         bar = gameObject.GetComponentInChildren<MeshRenderer>(true) ?? throw new InvalidOperationException($"{name} has no bar mesh.");
         hurtVolume = gameObject.GetComponent<Collider>() ?? throw new InvalidOperationException($"{name} has no collider.");
-        var m = bar.material;
+        BindAlpha(bar.material);
+        arm = Arm;
+        disarm = Disarm;
+    }
+
+    // Its own method: a lambda over a local makes its closure where the local's scope begins, which would be on
+    // every call of the method above, found bar or not.
+    private void BindAlpha(Material m)
+    {
         getAlpha = () => m.color.a;
         setAlpha = a =>
         {
             var c = m.color;
             m.color = new Color(c.r, c.g, c.b, a);
         };
-        arm = Arm;
-        disarm = Disarm;
     }
 
     protected override void OnEnable()

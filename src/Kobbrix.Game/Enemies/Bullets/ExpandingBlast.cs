@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -11,10 +12,13 @@ public partial class ExpandingBlast : Component
     /// <summary>Seconds the swell takes.</summary>
     public float duration = 0.35f;
 
+    // One fade step per blast for all its lives: a copy that comes back takes its source's fields again, so a
+    // step kept in a field of its own would be made anew at each return.
+    private static readonly ConditionalWeakTable<ExpandingBlast, Action<float>> AlphaSteps = new();
+
     private MeshRenderer? shell;
     private Material? fading;
     private Color shellColor;
-    private Action<float>? setAlpha;
 
     protected override void OnEnable()
     {
@@ -27,12 +31,8 @@ public partial class ExpandingBlast : Component
         m.color = new Color(c.r, c.g, c.b, 0.75f);
         fading = m;
         shellColor = c;
-        // Made once per copy, so a blast that comes back for another go makes no garbage.
-        setAlpha ??= SetAlpha;
-        world.Tweens.ToValue(0.75f, 0f, duration, setAlpha).SetTarget(m);
+        world.Tweens.ToValue(0.75f, 0f, duration, AlphaSteps.GetValue(this, static b => b.SetAlpha)).SetTarget(m);
     }
-
-    protected override void OnCopied(Component original) => setAlpha = null;
 
     private void SetAlpha(float a) => fading!.color = new Color(shellColor.r, shellColor.g, shellColor.b, a);
 }
