@@ -38,6 +38,11 @@ internal static class WindowHost
         StartupTrace.Mark("renderers ready");
         AudioOutput.OpenDevice();
         StartupTrace.Mark("sound device open");
+        if (!installing.IsCompleted)
+        {
+            ui.WarmUp();
+            StartupTrace.Mark("interface drawn once unseen");
+        }
 
         var session = installing.GetAwaiter().GetResult();
         var o = session.Options;

@@ -25,10 +25,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
             var img = new Image { Data = p, Width = sprite.width, Height = sprite.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        SetSampling(tex);
         cache.Add(sprite, (tex, sprite.version));
         return tex;
+    }
+
+    /// <summary>How every sprite's texture is sampled: smooth, and never wrapping round at the edges.</summary>
+    public static void SetSampling(Texture2D tex)
+    {
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
     }
 
     public void Dispose()

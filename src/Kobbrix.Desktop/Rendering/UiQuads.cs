@@ -53,6 +53,10 @@ internal static class UiQuads
         Quad(c, texId, color, u0, v0, u1, v1, 0, 0, 1, 1);
     }
 
+    /// <summary>A whole rectangle of a texture, or plain with 0, as a stretched image draws it.</summary>
+    public static void Stretched(in Corners c, uint texture, Raylib_cs.Color color) =>
+        Quad(c, texture == 0 ? Rlgl.GetTextureIdDefault() : texture, color, 0, 0, 1, 1, 0, 0, 1, 1);
+
     private static void FitAspect(in Corners c, int w, int h, ref float u0, ref float v0, ref float u1, ref float v1)
     {
         float rw = Vector2.Distance(c.bl, c.br), rh = Vector2.Distance(c.bl, c.tl);

@@ -12,6 +12,7 @@ namespace Kobbrix.Desktop.Rendering;
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiFont font;
+    private readonly GlyphAtlas atlas;
     private readonly TextPainter painter;
     private readonly SpriteTextures sprites = new();
     private int height;
@@ -19,7 +20,35 @@ internal sealed class UiRenderer : IDisposable
     public UiRenderer(UiFont font)
     {
         this.font = font;
-        painter = new TextPainter(new GlyphAtlas(font.Font));
+        atlas = new GlyphAtlas(font.Font);
+        painter = new TextPainter(atlas);
+    }
+
+    /// <summary>
+    /// Draws one quad of each kind the interface draws (plain, a glyph, and sprites of every kind of size) into the
+    /// back buffer, unseen, as the next frame's clear covers them. Under software GL the first draw of each kind
+    /// compiles a shader of its own, which held up the first frame; the window's thread does it while it waits.
+    /// </summary>
+    public void WarmUp()
+    {
+        Rlgl.DisableBackfaceCulling();
+        var white = Raylib_cs.Color.White;
+        var at = new UiQuads.Corners { bl = new(0, 4), tl = new(0, 0), tr = new(4, 0), br = new(4, 4) };
+        UiQuads.Stretched(at, 0, white);
+        atlas.Draw(atlas.IndexOf('A'), 0, 0, 4, white);
+        // Sides a power of two long are sampled by other code than the rest, so both kinds are drawn.
+        Span<Texture2D> shapes = stackalloc Texture2D[4];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            var img = Raylib.GenImageColor(i % 2 == 0 ? 4 : 6, i < 2 ? 4 : 6, white);
+            shapes[i] = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            SpriteTextures.SetSampling(shapes[i]);
+            UiQuads.Stretched(at, shapes[i].Id, white);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        foreach (var tex in shapes) Raylib.UnloadTexture(tex);
     }
 
     /// <summary>Draws the world-space canvases and then the screen-space UI; call after the 3D pass, into the field.</summary>
