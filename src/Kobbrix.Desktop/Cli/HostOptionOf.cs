@@ -10,7 +10,7 @@ internal sealed class HostOption<T> : HostOption
     private readonly Action<HostOptions, T> set;
 
     public HostOption(string name, string? valueName, string description, ValueReader<T>? read, Action<HostOptions, T> set,
-        IEnumerable<string>? completions = null)
+        Func<IEnumerable<string>>? completions = null)
     {
         this.set = set;
         option = new Option<T>(name) { Description = description, HelpName = valueName };
@@ -23,9 +23,10 @@ internal sealed class HostOption<T> : HostOption
         }
         if (completions != null)
         {
-            // The names the command line takes, not the enum members it would list by itself.
+            // The names the command line takes, not the enum members it would list by itself; listed only when
+            // completions are asked for, as reading an enum's names costs a launch some milliseconds.
             option.CompletionSources.Clear();
-            option.CompletionSources.Add(completions.ToArray());
+            option.CompletionSources.Add(_ => completions());
         }
 
         T Read(ArgumentResult result)
