@@ -25,7 +25,7 @@ internal sealed class TextPainter
     /// <summary>Widest line of the last layout, in pixels.</summary>
     public float WidestLine { get; private set; }
 
-    private static int CodepointAt(string s, int i, out int length)
+    private static int CodepointAt(ReadOnlySpan<char> s, int i, out int length)
     {
         if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
         {
@@ -37,7 +37,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>Breaks text into lines no wider than maxWidth (when wrapping); returns the line count.</summary>
-    public int Layout(string text, float size, float maxWidth, bool wrap)
+    public int Layout(ReadOnlySpan<char> text, float size, float maxWidth, bool wrap)
     {
         lineCount = 0;
         WidestLine = 0;
@@ -80,7 +80,7 @@ internal sealed class TextPainter
         return lineCount;
     }
 
-    private float Measure(string text, int from, int to, float size)
+    private float Measure(ReadOnlySpan<char> text, int from, int to, float size)
     {
         float w = 0;
         for (int i = from; i < to;)
@@ -103,7 +103,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>The largest size, from size down to minSize, at which the text fits the box.</summary>
-    public float FitSize(string text, float size, float minSize, float boxWidth, float boxHeight, bool wrap, float lineSpacing)
+    public float FitSize(ReadOnlySpan<char> text, float size, float minSize, float boxWidth, float boxHeight, bool wrap, float lineSpacing)
     {
         float s = size;
         while (s > minSize)
@@ -116,7 +116,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>Draws text inside a y-down pixel box with an alignment.</summary>
-    public void Draw(Text t, string text, float left, float top, float boxWidth, float boxHeight, float size, Raylib_cs.Color color, Raylib_cs.Color outline, float outlineWidth)
+    public void Draw(Text t, ReadOnlySpan<char> text, float left, float top, float boxWidth, float boxHeight, float size, Raylib_cs.Color color, Raylib_cs.Color outline, float outlineWidth)
     {
         if (text.Length == 0 || size < 1) return;
         Layout(text, size, boxWidth, t.wrap);
@@ -144,7 +144,7 @@ internal sealed class TextPainter
         }
     }
 
-    private void DrawLine(string text, int start, int end, float x, float y, float size, Raylib_cs.Color color, bool bold)
+    private void DrawLine(ReadOnlySpan<char> text, int start, int end, float x, float y, float size, Raylib_cs.Color color, bool bold)
     {
         for (int i = start; i < end;)
         {

@@ -129,8 +129,8 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawText(Text t, in UiQuads.Corners c, Kobbrix.Engine.Color color, float pixelScale)
     {
-        var s = t.text;
-        if (string.IsNullOrEmpty(s) || color.a <= 0) return;
+        var s = t.Chars;
+        if (s.IsEmpty || color.a <= 0) return;
         float left = MathF.Min(MathF.Min(c.bl.X, c.tl.X), MathF.Min(c.br.X, c.tr.X));
         float right = MathF.Max(MathF.Max(c.bl.X, c.tl.X), MathF.Max(c.br.X, c.tr.X));
         float top = MathF.Min(MathF.Min(c.bl.Y, c.tl.Y), MathF.Min(c.br.Y, c.tr.Y));

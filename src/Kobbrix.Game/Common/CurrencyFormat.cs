@@ -1,10 +1,14 @@
 using System.Globalization;
+using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
 
 /// <summary>The one short form of every amount shown to the player: 1.23K, 250K, 2.5M and so on.</summary>
 public static class CurrencyFormat
 {
+    /// <summary>Characters that hold the short text of any amount, and "+" before it.</summary>
+    public const int MaxLength = 64;
+
     private static readonly (float limit, float divisor, string suffix)[] Scales =
     {
         (1e3f, 1f, ""),
@@ -19,13 +23,39 @@ public static class CurrencyFormat
         // Zero, signs and NaN are left out of the kept texts: the table would take -0 for 0.
         valueToConvert > 0f ? Made.Get(valueToConvert) : Format(valueToConvert);
 
-    /// <summary>"+" and a whole amount, as a coin pickup shows it; made once for each amount, like the others.</summary>
-    public static string Plus(int amount) => PlusMade.Get(amount);
+    /// <summary>Writes the short text of an amount into chars that hold at least <see cref="MaxLength"/>; returns how many it wrote.</summary>
+    public static int Write(float valueToConvert, Span<char> into)
+    {
+        foreach (var (limit, divisor, suffix) in Scales)
+        {
+            if (valueToConvert >= limit) continue;
+            float v = valueToConvert / divisor;
+            string pattern = v >= 100f ? "0" : v >= 10f ? "0.#" : "0.##";
+            int n = Formatted(v.TryFormat(into, out int written, pattern, CultureInfo.InvariantCulture), written);
+            suffix.CopyTo(into[n..]);
+            return n + suffix.Length;
+        }
+        return Formatted(valueToConvert.TryFormat(into, out int general, default, CultureInfo.InvariantCulture), general);
+    }
 
-    // The same few amounts come round all the time in play (a gun's damage on every hit, a counter rolling over
-    // coins), so each text is made once and handed out again.
+    /// <summary>Shows the short text of an amount on a label without making a string.</summary>
+    public static void ShowCurrency(this Text? label, float valueToConvert)
+    {
+        if (label == null) return;
+        Span<char> chars = stackalloc char[MaxLength];
+        label.SetChars(chars[..Write(valueToConvert, chars)]);
+    }
+
+    /// <summary>Writes "+" and a whole amount, as a coin pickup shows it; returns how many characters it wrote.</summary>
+    public static int WritePlus(int amount, Span<char> into)
+    {
+        into[0] = '+';
+        return 1 + Formatted(amount.TryFormat(into[1..], out int written, default, CultureInfo.InvariantCulture), written);
+    }
+
+    // The same few amounts come round all the time (a gun's damage on every hit), so each text is made once and
+    // handed out again.
     private static readonly KeptTexts<float> Made = new(Format);
-    private static readonly KeptTexts<int> PlusMade = new(a => "+" + a.ToString(CultureInfo.InvariantCulture));
 
     private sealed class KeptTexts<TKey>(Func<TKey, string> make) where TKey : notnull
     {
@@ -48,13 +78,11 @@ public static class CurrencyFormat
 
     private static string Format(float valueToConvert)
     {
-        foreach (var (limit, divisor, suffix) in Scales)
-        {
-            if (valueToConvert >= limit) continue;
-            float v = valueToConvert / divisor;
-            string pattern = v >= 100f ? "0" : v >= 10f ? "0.#" : "0.##";
-            return v.ToString(pattern, CultureInfo.InvariantCulture) + suffix;
-        }
-        return valueToConvert.ToString(CultureInfo.InvariantCulture);
+        Span<char> chars = stackalloc char[MaxLength];
+        return new string(chars[..Write(valueToConvert, chars)]);
     }
+
+    // A float's longest custom form (every digit of 3.4E+38 and a sign) is 40 characters.
+    private static int Formatted(bool fitted, int written) =>
+        fitted ? written : throw new ArgumentException($"an amount needs more than {MaxLength} characters");
 }

@@ -59,7 +59,7 @@ public sealed class FloatingNumberLayout
                 Array.Resize(ref drifts, count * 2);
             }
             drifts[count] = other.drift;
-            boxes[count++] = Box(cam, other.transform.position, other.scoreText?.text.Length ?? 1);
+            boxes[count++] = Box(cam, other.transform.position, other.scoreText is { } shownText ? shownText.Chars.Length : 1);
         }
     }
 

@@ -410,8 +410,8 @@ public partial class GameManager : Component
     /// <summary>A coin pickup: shows "+amount" where it was taken, then pays it.</summary>
     public static void ExtraCoinFromGameplay(int extraCoins, Vector3 position)
     {
-        int shown = extraCoins * CoinMultiplier;
-        ShowValue(CurrencyFormat.Plus(shown), position, ScoreType.Coin);
+        Span<char> shown = stackalloc char[CurrencyFormat.MaxLength];
+        Live.Pickups.ShowValue(shown[..CurrencyFormat.WritePlus(extraCoins * CoinMultiplier, shown)], position, ScoreType.Coin);
         ExtraCoin(extraCoins);
     }
 

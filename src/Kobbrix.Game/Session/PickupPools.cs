@@ -101,7 +101,7 @@ public sealed class PickupPools
     }
 
     /// <summary>A floating number at a position, coloured by its kind.</summary>
-    public void ShowValue(string damageValue, Vector3 position, ScoreType scoreType)
+    public void ShowValue(ReadOnlySpan<char> damageValue, Vector3 position, ScoreType scoreType)
     {
         if (scoreType == ScoreType.Damage && !ComfortSettings.DamageNumbers(world)) return;
         var pop = TakeExtraScore();

@@ -33,7 +33,7 @@ public partial class CoinUIAnimationController : Component
             var roll = world.Tweens.To(() => counted, v =>
             {
                 counted = v;
-                if (coinText != null) coinText.text = GameManager.CurrencyToString(v);
+                coinText.ShowCurrency(v);
             }, amount, 0.25f).SetDelay(0.2f).SetTarget(this)
                 .OnStart(() => SoundManager.PlaySFXInArray(countingUpSFX, transform.position, 1f));
             if (shouldScaleDown) roll.OnComplete(() => transform.TweenScale(0f, 0.25f).SetDelay(1.5f));

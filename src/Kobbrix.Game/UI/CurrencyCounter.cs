@@ -42,7 +42,7 @@ public abstract partial class CurrencyCounter : Component
         setShown = v =>
         {
             shown = v;
-            if (CounterText != null) CounterText.text = GameManager.CurrencyToString(v);
+            CounterText.ShowCurrency(v);
         };
         roll = Roll;
         settle = () => transform.TweenScale(1f, 0.2f);
@@ -66,7 +66,7 @@ public abstract partial class CurrencyCounter : Component
         if (HideUnusedText && other < Texts.Length) Texts[other].SetShown(false);
         shown = WalletTotal;
         CounterText.SetShown(true);
-        if (CounterText != null) CounterText.text = GameManager.CurrencyToString(shown);
+        CounterText.ShowCurrency(shown);
     }
 
     /// <summary>Pops the counter and rolls it to the wallet's total.</summary>

@@ -135,8 +135,8 @@ public partial class HUDMenuController : Component
         for (int i = 0; i < coinAndPauseHolder.Length; i++) coinAndPauseHolder[i].SetShown(i == use);
         for (int i = 0; i < boltHolder.Length; i++) boltHolder[i].SetShown(i == use);
         extraPaddingForHealthBar.SetShown(use == 1);
-        if (coinText != null) coinText.text = GameManager.CurrencyToString(currentCoin);
-        if (boltText != null) boltText.text = GameManager.CurrencyToString(currentBolt);
+        coinText.ShowCurrency(currentCoin);
+        boltText.ShowCurrency(currentBolt);
     }
 
     /// <summary>Rolls the coin counter to the wallet.</summary>
@@ -173,12 +173,12 @@ public partial class HUDMenuController : Component
         showCoin = v =>
         {
             currentCoin = v;
-            if (coinText != null) coinText.text = GameManager.CurrencyToString(v);
+            coinText.ShowCurrency(v);
         };
         showBolt = v =>
         {
             currentBolt = v;
-            if (boltText != null) boltText.text = GameManager.CurrencyToString(v);
+            boltText.ShowCurrency(v);
         };
     }
 
@@ -400,7 +400,7 @@ public partial class HUDMenuController : Component
                 emitter.Play();
             }
         }
-        if (label != null) label.text = GameManager.CurrencyToString(amount);
+        label.ShowCurrency(amount);
         if (labelObject == null) return;
         labelObject.SetActive(true);
         var t = labelObject.transform;

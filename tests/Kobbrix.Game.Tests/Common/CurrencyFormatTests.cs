@@ -1,3 +1,4 @@
+using Kobbrix.Engine;
 using Kobbrix.Game;
 
 namespace Kobbrix.Game.Tests;
@@ -22,11 +23,38 @@ public class CurrencyFormatTests
     {
         Assert.Equal(expected, CurrencyFormat.CurrencyToString(value));
         Assert.Equal(expected, GameManager.CurrencyToString(value));
+        Span<char> chars = stackalloc char[CurrencyFormat.MaxLength];
+        Assert.Equal(expected, chars[..CurrencyFormat.Write(value, chars)].ToString());
     }
 
     [Fact]
     public void Amounts_beyond_the_largest_suffix_use_the_general_number_form()
     {
         Assert.Equal("1E+15", CurrencyFormat.CurrencyToString(1e15f));
+    }
+
+    [Theory]
+    [InlineData(-5f)]
+    [InlineData(-0f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-3.4e38f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(1.5e-7f)]
+    public void A_label_shown_without_a_string_reads_as_the_formatter_writes_it_for_any_value(float value)
+    {
+        var label = new World().CreateObject("Label").AddComponent<Text>();
+        label.ShowCurrency(value);
+        Assert.Equal(CurrencyFormat.CurrencyToString(value), label.text);
+    }
+
+    [Theory]
+    [InlineData(0, "+0")]
+    [InlineData(5, "+5")]
+    [InlineData(12345, "+12345")]
+    public void Coin_pickups_write_a_plus_and_the_whole_amount(int amount, string expected)
+    {
+        Span<char> chars = stackalloc char[CurrencyFormat.MaxLength];
+        Assert.Equal(expected, chars[..CurrencyFormat.WritePlus(amount, chars)].ToString());
     }
 }

@@ -77,4 +77,11 @@ public partial class ExtraScoreController : Component
         scoreText ??= gameObject.GetComponent<Text>();
         if (scoreText != null) scoreText.text = text;
     }
+
+    /// <summary>Sets the text shown from characters, without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        scoreText ??= gameObject.GetComponent<Text>();
+        scoreText?.SetChars(text);
+    }
 }

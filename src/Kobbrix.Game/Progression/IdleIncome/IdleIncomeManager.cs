@@ -115,7 +115,7 @@ public partial class IdleIncomeManager : Component
         line.transform.TweenScale(1f, 0.25f).SetDelay(0.65f).SetEase(Ease.OutBack).SetUpdate(true).OnStart(() =>
         {
             if (text == null) return;
-            world.Tweens.ToValue(0f, amount, 1.25f, v => text.text = GameManager.CurrencyToString((int)v))
+            world.Tweens.ToValue(0f, amount, 1.25f, v => text.ShowCurrency((int)v))
                 .SetDelay(0.35f).SetUpdate(true).SetTarget(text)
                 .OnComplete(() => text.text = GameManager.CurrencyToString(amount));
         });

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Kobbrix.Engine;
+using Kobbrix.Game;
+
+namespace Kobbrix.Game.Tests;
+
+[Collection("GameScene")]
+public class NumberTextAllocationTests
+{
+    // In play with nothing spawning, so the frames measured hold only the counters, pickups' numbers and the HUD.
+    private static World QuietRun()
+    {
+        var world = GameWorld.CreateRestarted(arrange: hub => hub.Preferences.SetInt(CONSTANTS.COMPLETED_TUTORIAL, 1));
+        world.StartRun();
+        world.Advance(1.5f);
+        GameManager.instance!.levelManagerInstance!.stopAutoSpawning = true;
+        return world;
+    }
+
+    [Fact]
+    public void The_HUD_counters_rolling_through_amounts_never_shown_before_allocate_nothing()
+    {
+        var world = QuietRun();
+        var hud = GameManager.instance!.canvasInstance!.hudMenuInstance!;
+        // A few rolls first, so the tweens and their callbacks are made and pooled.
+        for (int i = 0; i < 30; i++)
+        {
+            GameManager.ExtraCoin(1);
+            GameManager.ExtraBolt(1);
+            world.Step(1f / 60);
+        }
+        world.Advance(0.5f);
+
+        var shown = new HashSet<int>(capacity: 512);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            GameManager.ExtraCoin(37 + i);
+            if (i % 4 == 0) GameManager.ExtraBolt(3);
+            world.Step(1f / 60);
+            shown.Add(hud.DisplayedCoin);
+        }
+        world.Advance(0.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameState.PlayState, GameManager.CurrentState);
+        Assert.True(shown.Count > 200, $"the coin counter showed {shown.Count} amounts");
+        Assert.Equal(0, allocated);
+        Assert.Equal(GameManager.CurrencyToString(GameManager.Coin), hud.coinText!.text);
+        Assert.Equal(GameManager.CurrencyToString(GameManager.Bolt), hud.boltText!.text);
+    }
+
+    [Fact]
+    public void Coin_numbers_of_amounts_never_shown_before_float_up_without_allocating()
+    {
+        var world = QuietRun();
+        var at = new Vector3(0f, 0f, 10f);
+        for (int i = 0; i < 40; i++)
+        {
+            GameManager.ExtraCoinFromGameplay(1, at);
+            world.Step(1f / 60);
+        }
+        world.Advance(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            GameManager.ExtraCoinFromGameplay(1000 + i, at);
+            world.Step(1f / 60);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var last = GameManager.instance!.extraScoreList.Single(n => n.gameObject.activeSelf && n.scoreText!.text == "+" + (1039 * GameManager.CoinMultiplier));
+        Assert.Equal(0, allocated);
+        Assert.Equal(last.colorList[(int)ScoreType.Coin], last.scoreText!.color.WithAlpha(last.colorList[(int)ScoreType.Coin].a));
+    }
+}
