@@ -19,6 +19,8 @@ public sealed class TweenManager
     private readonly List<TweenCore> pending = new();
     private readonly Dictionary<Type, Stack<TweenCore>> pools = new();
     private bool updating;
+    private readonly Dictionary<Type, int> reservedCounts = new();
+    private int reservedTotal;
 
     internal TweenManager(World world) => this.world = world;
 
@@ -101,6 +103,70 @@ public sealed class TweenManager
         for (int i = 0; i < active.Count; i++) if (!active[i].killed && Matches(active[i], target)) return true;
         for (int i = 0; i < pending.Count; i++) if (!pending[i].killed && Matches(pending[i], target)) return true;
         return false;
+    }
+
+    /// <summary>
+    /// Makes tweens of a kind ahead until at least count of them wait recycled, so that as many of that kind
+    /// alive at once later cost no allocation; call it where allocating does not matter, such as a scene build.
+    /// </summary>
+    public void Reserve(TweenKind kind, int count)
+    {
+        switch (kind)
+        {
+            case TweenKind.Float: Reserve<FloatTween>(count); break;
+            case TweenKind.Int: Reserve<IntTween>(count); break;
+            case TweenKind.Vector2: Reserve<Vector2Tween>(count); break;
+            case TweenKind.Vector3: Reserve<Vector3Tween>(count); break;
+            case TweenKind.Color: Reserve<ColorTween>(count); break;
+            case TweenKind.TransformValue: Reserve<TransformValueTween>(count); break;
+            case TweenKind.BlendableMove: Reserve<BlendableMoveTween>(count); break;
+            case TweenKind.Rotation: Reserve<RotationTween>(count); break;
+            case TweenKind.AddedRotation: Reserve<AddedRotationTween>(count); break;
+            case TweenKind.Offset: Reserve<OffsetTween>(count); break;
+            case TweenKind.Jump: Reserve<JumpTween>(count); break;
+            case TweenKind.Path: Reserve<PathCore>(count); break;
+            case TweenKind.Sequence: Reserve<SequenceCore>(count); break;
+            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a tween kind.");
+        }
+    }
+
+    /// <summary>Tweens of the kind waiting recycled.</summary>
+    public int Reserved(TweenKind kind) => kind switch
+    {
+        TweenKind.Float => Idle<FloatTween>(),
+        TweenKind.Int => Idle<IntTween>(),
+        TweenKind.Vector2 => Idle<Vector2Tween>(),
+        TweenKind.Vector3 => Idle<Vector3Tween>(),
+        TweenKind.Color => Idle<ColorTween>(),
+        TweenKind.TransformValue => Idle<TransformValueTween>(),
+        TweenKind.BlendableMove => Idle<BlendableMoveTween>(),
+        TweenKind.Rotation => Idle<RotationTween>(),
+        TweenKind.AddedRotation => Idle<AddedRotationTween>(),
+        TweenKind.Offset => Idle<OffsetTween>(),
+        TweenKind.Jump => Idle<JumpTween>(),
+        TweenKind.Path => Idle<PathCore>(),
+        TweenKind.Sequence => Idle<SequenceCore>(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a tween kind."),
+    };
+
+    private int Idle<T>() where T : TweenCore => pools.TryGetValue(typeof(T), out var pool) ? pool.Count : 0;
+
+    private void Reserve<T>(int count) where T : TweenCore, new()
+    {
+        if (!pools.TryGetValue(typeof(T), out var pool)) pools[typeof(T)] = pool = new Stack<TweenCore>(count);
+        pool.EnsureCapacity(count);
+        while (pool.Count < count)
+        {
+            var core = new T { manager = this, pooled = true };
+            pool.Push(core);
+        }
+        // The update's lists hold every tween alive at once: room for all made ahead as well.
+        reservedCounts.TryGetValue(typeof(T), out int before);
+        if (count <= before) return;
+        reservedCounts[typeof(T)] = count;
+        reservedTotal += count - before;
+        active.EnsureCapacity(reservedTotal);
+        pending.EnsureCapacity(reservedTotal);
     }
 
     /// <summary>Takes a core of type T from the pool (or makes one), resets it and queues it to start.</summary>

@@ -37,5 +37,6 @@ public static class SceneBuilder
         UiContent.Build(ctx);
         SessionContent.BuildNotices(ctx);
         CopiesMadeAhead.Apply(world);
+        TweensMadeAhead.Apply(world);
     }
 }

@@ -141,4 +141,25 @@ public class TweenRecyclingTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Tweens_made_ahead_are_taken_first_so_as_many_alive_at_once_allocate_nothing()
+    {
+        var world = new World(1);
+        var movers = new Transform[40];
+        for (int i = 0; i < movers.Length; i++) movers[i] = world.CreateObject("mover").transform;
+        world.RunSeconds(0.1f);
+        world.Tweens.Reserve(TweenKind.TransformValue, movers.Length);
+        world.Tweens.Reserve(TweenKind.TransformValue, 10);
+        Assert.Equal(movers.Length, world.Tweens.Reserved(TweenKind.TransformValue));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var m in movers) m.TweenMoveX(1f, 0.5f);
+        world.RunSeconds(1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(movers.Length, world.Tweens.Reserved(TweenKind.TransformValue));
+        foreach (var m in movers) Assert.Equal(1f, m.position.X);
+    }
 }
