@@ -16,6 +16,7 @@ public partial class HealthBarController : Component
     public float progress = 1f;
 
     private Tween? fillTween;
+    private Action? restoreTimeScale;
 
     /// <summary>The fill the player sees now; trails the last set value by up to 0.1 s.</summary>
     public float ShownFill => healthBarImage != null ? healthBarImage.fillAmount : progress;
@@ -40,7 +41,7 @@ public partial class HealthBarController : Component
             fillTween = world.Tweens.To(getFill!, setFill!, amount, FillSeconds).SetEase(Ease.Linear).SetTarget(image);
         }
         if (progress <= 0f && IsBossBar(name))
-            OrvGlobal.StartAds().CallAds("pause", () => GameSession.Of(world).Flow.RestoreTimeScale(), null);
+            OrvGlobal.StartAds().CallAds("pause", restoreTimeScale ??= RestoreTimeScale, null);
     }
 
     /// <inheritdoc />
@@ -50,7 +51,10 @@ public partial class HealthBarController : Component
         fillImage = null;
         getFill = null;
         setFill = null;
+        restoreTimeScale = null;
     }
+
+    private void RestoreTimeScale() => GameSession.Of(world).Flow.RestoreTimeScale();
 
     // The bar's image never changes, so its getter and setter are made once rather than on every hit.
     private void CacheFill(Image image)
