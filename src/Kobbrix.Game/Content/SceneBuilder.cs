@@ -16,16 +16,16 @@ public static class SceneBuilder
         ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
         ContactRoom.Apply(world);
-        // The music loops take longest to make, on a thread of their own; the other sounds and the drawn pictures,
-        // which need nothing of the world either, are made on workers: all start before anything else is built, and
-        // the build takes them where it first needs them, waiting only for what is not made by then.
-        AudioContent.Music(world);
+        // The sounds and the drawn pictures need nothing of the world, so they are made on workers from here, in the
+        // order the build below needs them; it takes each where it first needs it, making it itself if no worker began
+        // it yet. The music loops take longest and are first needed by the first frame, on a thread of their own.
         SoundLibrary.Prepare(world);
         GunSounds.Prepare(world);
         EnemySounds.Prepare(world);
-        PageSounds.Prepare(world);
-        UiSprites.Prepare(world);
         if (!OrvAdManager.IsKeptIn(world)) PublisherLooks.Prepare(world);
+        UiSprites.Prepare(world);
+        PageSounds.Prepare(world);
+        AudioContent.Music(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);
         // Objects wake in the order they are built: the sound manager first, so the player can hand it its sources.

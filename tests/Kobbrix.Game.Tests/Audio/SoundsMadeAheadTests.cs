@@ -20,6 +20,19 @@ public class SoundsMadeAheadTests
     }
 
     [Fact]
+    public void Work_started_ahead_is_made_once_whoever_takes_it_and_a_failure_reaches_the_taker()
+    {
+        int made = 0;
+        var work = WorkAhead<int>.Started(() => Interlocked.Increment(ref made));
+        var takers = Enumerable.Range(0, 8).Select(_ => Task.Run(work.Take)).ToArray();
+
+        Assert.All(takers, t => Assert.Equal(1, t.Result));
+        Assert.Equal(1, work.Take());
+        Assert.Equal(1, made);
+        Assert.Throws<InvalidOperationException>(() => WorkAhead<int>.Started(() => throw new InvalidOperationException("broken")).Take());
+    }
+
+    [Fact]
     public void The_main_loop_made_side_by_side_comes_out_the_same_every_time_and_so_does_the_boss_loop_after_it()
     {
         var first = new Synth(seed: 7101);

@@ -97,20 +97,19 @@ public static class MusicTracks
         var drive = Drums(s, MainBpm, "X R R X X R R R", "R R X R R R X R", "X X X X X X X X");
         var hatsOnly = Drums(s, MainBpm, "R R R R", "R R R R", "X X X X X X X X");
 
-        var theme = Task.WhenAll(lead, bass, chords).ContinueWith(_ =>
-            Synth.Mix("main theme", (lead.Result, 1f), (bass.Result, 1f), (chords.Result, 1f), (drums, 0.9f)), TaskScheduler.Default);
-        var second = Task.WhenAll(secondLead, secondBass, secondChords).ContinueWith(_ =>
-            Synth.Mix("second tune", (secondLead.Result, 1f), (secondBass.Result, 1f), (secondChords.Result, 1f), (drive, 0.9f)), TaskScheduler.Default);
-        var breakdown = Synth.Mix("breakdown", (secondBass.Result, 0.9f), (secondChords.Result, 1.2f), (hatsOnly, 1f));
+        var second = WorkAhead<AudioClip>.Started(() =>
+            Synth.Mix("second tune", (secondLead.Take(), 1f), (secondBass.Take(), 1f), (secondChords.Take(), 1f), (drive, 0.9f)));
+        var theme = Synth.Mix("main theme", (lead.Take(), 1f), (bass.Take(), 1f), (chords.Take(), 1f), (drums, 0.9f));
+        var breakdown = Synth.Mix("breakdown", (secondBass.Take(), 0.9f), (secondChords.Take(), 1.2f), (hatsOnly, 1f));
 
-        var sections = Synth.Concat("main sections", theme.Result, second.Result, theme.Result, breakdown, breakdown);
+        var sections = Synth.Concat("main sections", theme, second.Take(), theme, breakdown, breakdown);
         return Synth.Normalized("Main music", sections, MasterPeak);
     }
 
-    private static Task<AudioClip> Tune(Synth s, string name, string score, SynthVoice instrument, float gate)
+    private static WorkAhead<AudioClip> Tune(Synth s, string name, string score, SynthVoice instrument, float gate)
     {
         if (instrument.wave == Waveform.Noise) throw new ArgumentException($"The tune {name} would draw noise, which a synthesizer of its own draws differently.", nameof(instrument));
-        return Task.Run(() => new Synth(sampleRate: s.sampleRate).Sequence(name, score, MainBpm, instrument, gate));
+        return WorkAhead<AudioClip>.Started(() => new Synth(sampleRate: s.sampleRate).Sequence(name, score, MainBpm, instrument, gate));
     }
 
     /// <summary>The driving loop of a boss fight.</summary>
