@@ -5,13 +5,20 @@ namespace Kobbrix.Game;
 /// <summary>The game's entry point for hosts: installs the scene builder, loads the scene and reports on the run.</summary>
 public static class KobbrixGame
 {
-    /// <summary>Sets the scene builder on the world and loads the scene, with the publisher channel whose ads it shows.</summary>
-    public static void Install(World world, Channel channel = Channel.NONE)
+    /// <summary>
+    /// Sets the scene builder on the world and loads the scene, with the publisher channel whose ads it shows; with
+    /// content started ahead for this world (see <see cref="StartContent"/>), the build takes that.
+    /// </summary>
+    public static void Install(World world, Channel channel = Channel.NONE, ContentAhead? ahead = null)
     {
+        ahead?.HandTo(world);
         OrvInit.UseChannel(world, channel);
         world.SetSceneBuilder(SceneBuilder.Build);
         world.LoadScene();
     }
+
+    /// <summary>Starts making the sounds and pictures that need no world on workers, for the world about to be made.</summary>
+    public static ContentAhead StartContent() => new();
 
     /// <summary>Stores a level as the one reached, so the next scene load starts there.</summary>
     public static void StartAtLevel(World world, int level)

@@ -15,8 +15,14 @@ public static class GameHooks
 {
     private const BindingFlags PublicStatic = BindingFlags.Public | BindingFlags.Static;
 
-    /// <summary>Installs the game (its scene builder and first scene load) on a world, showing the ads of a publisher channel.</summary>
-    public static void InstallGame(World world, Channel channel = Channel.NONE) => KobbrixGame.Install(world, channel);
+    /// <summary>
+    /// Installs the game (its scene builder and first scene load) on a world, showing the ads of a publisher channel,
+    /// with the content started for it ahead, if any.
+    /// </summary>
+    public static void InstallGame(World world, Channel channel = Channel.NONE, ContentAhead? ahead = null) => KobbrixGame.Install(world, channel, ahead);
+
+    /// <summary>Starts the game's content that needs no world on workers, for the world about to be made.</summary>
+    public static ContentAhead StartContent() => KobbrixGame.StartContent();
 
     /// <summary>Makes the next scene load start at a level, stored as the level reached.</summary>
     public static void StartAtLevel(World world, int level) => KobbrixGame.StartAtLevel(world, level);

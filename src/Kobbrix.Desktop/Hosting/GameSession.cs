@@ -38,6 +38,8 @@ internal sealed class GameSession
     /// </summary>
     public static GameSession Create(HostOptions o, string dataDir, bool savesEnabled = true, StopSignals? stop = null)
     {
+        // The game's sounds and pictures need no world: they are made on workers while the stores are read.
+        var ahead = o.Fixture == null ? GameHooks.StartContent() : null;
         // Runs on the fixed clock are repeatable by default; a player's session gets a fresh seed.
         int seed = o.Seed ?? (o.FixedClock ? 1 : Environment.TickCount & int.MaxValue);
         static void Log(string m) => Console.Error.WriteLine(m);
@@ -73,7 +75,7 @@ internal sealed class GameSession
         else
         {
             if (o.Level is { } level) GameHooks.StartAtLevel(world, level);
-            GameHooks.InstallGame(world, o.Channel);
+            GameHooks.InstallGame(world, o.Channel, ahead);
         }
         if (o.Autoplay)
         {

@@ -24,6 +24,9 @@ public sealed class MadeOncePerWorld<T> where T : class
     /// <summary>Starts making a world's one on a worker, unless it was started or made already.</summary>
     public void Prepare(World world) => made.GetValue(world, onWorker);
 
+    /// <summary>Gives a world the one started for it before it existed, unless it has one already.</summary>
+    public void Adopt(World world, WorkAhead<T> work) => made.TryAdd(world, work);
+
     /// <summary>A world's one: made here on first use, or taken from the worker that was to make it.</summary>
     public T For(World world) => made.GetValue(world, here).Take();
 }

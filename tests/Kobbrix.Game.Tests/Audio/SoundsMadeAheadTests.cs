@@ -20,6 +20,18 @@ public class SoundsMadeAheadTests
     }
 
     [Fact]
+    public void Content_started_before_its_world_is_what_that_world_takes_and_goes_to_one_world_only()
+    {
+        var ahead = KobbrixGame.StartContent();
+        var world = new World(1);
+        ahead.HandTo(world);
+
+        Assert.Equal(PageSounds.Make().slam.samples, PageSounds.For(world).slam.samples);
+        Assert.Same(PageSounds.For(world), PageSounds.For(world));
+        Assert.Throws<InvalidOperationException>(() => ahead.HandTo(new World(2)));
+    }
+
+    [Fact]
     public void Work_started_ahead_is_made_once_whoever_takes_it_and_a_failure_reaches_the_taker()
     {
         int made = 0;

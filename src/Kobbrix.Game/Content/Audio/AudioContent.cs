@@ -47,7 +47,13 @@ public static class AudioContent
     /// own; their synthesizer is theirs alone, so they come out the same whichever thread makes them. The main loop
     /// is made first and can be taken while the boss loop is still being made.
     /// </summary>
-    public static Task<AudioClip>[] Music(World world) => MusicMade.GetValue(world, static _ =>
+    public static Task<AudioClip>[] Music(World world) => MusicMade.GetValue(world, static _ => StartMusic());
+
+    /// <summary>Gives a world the music loops started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void AdoptMusic(World world, Task<AudioClip>[] loops) => MusicMade.TryAdd(world, loops);
+
+    /// <summary>Starts making the two music loops on a thread of their own; see <see cref="Music"/>.</summary>
+    public static Task<AudioClip>[] StartMusic()
     {
         var main = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
         var boss = Task.Factory.StartNew(() =>
@@ -65,7 +71,7 @@ public static class AudioContent
             return MusicTracks.Boss(s);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         return [main.Task, boss];
-    });
+    }
 
     private static AudioSource?[] Pool(GameObject parent, string name, int size)
     {

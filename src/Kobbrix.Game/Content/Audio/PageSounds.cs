@@ -5,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The sounds of the menu pages: unlock fanfare and slam, upgrade zing, focus pop, prestige swell and the count-up.</summary>
 public sealed class PageSounds
 {
-    private static readonly MadeOncePerWorld<PageSounds> Made = new(static () => new PageSounds());
+    private static readonly MadeOncePerWorld<PageSounds> Made = new(Make);
 
     /// <summary>An unlocked tank lands.</summary>
     public readonly AudioClip slam;
@@ -42,6 +42,12 @@ public sealed class PageSounds
 
     /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
     public static void Prepare(World world) => Made.Prepare(world);
+
+    /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void Adopt(World world, WorkAhead<PageSounds> work) => Made.Adopt(world, work);
+
+    /// <summary>Makes them anew, reading nothing but their own constants.</summary>
+    public static PageSounds Make() => new();
 
     private static SynthVoice[] Arp(string[] notes, float step, float volume, float start)
     {

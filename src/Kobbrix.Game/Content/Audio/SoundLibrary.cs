@@ -5,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The synthesized interface and alert sounds of the screens and the sound manager, made once per world.</summary>
 public sealed class SoundLibrary
 {
-    private static readonly MadeOncePerWorld<SoundLibrary> Made = new(static () => new SoundLibrary());
+    private static readonly MadeOncePerWorld<SoundLibrary> Made = new(Make);
 
     /// <summary>Button taps, one picked per tap.</summary>
     public readonly AudioClip[] taps;
@@ -67,6 +67,12 @@ public sealed class SoundLibrary
     /// alone, so they come out the same on any thread.
     /// </summary>
     public static void Prepare(World world) => Made.Prepare(world);
+
+    /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void Adopt(World world, WorkAhead<SoundLibrary> work) => Made.Adopt(world, work);
+
+    /// <summary>Makes them anew, reading nothing but their own constants.</summary>
+    public static SoundLibrary Make() => new();
 
     private static SynthVoice Blip(Waveform wave, float from, float to, float seconds, float volume)
     {

@@ -5,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The enemies' destruction sounds and the props' sounds, made once per world by the synthesizer.</summary>
 public sealed class EnemySounds
 {
-    private static readonly MadeOncePerWorld<EnemySounds> Made = new(static () => new EnemySounds());
+    private static readonly MadeOncePerWorld<EnemySounds> Made = new(Make);
 
     /// <summary>Pops of the small enemies.</summary>
     public readonly AudioClip[] pops;
@@ -44,6 +44,12 @@ public sealed class EnemySounds
 
     /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
     public static void Prepare(World world) => Made.Prepare(world);
+
+    /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void Adopt(World world, WorkAhead<EnemySounds> work) => Made.Adopt(world, work);
+
+    /// <summary>Makes them anew, reading nothing but their own constants.</summary>
+    public static EnemySounds Make() => new();
 
     private static SynthVoice Sweep(Waveform wave, float from, float to, float duration, float volume) =>
         new(wave, from, duration, volume) { endFrequency = to, envelope = new Envelope(0.002f, duration, 0f, 0.05f) };

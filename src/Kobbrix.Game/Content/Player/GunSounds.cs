@@ -5,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The synthesized sounds of the player's guns and bullets, made once per world.</summary>
 public sealed class GunSounds
 {
-    private static readonly MadeOncePerWorld<GunSounds> Made = new(static () => new GunSounds());
+    private static readonly MadeOncePerWorld<GunSounds> Made = new(Make);
 
     /// <summary>A light shot.</summary>
     public readonly AudioClip pew;
@@ -65,6 +65,12 @@ public sealed class GunSounds
 
     /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
     public static void Prepare(World world) => Made.Prepare(world);
+
+    /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void Adopt(World world, WorkAhead<GunSounds> work) => Made.Adopt(world, work);
+
+    /// <summary>Makes them anew, reading nothing but their own constants.</summary>
+    public static GunSounds Make() => new();
 
     private static SynthVoice Sweep(Waveform wave, float from, float to, float duration, float volume, float duty)
     {

@@ -43,6 +43,9 @@ public sealed class PublisherLooks
     /// <summary>Starts drawing a world's looks on a worker, while other content is built.</summary>
     public static void Prepare(World world) => Made.Prepare(world);
 
+    /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void Adopt(World world, WorkAhead<PublisherLooks> work) => Made.Adopt(world, work);
+
     /// <summary>The privacy-policy panel's looks and its default.</summary>
     public (List<OrvPanelConfig> configs, OrvPanelConfig fallback) Privacy() =>
         Configs<OrvPrivacyPolicyConfig>(PublisherTerms.PrivacyText);

@@ -5,7 +5,7 @@ namespace Kobbrix.Game;
 /// <summary>The screens' drawn shapes: coin, bolt nut, warning stripes, glow and icons, made once per world.</summary>
 public sealed class UiSprites
 {
-    private static readonly MadeOncePerWorld<UiSprites> Made = new(static () => new UiSprites());
+    private static readonly MadeOncePerWorld<UiSprites> Made = new(Make);
 
     /// <summary>A coin: a disc with a rim.</summary>
     public readonly Sprite coin;
@@ -79,6 +79,12 @@ public sealed class UiSprites
 
     /// <summary>Starts making a world's pictures on a worker, while other content is built.</summary>
     public static void Prepare(World world) => Made.Prepare(world);
+
+    /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
+    public static void Adopt(World world, WorkAhead<UiSprites> work) => Made.Adopt(world, work);
+
+    /// <summary>Makes them anew, reading nothing but their own constants.</summary>
+    public static UiSprites Make() => new();
 
     private static Sprite Make(string name, int width, Func<float, float, Color> shade, int height = 0)
     {
