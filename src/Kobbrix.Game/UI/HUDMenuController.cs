@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Kobbrix.Engine;
 
@@ -22,6 +23,8 @@ public partial class HUDMenuController : Component
     public const float CalloutDelay = 0.6f;
     /// <summary>Seconds the call-out stays before it fades.</summary>
     public const float CalloutHold = 1.3f;
+    // Room for the level caption in any language; a longer one is made as a string.
+    private const int LevelCaptionLength = 64;
     /// <summary>[0] coin counter and pause button for normal screens, [1] for tall screens.</summary>
     public GameObject?[] coinAndPauseHolder = new GameObject?[2];
     /// <summary>Coin counters inside the two holders.</summary>
@@ -81,6 +84,7 @@ public partial class HUDMenuController : Component
     private Action<int>? showBolt;
     private Action? fadeHurtOut;
     private Action? hideHurt;
+    private Action? hideCallout;
     private Action? releaseListener;
     private Action<float>? slowDownStep;
     private Wallet? wallet;
@@ -187,7 +191,9 @@ public partial class HUDMenuController : Component
     {
         var text = levelCallout;
         if (text == null) return;
-        text.text = world.Services.Localization.Translate(UiTerms.Level).ToUpperInvariant() + " " + GameManager.CurrentLevel;
+        Span<char> level = stackalloc char[11];
+        GameManager.CurrentLevel.TryFormat(level, out int digits, default, CultureInfo.InvariantCulture);
+        ShowLevelCaption(text, level[..digits]);
         text.Kill();
         text.transform.KillTweens();
         text.gameObject.SetActive(true);
@@ -195,14 +201,33 @@ public partial class HUDMenuController : Component
         text.transform.localScale = new Vector3(0.6f);
         text.Fade(1f, 0.25f).SetDelay(CalloutDelay);
         text.transform.TweenScale(1f, 0.35f).SetDelay(CalloutDelay).SetEase(Ease.OutBack);
-        text.Fade(0f, 0.4f).SetDelay(CalloutDelay + CalloutHold).OnComplete(() => text.gameObject.SetActive(false));
+        if (hideCallout?.Target != this) hideCallout = HideCallout;
+        text.Fade(0f, 0.4f).SetDelay(CalloutDelay + CalloutHold).OnComplete(hideCallout);
     }
+
+    private void HideCallout() => levelCallout?.gameObject.SetActive(false);
 
     /// <summary>Shows the level number under its translated, upper-cased title.</summary>
     public void UpdateLevelTo(string levelInfo)
     {
-        if (levelText == null) return;
-        levelText.text = world.Services.Localization.Translate(UiTerms.Level).ToUpperInvariant() + " " + levelInfo;
+        if (levelText != null) ShowLevelCaption(levelText, levelInfo);
+    }
+
+    // The translated word in capitals, a space and the level ("LEVEL 7"), written without making a string.
+    private void ShowLevelCaption(Text label, ReadOnlySpan<char> level)
+    {
+        var word = world.Services.Localization.Translate(UiTerms.Level);
+        int length = word.Length + 1 + level.Length;
+        if (length > LevelCaptionLength)
+        {
+            label.text = word.ToUpperInvariant() + " " + level.ToString();
+            return;
+        }
+        Span<char> chars = stackalloc char[LevelCaptionLength];
+        word.AsSpan().ToUpperInvariant(chars);
+        chars[word.Length] = ' ';
+        level.CopyTo(chars[(word.Length + 1)..]);
+        label.SetChars(chars[..length]);
     }
 
     /// <summary>Moves the charge bar; a full bar glows, and the first full bar ever runs the release tutorial.</summary>

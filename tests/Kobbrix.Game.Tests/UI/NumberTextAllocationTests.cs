@@ -74,4 +74,36 @@ public class NumberTextAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(last.colorList[(int)ScoreType.Coin], last.scoreText!.color.WithAlpha(last.colorList[(int)ScoreType.Coin].a));
     }
+
+    [Fact]
+    public void Mission_progress_and_level_captions_show_new_numbers_without_allocating()
+    {
+        var world = QuietRun();
+        var missions = GameManager.instance!.missionManagerInstance!;
+        var hud = GameManager.instance.canvasInstance!.hudMenuInstance!;
+        Span<char> chars = stackalloc char[24];
+        for (int i = 0; i < 3; i++)
+        {
+            missions.UpdateMissionProgress(chars[..CountingMission.WriteProgress(i, 100, chars)]);
+            hud.UpdateLevelTo("1");
+            world.Step(1f / 60);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 3; i <= 90; i++)
+        {
+            missions.UpdateMissionProgress(chars[..CountingMission.WriteProgress(i, 100, chars)]);
+            world.Step(1f / 60);
+        }
+        hud.UpdateLevelTo("12");
+        hud.CallOutLevel();
+        world.Advance(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("90/100", missions.missionProgressText!.text);
+        Assert.False(missions.missionProgressText.gameObject.activeSelf);
+        Assert.Equal("LEVEL 12", hud.levelText!.text);
+        Assert.Equal("LEVEL " + GameManager.CurrentLevel, hud.levelCallout!.text);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -27,31 +28,37 @@ public partial class ExtraScoreController : Component
     public List<Color> colorList = new();
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        scoreText = gameObject.GetComponent<Text>();
-        // Made once per pooled number, so showing one allocates no delegates.
-        startDrift = () => transform.TweenBlendableLocalMoveBy(new Vector3(drift, Rise, 0f), 1f);
-        shrinkAway = () => transform.TweenScale(Vector3.Zero, 0.1f).SetDelay(0.5f).OnComplete(finish!);
-        finish = Finish;
-    }
+    protected override void Awake() => scoreText = gameObject.GetComponent<Text>();
 
-    private Action? startDrift;
-    private Action? shrinkAway;
-    private Action? finish;
+    // The steps of a number's motion, made once for all its lives: a number that comes back from a scene load
+    // takes its template's fields again, so steps kept in fields of its own would be made anew each time.
+    private static readonly ConditionalWeakTable<ExtraScoreController, MotionSteps> Steps = new();
+
     private Color baseColor = Color.white;
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
+        var steps = Steps.GetValue(this, static n => new MotionSteps(n));
         transform.KillTweens();
         transform.localScale = Vector3.Zero;
         transform.TweenScale(new Vector3(ShownScale), 0.1f)
-            .OnStart(startDrift!)
-            .OnComplete(shrinkAway!);
+            .OnStart(steps.startDrift)
+            .OnComplete(steps.shrinkAway);
     }
 
-    private void Finish() => gameObject.SetActive(false);
+    private sealed class MotionSteps
+    {
+        public readonly Action startDrift;
+        public readonly Action shrinkAway;
+
+        public MotionSteps(ExtraScoreController n)
+        {
+            Action finish = () => n.gameObject.SetActive(false);
+            startDrift = () => n.transform.TweenBlendableLocalMoveBy(new Vector3(n.drift, Rise, 0f), 1f);
+            shrinkAway = () => n.transform.TweenScale(Vector3.Zero, 0.1f).SetDelay(0.5f).OnComplete(finish);
+        }
+    }
 
     /// <inheritdoc />
     protected override void LateUpdate()

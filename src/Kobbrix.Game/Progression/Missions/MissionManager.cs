@@ -144,16 +144,25 @@ public partial class MissionManager : Component
     }
 
     /// <summary>Shows the progress pop-up ("3/10") and fades it away.</summary>
-    public void UpdateMissionProgress(string progressText)
+    public void UpdateMissionProgress(string progressText) => UpdateMissionProgress(progressText.AsSpan());
+
+    /// <summary>Shows the progress pop-up from characters, so a step in play makes no text.</summary>
+    public void UpdateMissionProgress(ReadOnlySpan<char> progressText)
     {
         var text = missionProgressText;
         if (text == null) return;
         text.gameObject.SetActive(true);
         text.Kill();
-        text.text = progressText;
+        text.SetChars(progressText);
         text.alpha = 1f;
-        text.Fade(0f, 0.5f).SetDelay(1f).OnComplete(() => text.gameObject.SetActive(false));
+        if (hideProgress?.Target != this) hideProgress = HideProgress;
+        text.Fade(0f, 0.5f).SetDelay(1f).OnComplete(hideProgress);
     }
+
+    // Made once per manager (a copied manager makes its own), so a progress step allocates no delegate.
+    private Action? hideProgress;
+
+    private void HideProgress() => missionProgressText?.gameObject.SetActive(false);
 
     /// <summary>Whether any slot holds a completed mission.</summary>
     public bool IsAnyMissionCompleted()

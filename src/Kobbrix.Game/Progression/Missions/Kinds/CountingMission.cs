@@ -57,11 +57,23 @@ public abstract partial class CountingMission : Mission
         Step();
     }
 
+    // Two whole numbers and the slash between them.
+    private const int ProgressLength = 23;
+
+    /// <summary>Writes the progress as the pop-up shows it, "3/10"; returns how many characters it wrote.</summary>
+    public static int WriteProgress(int progress, int target, Span<char> into)
+    {
+        progress.TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
+        into[n++] = '/';
+        target.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
+        return n + m;
+    }
+
     /// <summary>After a counted step: the pop-up, the record, the description and the completion check.</summary>
     protected void Step()
     {
-        missionManagerInstance?.UpdateMissionProgress(
-            progressAmount.ToString(CultureInfo.InvariantCulture) + "/" + successAmount.ToString(CultureInfo.InvariantCulture));
+        Span<char> progress = stackalloc char[ProgressLength];
+        missionManagerInstance?.UpdateMissionProgress(progress[..WriteProgress(progressAmount, successAmount, progress)]);
         SaveMissionProgress();
         UpdateDescription();
         if (progressAmount >= successAmount)
