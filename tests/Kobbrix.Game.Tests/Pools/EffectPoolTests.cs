@@ -37,6 +37,33 @@ public class EffectPoolTests
     }
 
     [Fact]
+    public void Effects_pooled_ahead_have_their_copies_when_the_pool_wakes_and_the_first_play_takes_one_of_them()
+    {
+        var world = new World(3);
+        var burst = EnemyLooks.Explosion(world, "Burst", Color.white, Color.red, 12, 1f);
+        var effects = world.CreateObject("Effects");
+        effects.SetActive(false);
+        var pool = effects.AddComponent<EffectPool>();
+        pool.pooledAhead.Add(burst);
+        effects.SetActive(true);
+        var made = Enumerable.Range(0, pool.transform.childCount).Select(i => pool.transform.GetChild(i).gameObject).Where(c => c.name == burst.name).ToList();
+        Assert.Equal(pool.prewarm, made.Count);
+        Assert.All(made, c => Assert.False(c.activeSelf));
+
+        Assert.Contains(EffectPool.Play(burst, First, Quaternion.Identity), made);
+    }
+
+    [Fact]
+    public void Every_enemy_kinds_destruction_effect_is_pooled_ahead_in_the_scene()
+    {
+        var world = GameWorld.Create();
+        var ahead = EffectPool.instance!.pooledAhead;
+        var effects = world.SceneTemplates.Select(t => t.GetComponent<Enemy>()?.destroyedParticle).Where(fx => fx != null).Distinct().ToList();
+        Assert.NotEmpty(effects);
+        Assert.All(effects, fx => Assert.Contains(fx!, ahead));
+    }
+
+    [Fact]
     public void A_pool_left_in_another_world_takes_no_effects_of_this_one()
     {
         var other = new World(1);

@@ -26,6 +26,12 @@ public static class EffectsContent
         var obj = ctx.world.CreateObject("EffectPool");
         var pool = obj.AddComponent<EffectPool>();
         foreach (var kind in Enum.GetValues<EffectKind>()) pool.templates[(int)kind] = Template(ctx, kind);
+        // The enemies are built by now: each kind's destruction effect gets its pool when the scene wakes.
+        foreach (var template in ctx.world.SceneTemplates)
+        {
+            var fx = template.GetComponent<Enemy>()?.destroyedParticle;
+            if (fx != null && !pool.pooledAhead.Contains(fx)) pool.pooledAhead.Add(fx);
+        }
         return pool;
     }
 

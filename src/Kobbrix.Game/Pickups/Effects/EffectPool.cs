@@ -17,6 +17,8 @@ public partial class EffectPool : Component
     public GameObject?[] templates = new GameObject?[Enum.GetValues<EffectKind>().Length];
     /// <summary>Copies made up front of each kind.</summary>
     public int prewarm = 2;
+    /// <summary>Templates, such as the enemies' destruction effects, whose pools are made with as many copies up front when the scene wakes.</summary>
+    public List<GameObject> pooledAhead = new();
 
     private ObjectPool<GameObject>[] pools = Array.Empty<ObjectPool<GameObject>>();
     // Kills and hits each carry their own look, so their copies are pooled per template, made on first use.
@@ -32,6 +34,12 @@ public partial class EffectPool : Component
         {
             pools[k] = new ObjectPool<GameObject>();
             for (int i = 0; i < prewarm && templates[k] != null; i++) AddCopy(templates[k]!, pools[k]).SetActive(false);
+        }
+        // A kill's first effect of a kind would otherwise make its pool and copy in play, in every scene.
+        for (int t = 0; t < pooledAhead.Count; t++)
+        {
+            var pool = PoolOf(pooledAhead[t]);
+            while (pool != null && pool.Count < prewarm) AddCopy(pooledAhead[t], pool).SetActive(false);
         }
     }
 
@@ -75,17 +83,23 @@ public partial class EffectPool : Component
     /// <summary>Takes a free copy of a template (making one when all are busy), places it and starts it; nothing when it cannot be pooled.</summary>
     public GameObject? Spawn(GameObject template, Vector3 position, Quaternion rotation)
     {
+        var pool = PoolOf(template);
+        if (pool == null) return null;
+        var fx = pool.TakeFree() ?? AddCopy(template, pool);
+        fx.transform.SetPositionAndRotation(position, rotation);
+        Begin(fx);
+        return fx;
+    }
+
+    private ObjectPool<GameObject>? PoolOf(GameObject template)
+    {
         if (!byTemplate.TryGetValue(template, out var pool))
         {
             // Only an emitter on the outermost object can tell when the whole effect is done.
             pool = template.GetComponent<ParticleEmitter>() != null ? new ObjectPool<GameObject>() : null;
             byTemplate[template] = pool;
         }
-        if (pool == null) return null;
-        var fx = pool.TakeFree() ?? AddCopy(template, pool);
-        fx.transform.SetPositionAndRotation(position, rotation);
-        Begin(fx);
-        return fx;
+        return pool;
     }
 
     private GameObject AddCopy(GameObject template, ObjectPool<GameObject> pool)
