@@ -59,6 +59,17 @@ public sealed class TweenManager
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         new(Rent<ColorTween>(duration).Setup(getter, setter, end));
 
+    /// <summary>
+    /// Tweens a float of an object to end over duration seconds through accessors handed the object; accessors that
+    /// capture nothing (static lambdas) are made once for every object, so such a tween makes no closure.
+    /// </summary>
+    public Tween To(object state, Func<object, float> getter, Action<object, float> setter, float end, float duration) =>
+        new(Rent<FloatTween>(duration).Setup(state, getter, setter, end));
+
+    /// <summary>Tweens a colour of an object to end over duration seconds through accessors handed the object.</summary>
+    public Tween To(object state, Func<object, Color> getter, Action<object, Color> setter, Color end, float duration) =>
+        new(Rent<ColorTween>(duration).Setup(state, getter, setter, end));
+
     /// <summary>Runs a number from one value to another over duration seconds, handing each value to onValue.</summary>
     public Tween ToValue(float from, float to, float duration, Action<float> onValue) =>
         new(Rent<FloatTween>(duration).Setup(null, onValue, to, from, true));

@@ -7,6 +7,10 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
 {
     private Func<T>? getter;
     private Action<T>? setter;
+    // Or accessors that take the object they work on, so one pair made once serves every object.
+    private object? state;
+    private Func<object, T>? stateGetter;
+    private Action<object, T>? stateSetter;
     private T endArg;
     private T fromArg;
     private bool hasFrom;
@@ -23,16 +27,30 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
         return this;
     }
 
+    /// <summary>Sets what to animate through accessors handed the state object.</summary>
+    internal ValueTween<T> Setup(object state, Func<object, T> getter, Action<object, T> setter, T end)
+    {
+        this.state = state;
+        stateGetter = getter;
+        stateSetter = setter;
+        endArg = end;
+        hasFrom = false;
+        return this;
+    }
+
     internal override void Release()
     {
         base.Release();
         getter = null;
         setter = null;
+        state = null;
+        stateGetter = null;
+        stateSetter = null;
     }
 
     internal override void OnStartup()
     {
-        start = hasFrom || getter == null ? fromArg : getter();
+        start = hasFrom ? fromArg : getter != null ? getter() : stateGetter != null ? stateGetter(state!) : fromArg;
         end = relative ? Add(start, endArg) : endArg;
         ResolveSpeed(Distance(start, end));
     }
@@ -41,7 +59,8 @@ internal abstract class ValueTween<T> : TweenCore where T : struct
     {
         var v = Lerp(start, end, eased);
         if (increments > 0) v = Add(v, Scale(Sub(end, start), increments));
-        setter!(v);
+        if (setter != null) setter(v);
+        else stateSetter!(state!, v);
     }
 
     protected abstract T Lerp(T a, T b, float t);

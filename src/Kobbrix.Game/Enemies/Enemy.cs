@@ -49,11 +49,13 @@ public abstract partial class Enemy : Component
     /// <summary>Number of destruction clips, taken when created.</summary>
     public int destroyedSFXLength;
 
+    // The blink's accessors are handed the material, so one pair serves every enemy and no hit makes a closure.
+    private static readonly Func<object, Color> GetEmission = static m => ((Material)m).GetColor(Material.EmissionProperty);
+    private static readonly Action<object, Color> SetEmission = static (m, c) => ((Material)m).SetColor(Material.EmissionProperty, c);
+
     private WaveManager? waveParent;
     private Tween? blinkTween;
     private Material? blinkMaterial;
-    private Func<Color>? getEmission;
-    private Action<Color>? setEmission;
     private Action? blinkBack;
 
     /// <summary>The wave that spawned this enemy, or none.</summary>
@@ -166,21 +168,17 @@ public abstract partial class Enemy : Component
     {
         var mat = myRenderer?.material;
         if (mat == null) return;
-        if (mat != blinkMaterial) CacheBlink(mat);
+        blinkMaterial = mat;
+        // A copy of a live enemy arrives with its source's step back.
+        if (blinkBack == null || blinkBack.Target != this) blinkBack = BlinkBack;
         blinkTween?.Kill();
         float flash = ComfortSettings.FlashScale(world);
         var white = new Color(flash, flash, flash, 1f);
-        blinkTween = world.Tweens.To(getEmission!, setEmission!, white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
+        blinkTween = world.Tweens.To(mat, GetEmission, SetEmission, white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
     }
 
-    // Its own method, so the closure over the material is made only when the material changes, not on every hit.
-    private void CacheBlink(Material mat)
-    {
-        blinkMaterial = mat;
-        getEmission = () => mat.GetColor(Material.EmissionProperty);
-        setEmission = c => mat.SetColor(Material.EmissionProperty, c);
-        blinkBack = () => blinkTween = world.Tweens.To(getEmission!, setEmission!, Color.black, 0.05f).SetTarget(mat);
-    }
+    private void BlinkBack() =>
+        blinkTween = world.Tweens.To(blinkMaterial!, GetEmission, SetEmission, Color.black, 0.05f).SetTarget(blinkMaterial);
 
     /// <summary>Hides the floating health bar, if any.</summary>
     protected void HideHealthBar()

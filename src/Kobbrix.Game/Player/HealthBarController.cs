@@ -15,6 +15,10 @@ public partial class HealthBarController : Component
     /// <summary>The last value set.</summary>
     public float progress = 1f;
 
+    // The fill's accessors are handed the image, so one pair serves every bar and no hit makes a closure.
+    private static readonly Func<object, float> GetFill = static i => ((Image)i).fillAmount;
+    private static readonly Action<object, float> SetFill = static (i, v) => ((Image)i).fillAmount = v;
+
     private Tween? fillTween;
     private Action? restoreTimeScale;
 
@@ -35,38 +39,15 @@ public partial class HealthBarController : Component
         progress = amount;
         fillTween?.Kill();
         var image = healthBarImage;
-        if (image != null)
-        {
-            if (image != fillImage) CacheFill(image);
-            fillTween = world.Tweens.To(getFill!, setFill!, amount, FillSeconds).SetEase(Ease.Linear).SetTarget(image);
-        }
+        if (image != null) fillTween = world.Tweens.To(image, GetFill, SetFill, amount, FillSeconds).SetEase(Ease.Linear).SetTarget(image);
         if (progress <= 0f && IsBossBar(name))
             OrvGlobal.StartAds().CallAds("pause", restoreTimeScale ??= RestoreTimeScale, null);
     }
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        // A copy of a used bar arrives with its source's getter and setter; they must point at this bar's image.
-        fillImage = null;
-        getFill = null;
-        setFill = null;
-        restoreTimeScale = null;
-    }
+    protected override void Awake() => restoreTimeScale = null;
 
     private void RestoreTimeScale() => GameSession.Of(world).Flow.RestoreTimeScale();
-
-    // The bar's image never changes, so its getter and setter are made once rather than on every hit.
-    private void CacheFill(Image image)
-    {
-        fillImage = image;
-        getFill = () => image.fillAmount;
-        setFill = v => image.fillAmount = v;
-    }
-
-    private Image? fillImage;
-    private Func<float>? getFill;
-    private Action<float>? setFill;
 
     // Copies made by the engine keep their template's name, so the plain name counts as a copy too.
     private static bool IsBossBar(string objectName) => objectName == BossBarName || objectName == "HealthBarBoss";

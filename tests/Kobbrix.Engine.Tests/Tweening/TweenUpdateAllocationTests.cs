@@ -24,4 +24,30 @@ public class TweenUpdateAllocationTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Tweens_through_accessors_handed_their_object_read_it_at_their_start_and_make_nothing_per_tween()
+    {
+        var world = new World(3);
+        var materials = new[] { new Material(Color.white), new Material(Color.white) };
+        materials[1].color = new Color(0f, 0f, 1f, 0.5f);
+        static Color Get(object m) => ((Material)m).color;
+        static void Set(object m, Color c) => ((Material)m).color = c;
+        Func<object, Color> get = Get;
+        Action<object, Color> set = Set;
+        world.Tweens.Reserve(TweenKind.Color, 2);
+        world.RunSeconds(0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var m in materials) world.Tweens.To(m, get, set, Color.black, 0.5f).SetEase(Ease.Linear).SetTarget(m);
+        world.RunSeconds(0.25f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(materials[0].color.r, 0.45f, 0.55f);
+        Assert.InRange(materials[1].color.b, 0.45f, 0.55f);
+        Assert.InRange(materials[1].color.a, 0.70f, 0.80f);
+        world.RunSeconds(0.5f);
+        Assert.All(materials, m => Assert.Equal(Color.black, m.color));
+    }
 }

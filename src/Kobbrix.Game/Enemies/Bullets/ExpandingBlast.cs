@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -12,13 +11,16 @@ public partial class ExpandingBlast : Component
     /// <summary>Seconds the swell takes.</summary>
     public float duration = 0.35f;
 
-    // One fade step per blast for all its lives: a copy that comes back takes its source's fields again, so a
-    // step kept in a field of its own would be made anew at each return.
-    private static readonly ConditionalWeakTable<ExpandingBlast, Action<float>> AlphaSteps = new();
+    // The fade's accessors are handed the shell's material, so one pair serves every blast and none makes a closure.
+    private static readonly Func<object, float> GetAlpha = static m => ((Material)m).color.a;
+    private static readonly Action<object, float> SetAlpha = static (m, a) =>
+    {
+        var material = (Material)m;
+        var c = material.color;
+        material.color = new Color(c.r, c.g, c.b, a);
+    };
 
     private MeshRenderer? shell;
-    private Material? fading;
-    private Color shellColor;
 
     protected override void OnEnable()
     {
@@ -29,10 +31,6 @@ public partial class ExpandingBlast : Component
         var m = shell.material;
         var c = m.color;
         m.color = new Color(c.r, c.g, c.b, 0.75f);
-        fading = m;
-        shellColor = c;
-        world.Tweens.ToValue(0.75f, 0f, duration, AlphaSteps.GetValue(this, static b => b.SetAlpha)).SetTarget(m);
+        world.Tweens.To(m, GetAlpha, SetAlpha, 0f, duration).SetTarget(m);
     }
-
-    private void SetAlpha(float a) => fading!.color = new Color(shellColor.r, shellColor.g, shellColor.b, a);
 }
