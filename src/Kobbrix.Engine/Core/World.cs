@@ -33,6 +33,7 @@ public sealed class World
     // The first of this build's templates of each name (the others follow it, see nextOfName).
     private readonly Dictionary<string, GameObject> templatesByName = new(StringComparer.Ordinal);
     private readonly ObjectCopier adopter = new();
+    private readonly List<GameObject> adopted = new();
     private int warmedTemplates;
     private bool unloading;
     private const int SparesPerTemplate = 64;
@@ -385,15 +386,27 @@ public sealed class World
             var carried = carriedSpares[c];
             if (carried.Count > 0 && SuccessorOf(old) is { } template)
             {
-                var list = SparesOf(template);
+                spares.TryGetValue(template, out var list);
+                int room = CarriedSparesPerTemplate - (list?.Count ?? 0);
                 int clean = Math.Min(old.cleanSpares, carried.Count);
                 for (int i = carried.Count - 1; i >= clean; i--)
-                    if (list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, template, carried[i])) list.Add(carried[i]);
-                if (clean > 0 && list.Count < CarriedSparesPerTemplate && adopter.Adopt(old, template, carried[clean - 1]))
+                    if (adopted.Count < room && adopter.Adopt(old, template, carried[i])) adopted.Add(carried[i]);
+                carried.RemoveRange(clean, carried.Count - clean);
+                if (clean > 0 && adopted.Count < room && adopter.Adopt(old, template, carried[clean - 1]))
                 {
-                    list.Add(carried[clean - 1]);
-                    for (int i = clean - 2; i >= 0 && list.Count < CarriedSparesPerTemplate; i--) list.Add(carried[i]);
+                    carried.Reverse();
+                    if (carried.Count > room - adopted.Count) carried.RemoveRange(room - adopted.Count, carried.Count - (room - adopted.Count));
                 }
+                else carried.Clear();
+                carried.InsertRange(0, adopted);
+                adopted.Clear();
+                // A template's spares stay in the list they came in, so each list keeps the room its own template needs.
+                if (list == null)
+                {
+                    spares[template] = carried;
+                    continue;
+                }
+                list.AddRange(carried);
             }
             carried.Clear();
             spareLists.Push(carried);
