@@ -89,6 +89,9 @@ internal sealed class AutoplayPilot
                 targetX = p.X;
             }
         }
+        // What was seen is kept as positions; the volumes themselves would hold a scene the bot might not look at
+        // again before it is unloaded, and so keep it in memory.
+        hits.Clear();
         return EnemiesAhead > 0 ? targetX : tank.X * 0.9f;
     }
 
