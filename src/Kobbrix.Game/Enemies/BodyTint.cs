@@ -4,15 +4,16 @@ namespace Kobbrix.Game;
 
 /// <summary>
 /// Tweens the colour of an enemy's body material toward a warning colour and back to its own. The body's
-/// own colour stands where a textured material would be tinted white. The delegates are made once, so a
-/// flash before every shot allocates nothing.
+/// own colour stands where a textured material would be tinted white. A flash before every shot allocates nothing.
 /// </summary>
 public sealed class BodyTint
 {
+    // The accessors are handed the material, so one pair serves every tint and a new enemy makes no closure.
+    private static readonly Func<object, Color> Get = static m => ((Material)m).color;
+    private static readonly Action<object, Color> Set = static (m, c) => ((Material)m).color = c;
+
     private readonly World world;
     private readonly Material material;
-    private readonly Func<Color> get;
-    private readonly Action<Color> set;
     private Tween running;
 
     /// <summary>The body's own colour, restored by <see cref="Restore"/>.</summary>
@@ -24,15 +25,13 @@ public sealed class BodyTint
         this.world = world;
         material = renderer.material;
         ownColor = material.color;
-        get = () => material.color;
-        set = c => material.color = c;
     }
 
     /// <summary>Starts a colour tween (replacing the running one) and returns it for chaining.</summary>
     public Tween To(Color target, float duration)
     {
         running.Kill();
-        running = world.Tweens.To(get, set, target, duration).SetTarget(material);
+        running = world.Tweens.To(material, Get, Set, target, duration).SetTarget(material);
         return running;
     }
 

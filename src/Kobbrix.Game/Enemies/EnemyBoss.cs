@@ -35,8 +35,9 @@ public partial class EnemyBoss : Enemy
     private bool growing;
     private Material? tintMaterial;
     private Color restingTint;
-    private Func<Color>? getTint;
-    private Action<Color>? setTint;
+    // The tint's accessors are handed the material, so one pair serves every boss and no life makes a closure.
+    private static readonly Func<object, Color> GetTint = static m => ((Material)m).color;
+    private static readonly Action<object, Color> SetTint = static (m, c) => ((Material)m).color = c;
     private Action[] startControllerSteps = Array.Empty<Action>();
     private Action[] miniWaveSteps = Array.Empty<Action>();
 
@@ -102,20 +103,18 @@ public partial class EnemyBoss : Enemy
         var mat = myRenderer?.material;
         if (mat == null) return world.Tweens.ToValue(0f, 1f, duration, static _ => { });
         if (mat != tintMaterial) CacheTint(mat);
-        return world.Tweens.To(getTint!, setTint!, color, duration).SetTarget(mat);
+        return world.Tweens.To(mat, GetTint, SetTint, color, duration).SetTarget(mat);
     }
 
     /// <summary>Back to the body's own colour over a time (the timelines' "white").</summary>
     protected Tween TintBack(float duration) => tintMaterial == null
         ? TintTo(Color.white, duration)
-        : world.Tweens.To(getTint!, setTint!, restingTint, duration).SetTarget(tintMaterial);
+        : world.Tweens.To(tintMaterial, GetTint, SetTint, restingTint, duration).SetTarget(tintMaterial);
 
     private void CacheTint(Material mat)
     {
         tintMaterial = mat;
         restingTint = mat.color;
-        getTint = () => mat.color;
-        setTint = c => mat.color = c;
     }
 
     /// <summary>Sets the local position; bosses never fly down.</summary>

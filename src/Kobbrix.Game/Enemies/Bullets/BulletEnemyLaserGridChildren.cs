@@ -21,10 +21,17 @@ public partial class BulletEnemyLaserGridChildren : BulletEnemy
     /// <summary>Colour of the bar while it burns.</summary>
     public Color burningColor = new(1f, 0.15f, 0.3f, 1f);
 
+    // The fades' accessors are handed the bar's material, so one pair serves every bar and none makes a closure.
+    private static readonly Func<object, float> GetAlpha = static m => ((Material)m).color.a;
+    private static readonly Action<object, float> SetAlpha = static (m, a) =>
+    {
+        var material = (Material)m;
+        var c = material.color;
+        material.color = new Color(c.r, c.g, c.b, a);
+    };
+
     private MeshRenderer? bar;
     private Collider? hurtVolume;
-    private Func<float>? getAlpha;
-    private Action<float>? setAlpha;
     private Action? arm;
     private Action? disarm;
     private Sequence cue;
@@ -61,8 +68,11 @@ public partial class BulletEnemyLaserGridChildren : BulletEnemy
         cue.InsertCallback(DisarmedAt, disarm!);
     }
 
-    private void Fade(float at, float alpha, float duration) =>
-        cue.Insert(at, world.Tweens.To(getAlpha!, setAlpha!, alpha, duration).SetTarget(bar!.material));
+    private void Fade(float at, float alpha, float duration)
+    {
+        var m = bar!.material;
+        cue.Insert(at, world.Tweens.To(m, GetAlpha, SetAlpha, alpha, duration).SetTarget(m));
+    }
 
     private void Arm()
     {
@@ -91,21 +101,8 @@ public partial class BulletEnemyLaserGridChildren : BulletEnemy
         if (bar != null) return;
         bar = gameObject.GetComponentInChildren<MeshRenderer>(true) ?? throw new InvalidOperationException($"{name} has no bar mesh.");
         hurtVolume = gameObject.GetComponent<Collider>() ?? throw new InvalidOperationException($"{name} has no collider.");
-        BindAlpha(bar.material);
         arm = Arm;
         disarm = Disarm;
-    }
-
-    // Its own method: a lambda over a local makes its closure where the local's scope begins, which would be on
-    // every call of the method above, found bar or not.
-    private void BindAlpha(Material m)
-    {
-        getAlpha = () => m.color.a;
-        setAlpha = a =>
-        {
-            var c = m.color;
-            m.color = new Color(c.r, c.g, c.b, a);
-        };
     }
 
     protected override void OnEnable()
