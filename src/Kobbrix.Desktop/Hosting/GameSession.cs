@@ -38,8 +38,10 @@ internal sealed class GameSession
     /// </summary>
     public static GameSession Create(HostOptions o, string dataDir, bool savesEnabled = true, StopSignals? stop = null)
     {
-        // The game's sounds and pictures need no world: they are made on workers while the stores are read.
-        var ahead = o.Fixture == null ? GameHooks.StartContent() : null;
+        // The game's sounds, pictures and music need no world: a window's launch makes them on workers while the
+        // stores are read, which has the first frame wait less for them. Headless runs make them as the scene build
+        // asks, holding fewer of their large arrays at once: it keeps their peak memory where it was.
+        var ahead = o.Fixture == null && !o.Headless ? GameHooks.StartContent() : null;
         // Runs on the fixed clock are repeatable by default; a player's session gets a fresh seed.
         int seed = o.Seed ?? (o.FixedClock ? 1 : Environment.TickCount & int.MaxValue);
         static void Log(string m) => Console.Error.WriteLine(m);

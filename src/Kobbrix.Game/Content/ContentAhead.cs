@@ -15,7 +15,7 @@ public sealed class ContentAhead
     private readonly WorkAhead<PublisherLooks> publisher = WorkAhead<PublisherLooks>.Started(static () => new PublisherLooks());
     private readonly WorkAhead<UiSprites> sprites = WorkAhead<UiSprites>.Started(UiSprites.Make);
     private readonly WorkAhead<PageSounds> pages = WorkAhead<PageSounds>.Started(PageSounds.Make);
-    private readonly Task<AudioClip>[] music = AudioContent.StartMusic();
+    private readonly Task<AudioClip>[] music = AudioContent.StartMusic(sideBySide: true);
     private int handed;
 
     /// <summary>Gives the content to a world that has none yet, once.</summary>

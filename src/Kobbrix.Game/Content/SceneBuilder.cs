@@ -16,16 +16,11 @@ public static class SceneBuilder
         ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
         ContactRoom.Apply(world);
-        // The sounds and the drawn pictures need nothing of the world, so they are made on workers from here, in the
-        // order the build below needs them; it takes each where it first needs it, making it itself if no worker began
-        // it yet. The music loops take longest and are first needed by the first frame, on a thread of their own.
-        SoundLibrary.Prepare(world);
-        GunSounds.Prepare(world);
-        EnemySounds.Prepare(world);
-        if (!OrvAdManager.IsKeptIn(world)) PublisherLooks.Prepare(world);
-        UiSprites.Prepare(world);
-        PageSounds.Prepare(world);
+        // The music loops take longest to make, on a thread of their own, and the effect sounds are made on a worker
+        // too: both start before anything else is built. A window's launch started these and the other world-free
+        // sounds and pictures earlier still (see ContentAhead), and then these find them started.
         AudioContent.Music(world);
+        SoundLibrary.Prepare(world);
         var ctx = new SceneContext(world);
         SessionContent.Build(ctx);
         // Objects wake in the order they are built: the sound manager first, so the player can hand it its sources.

@@ -9,14 +9,14 @@ public class SoundsMadeAheadTests
     public void Sounds_started_on_a_worker_are_the_ones_a_world_gets_and_the_same_as_sounds_made_in_place()
     {
         var ahead = new World(1);
-        PageSounds.Prepare(ahead);
-        var taken = PageSounds.For(ahead);
-        var inPlace = PageSounds.For(new World(1));
+        SoundLibrary.Prepare(ahead);
+        var taken = SoundLibrary.For(ahead);
+        var inPlace = SoundLibrary.For(new World(1));
 
-        Assert.Same(taken, PageSounds.For(ahead));
+        Assert.Same(taken, SoundLibrary.For(ahead));
         Assert.NotSame(taken, inPlace);
-        Assert.Equal(inPlace.prestige.samples, taken.prestige.samples);
-        Assert.Equal(inPlace.slam.samples, taken.slam.samples);
+        Assert.Equal(inPlace.coinBurst.samples, taken.coinBurst.samples);
+        Assert.Equal(inPlace.splashBolt.samples, taken.splashBolt.samples);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public class SoundsMadeAheadTests
     }
 
     [Fact]
-    public void The_main_loop_made_side_by_side_comes_out_the_same_every_time_and_so_does_the_boss_loop_after_it()
+    public void The_main_loop_made_side_by_side_is_the_one_made_in_turn_and_so_is_the_boss_loop_after_it()
     {
-        var first = new Synth(seed: 7101);
-        var second = new Synth(seed: 7101);
+        var inTurn = new Synth(seed: 7101);
+        var besides = new Synth(seed: 7101);
 
-        Assert.Equal(MusicTracks.Main(first).samples, MusicTracks.Main(second).samples);
+        Assert.Equal(MusicTracks.Main(inTurn).samples, MusicTracks.Main(besides, sideBySide: true).samples);
         // The boss loop hears the noise the main loop's drums left, so it shows whether they drew it in order.
-        Assert.Equal(MusicTracks.Boss(first).samples, MusicTracks.Boss(second).samples);
+        Assert.Equal(MusicTracks.Boss(inTurn).samples, MusicTracks.Boss(besides).samples);
     }
 }

@@ -47,13 +47,16 @@ public static class AudioContent
     /// own; their synthesizer is theirs alone, so they come out the same whichever thread makes them. The main loop
     /// is made first and can be taken while the boss loop is still being made.
     /// </summary>
-    public static Task<AudioClip>[] Music(World world) => MusicMade.GetValue(world, static _ => StartMusic());
+    public static Task<AudioClip>[] Music(World world) => MusicMade.GetValue(world, static _ => StartMusic(sideBySide: false));
 
     /// <summary>Gives a world the music loops started for it before it existed (see <see cref="ContentAhead"/>).</summary>
     public static void AdoptMusic(World world, Task<AudioClip>[] loops) => MusicMade.TryAdd(world, loops);
 
-    /// <summary>Starts making the two music loops on a thread of their own; see <see cref="Music"/>.</summary>
-    public static Task<AudioClip>[] StartMusic()
+    /// <summary>
+    /// Starts making the two music loops on a thread of their own, with the main loop's tunes on workers beside it
+    /// when asked (see <see cref="MusicTracks.Main"/>); see <see cref="Music"/>.
+    /// </summary>
+    public static Task<AudioClip>[] StartMusic(bool sideBySide)
     {
         var main = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
         var boss = Task.Factory.StartNew(() =>
@@ -61,7 +64,7 @@ public static class AudioContent
             var s = new Synth(seed: 7101);
             try
             {
-                main.SetResult(MusicTracks.Main(s));
+                main.SetResult(MusicTracks.Main(s, sideBySide));
             }
             catch (Exception e)
             {

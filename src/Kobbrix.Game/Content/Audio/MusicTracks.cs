@@ -81,24 +81,27 @@ public static class MusicTracks
         "D2:0.5 D2:0.5 D3:0.5 D2:0.5 D2:0.5 D2:0.5 D3:0.5 C3:0.5 " +
         "E2:0.5 E2:0.5 E3:0.5 E2:0.5 E2:0.5 E2:0.5 G#2:0.5 B2:0.5 ";
 
-    /// <summary>The bright loop of the menus and the run.</summary>
-    public static AudioClip Main(Synth s)
+    /// <summary>
+    /// The bright loop of the menus and the run; side by side, its tunes are made on workers, which a window's menu,
+    /// playing it from its first frame, waits less for (the same samples either way, but more of them held at once).
+    /// </summary>
+    public static AudioClip Main(Synth s, bool sideBySide = false)
     {
-        // The menus play this loop from their first frame, so it is made side by side: the tunes draw no noise and
-        // come out the same from synthesizers of their own on workers, while the drums draw this one's noise here,
-        // in their usual order, so the boss loop made after it hears the same noise too.
-        var lead = Tune(s, "main lead", MainLead, LeadVoice(0.16f), 0.8f);
-        var bass = Tune(s, "main bass", MainBass, BassVoice(0.3f), 0.7f);
-        var chords = Tune(s, "main chords", MainChords, StabVoice(0.07f), 0.6f);
-        var secondLead = Tune(s, "second lead", SecondLead, LeadVoice(0.15f, Waveform.Triangle, 4200f), 0.9f);
-        var secondBass = Tune(s, "second bass", SecondBass, BassVoice(0.3f), 0.7f);
-        var secondChords = Tune(s, "second chords", SecondChords, StabVoice(0.07f), 0.6f);
+        // The tunes draw no noise and come out the same from synthesizers of their own, made on workers or when first
+        // needed, while the drums draw this one's noise here, in their usual order, so the boss loop made after it
+        // hears the same noise too.
+        var lead = Tune(s, "main lead", MainLead, LeadVoice(0.16f), 0.8f, sideBySide);
+        var bass = Tune(s, "main bass", MainBass, BassVoice(0.3f), 0.7f, sideBySide);
+        var chords = Tune(s, "main chords", MainChords, StabVoice(0.07f), 0.6f, sideBySide);
+        var secondLead = Tune(s, "second lead", SecondLead, LeadVoice(0.15f, Waveform.Triangle, 4200f), 0.9f, sideBySide);
+        var secondBass = Tune(s, "second bass", SecondBass, BassVoice(0.3f), 0.7f, sideBySide);
+        var secondChords = Tune(s, "second chords", SecondChords, StabVoice(0.07f), 0.6f, sideBySide);
         var drums = Drums(s, MainBpm, "X R X R", "R X R X", "X X X X X X X X");
         var drive = Drums(s, MainBpm, "X R R X X R R R", "R R X R R R X R", "X X X X X X X X");
         var hatsOnly = Drums(s, MainBpm, "R R R R", "R R R R", "X X X X X X X X");
 
-        var second = WorkAhead<AudioClip>.Started(() =>
-            Synth.Mix("second tune", (secondLead.Take(), 1f), (secondBass.Take(), 1f), (secondChords.Take(), 1f), (drive, 0.9f)));
+        var second = Work(() =>
+            Synth.Mix("second tune", (secondLead.Take(), 1f), (secondBass.Take(), 1f), (secondChords.Take(), 1f), (drive, 0.9f)), sideBySide);
         var theme = Synth.Mix("main theme", (lead.Take(), 1f), (bass.Take(), 1f), (chords.Take(), 1f), (drums, 0.9f));
         var breakdown = Synth.Mix("breakdown", (secondBass.Take(), 0.9f), (secondChords.Take(), 1.2f), (hatsOnly, 1f));
 
@@ -106,11 +109,14 @@ public static class MusicTracks
         return Synth.Normalized("Main music", sections, MasterPeak);
     }
 
-    private static WorkAhead<AudioClip> Tune(Synth s, string name, string score, SynthVoice instrument, float gate)
+    private static WorkAhead<AudioClip> Tune(Synth s, string name, string score, SynthVoice instrument, float gate, bool sideBySide)
     {
         if (instrument.wave == Waveform.Noise) throw new ArgumentException($"The tune {name} would draw noise, which a synthesizer of its own draws differently.", nameof(instrument));
-        return WorkAhead<AudioClip>.Started(() => new Synth(sampleRate: s.sampleRate).Sequence(name, score, MainBpm, instrument, gate));
+        return Work(() => new Synth(sampleRate: s.sampleRate).Sequence(name, score, MainBpm, instrument, gate), sideBySide);
     }
+
+    private static WorkAhead<AudioClip> Work(Func<AudioClip> make, bool sideBySide) =>
+        sideBySide ? WorkAhead<AudioClip>.Started(make) : new WorkAhead<AudioClip>(make);
 
     /// <summary>The driving loop of a boss fight.</summary>
     public static AudioClip Boss(Synth s)

@@ -37,11 +37,8 @@ public sealed class PageSounds
         countUp = s.Layered("page count up", Arp(new[] { "C6", "D6", "E6", "G6" }, 0.05f, 0.14f, 0f));
     }
 
-    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    /// <summary>The sounds of a world, made on first use (or taken from the workers, see <see cref="ContentAhead"/>).</summary>
     public static PageSounds For(World world) => Made.For(world);
-
-    /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
-    public static void Prepare(World world) => Made.Prepare(world);
 
     /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
     public static void Adopt(World world, WorkAhead<PageSounds> work) => Made.Adopt(world, work);

@@ -39,11 +39,8 @@ public sealed class EnemySounds
         capsuleBounce = s.Layered("capsule bounce", Sweep(Waveform.Sine, 180f, 420f, 0.3f, 0.25f));
     }
 
-    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    /// <summary>The sounds of a world, made on first use (or taken from the workers, see <see cref="ContentAhead"/>).</summary>
     public static EnemySounds For(World world) => Made.For(world);
-
-    /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
-    public static void Prepare(World world) => Made.Prepare(world);
 
     /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
     public static void Adopt(World world, WorkAhead<EnemySounds> work) => Made.Adopt(world, work);

@@ -60,11 +60,8 @@ public sealed class GunSounds
         sizzles = new[] { s.Tone("bullet sizzle", Noise(4200f, 0.06f, 0.12f)) };
     }
 
-    /// <summary>The sounds of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    /// <summary>The sounds of a world, made on first use (or taken from the workers, see <see cref="ContentAhead"/>).</summary>
     public static GunSounds For(World world) => Made.For(world);
-
-    /// <summary>Starts making a world's sounds on a worker, while other content is built.</summary>
-    public static void Prepare(World world) => Made.Prepare(world);
 
     /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
     public static void Adopt(World world, WorkAhead<GunSounds> work) => Made.Adopt(world, work);

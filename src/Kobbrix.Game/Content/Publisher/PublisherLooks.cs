@@ -37,11 +37,8 @@ public sealed class PublisherLooks
         gamePictures = drawn[^1];
     }
 
-    /// <summary>A world's looks, drawn on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    /// <summary>A world's looks, drawn on first use (or taken from the workers, see <see cref="ContentAhead"/>).</summary>
     public static PublisherLooks For(World world) => Made.For(world);
-
-    /// <summary>Starts drawing a world's looks on a worker, while other content is built.</summary>
-    public static void Prepare(World world) => Made.Prepare(world);
 
     /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
     public static void Adopt(World world, WorkAhead<PublisherLooks> work) => Made.Adopt(world, work);

@@ -74,11 +74,8 @@ public sealed class UiSprites
         });
     }
 
-    /// <summary>The sprites of a world, made on first use (or waited for, when <see cref="Prepare"/> started them).</summary>
+    /// <summary>The sprites of a world, made on first use (or taken from the workers, see <see cref="ContentAhead"/>).</summary>
     public static UiSprites For(World world) => Made.For(world);
-
-    /// <summary>Starts making a world's pictures on a worker, while other content is built.</summary>
-    public static void Prepare(World world) => Made.Prepare(world);
 
     /// <summary>Gives a world the ones started for it before it existed (see <see cref="ContentAhead"/>).</summary>
     public static void Adopt(World world, WorkAhead<UiSprites> work) => Made.Adopt(world, work);
