@@ -17,8 +17,6 @@ public abstract partial class Component
     internal bool removed;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
-    // The component's own methods called by name, bound once each, so a delayed call costs no new delegate.
-    internal (string name, Action action)[]? boundByName;
     internal readonly byte triggerNotices;
     // Which per-frame calls this kind of component has, found at its first enable (a copy brings its original's).
     internal byte overrides;
@@ -154,21 +152,8 @@ public abstract partial class Component
     {
         awoken = started = startQueued = isEnabledNow = removed = false;
         updateSlot = lateSlot = -1;
-        boundByName = null;
     }
 
-    internal Action BoundByName(string name, System.Reflection.MethodInfo method)
-    {
-        var bound = boundByName;
-        if (bound != null)
-            for (int i = 0; i < bound.Length; i++)
-                if (bound[i].name == name) return bound[i].action;
-        var action = (Action)Delegate.CreateDelegate(typeof(Action), this, method);
-        int n = bound?.Length ?? 0;
-        Array.Resize(ref boundByName, n + 1);
-        boundByName[n] = (name, action);
-        return action;
-    }
 
     /// <inheritdoc />
     public override string ToString() => $"{gameObject?.name} ({GetType().Name})";

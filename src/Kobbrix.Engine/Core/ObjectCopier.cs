@@ -139,16 +139,13 @@ public sealed class ObjectCopier
     }
 
     // A component of a copy made again takes its source's fields and starts its engine state afresh, keeping
-    // what it owns for good: its calls by name are bound to this very component, so they serve its new life as
-    // well, and contact events of the old life carry its registration number, so counting on from it keeps them
-    // from ever matching the new life.
+    // what it owns for good: contact events of the old life carry its registration number, so counting on from
+    // it keeps them from ever matching the new life.
     private static void TakeFields(Component c, Component nc, GameObject go)
     {
         int registration = nc is Collider old ? old.registration : 0;
-        var bound = nc.boundByName;
         nc.CopyFieldsFrom(c);
         nc.ResetEngineState();
-        nc.boundByName = bound;
         nc.Attach(go);
         if (nc is Collider col) col.registration = registration;
     }

@@ -10,7 +10,7 @@ public sealed class Scheduler
     {
         public Component owner;
         public string name;
-        public Action action;
+        public nint entry;
         public float due;
         public float rate;
         public bool cancelled;
@@ -21,7 +21,9 @@ public sealed class Scheduler
     private readonly List<Call> newCalls = new();
     private readonly List<Coroutine> routines = new();
     private readonly List<Coroutine> newRoutines = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
+    // A method called by name is called at its entry point, found once per type: unlike a callback bound to each
+    // component, a pooled copy's first delayed call in play allocates nothing. 0: the type has no such method.
+    private readonly Dictionary<(Type, string), nint> methodCache = new();
     private bool ticking;
 
     internal Scheduler(World world) => this.world = world;
@@ -35,18 +37,20 @@ public sealed class Scheduler
     internal void Invoke(Component owner, string name, float delay, float rate)
     {
         var key = (owner.GetType(), name);
-        if (!methodCache.TryGetValue(key, out var mi))
+        if (!methodCache.TryGetValue(key, out var entry))
         {
-            mi = owner.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            methodCache[key] = mi;
+            var method = owner.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            entry = method is { ReturnType: var r, IsGenericMethodDefinition: false, IsAbstract: false } && r == typeof(void)
+                ? method.MethodHandle.GetFunctionPointer()
+                : 0;
+            methodCache[key] = entry;
         }
-        if (mi == null)
+        if (entry == 0)
         {
-            world.LogError($"Invoke: {owner.GetType().Name} has no method named {name}.");
+            world.LogError($"Invoke: {owner.GetType().Name} has no parameterless void method named {name}.");
             return;
         }
-        var action = owner.BoundByName(name, mi);
-        var call = new Call { owner = owner, name = name, action = action, due = world.Time.time + MathF.Max(0, delay), rate = rate };
+        var call = new Call { owner = owner, name = name, entry = entry, due = world.Time.time + MathF.Max(0, delay), rate = rate };
         (ticking ? newCalls : calls).Add(call);
     }
 
@@ -128,7 +132,7 @@ public sealed class Scheduler
                 c.cancelled = true;
                 calls[i] = c;
             }
-            if (!c.owner.gameObject.IsDestroyed) world.SafeCall(c.action);
+            if (!c.owner.gameObject.IsDestroyed) world.SafeCall(c.entry, c.owner);
         }
         calls.RemoveAll(static c => c.cancelled);
         calls.AddRange(newCalls);

@@ -142,6 +142,13 @@ public sealed class World
         catch (Exception e) { ReportException(e); }
     }
 
+    // A component's parameterless method, called by name at its entry point with the component as its this.
+    internal unsafe void SafeCall(nint entry, Component c)
+    {
+        try { ((delegate*<object, void>)entry)(c); }
+        catch (Exception e) { ReportException(e); }
+    }
+
     internal bool SafeCheck(Func<bool> f)
     {
         try { return f(); }

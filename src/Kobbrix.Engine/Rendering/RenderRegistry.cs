@@ -13,7 +13,9 @@ public sealed class RenderRegistry
 
     internal RenderRegistry(World world) => this.world = world;
 
-    internal ParticleBufferPool ParticleBuffers { get; } = new();
+    internal BufferStock<Particle> ParticleBuffers { get; } = new();
+    internal BufferStock<System.Numerics.Vector3> TrailPoints { get; } = new();
+    internal BufferStock<float> TrailStamps { get; } = new();
 
     /// <summary>
     /// False when no host draws this world (a headless run): particles then only age and expire, and trails keep

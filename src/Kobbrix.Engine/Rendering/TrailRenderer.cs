@@ -69,12 +69,33 @@ public sealed partial class TrailRenderer : Component
     }
 
     /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        var render = world.Render;
+        render.TrailPoints.Return(points);
+        render.TrailStamps.Return(stamps);
+        points = Array.Empty<Vector3>();
+        stamps = Array.Empty<float>();
+        Clear();
+    }
+
+    /// <inheritdoc />
     protected internal override void OnCopied(Component original)
     {
         registryIndex = -1;
         points = Array.Empty<Vector3>();
         stamps = Array.Empty<float>();
         Clear();
+    }
+
+    // The copy's ring is rented at its first drawn frame: one waits in the world's stock for it.
+    internal override void MadeAhead()
+    {
+        var render = world.Render;
+        if (!render.drawn) return;
+        int size = RingSize;
+        render.TrailPoints.Return(new Vector3[size]);
+        render.TrailStamps.Return(new float[size]);
     }
 
     /// <inheritdoc />
@@ -111,12 +132,17 @@ public sealed partial class TrailRenderer : Component
         count--;
     }
 
+    private int RingSize => Math.Max(2, maxPoints);
+
     private void EnsureCapacity()
     {
-        int want = Math.Max(2, maxPoints);
+        int want = RingSize;
         if (points.Length == want) return;
-        points = new Vector3[want];
-        stamps = new float[want];
+        var render = world.Render;
+        render.TrailPoints.Return(points);
+        render.TrailStamps.Return(stamps);
+        points = render.TrailPoints.Rent(want);
+        stamps = render.TrailStamps.Rent(want);
         Clear();
     }
 }

@@ -46,6 +46,65 @@ public partial class SchedulerTests
         Assert.False(t.IsInvoking());
     }
 
+    private partial class Caller : Component
+    {
+        public readonly List<string> heard = new();
+        public virtual void Speak() => heard.Add("base");
+        private void Whisper() => heard.Add("whisper:" + name);
+        public void Fail() => throw new InvalidOperationException("boom");
+        public int Count() => heard.Count;
+        public void Later(string method) => Invoke(method, 0.1f);
+    }
+
+    private sealed partial class LoudCaller : Caller
+    {
+        public override void Speak() => heard.Add("override");
+        public void Shout() => heard.Add("shout");
+    }
+
+    [Fact]
+    public void Calls_by_name_reach_overrides_inherited_and_private_methods_and_report_what_they_throw()
+    {
+        var world = new World();
+        var errors = new List<string>();
+        world.LogSink = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        var plain = world.CreateObject("plain").AddComponent<Caller>();
+        var loud = world.CreateObject("loud").AddComponent<LoudCaller>();
+        plain.Later(nameof(Caller.Speak));
+        plain.Later("Whisper");
+        loud.Later(nameof(Caller.Speak));
+        loud.Later(nameof(LoudCaller.Shout));
+        loud.Later(nameof(Caller.Fail));
+        plain.Later(nameof(Caller.Count));
+        plain.Later("Missing");
+        world.RunSeconds(0.2f);
+
+        Assert.Equal(new[] { "base", "whisper:plain" }, plain.heard);
+        Assert.Equal(new[] { "override", "shout" }, loud.heard);
+        Assert.Equal(1, world.ExceptionCount);
+        Assert.Equal("boom", world.LastException!.Message);
+        Assert.Equal(2, errors.Count(e => e.StartsWith("Invoke: Caller has no", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_call_by_name_of_a_component_that_never_made_one_allocates_nothing_once_its_type_has()
+    {
+        var world = new World();
+        var first = world.CreateObject("first").AddComponent<LoudCaller>();
+        var second = world.CreateObject("second").AddComponent<LoudCaller>();
+        second.heard.Capacity = 4;
+        first.Later(nameof(LoudCaller.Shout));
+        world.RunSeconds(0.2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.Later(nameof(LoudCaller.Shout));
+        world.RunSeconds(0.2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(new[] { "shout" }, second.heard);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void At_time_scale_zero_game_waits_freeze_and_real_waits_run()
     {

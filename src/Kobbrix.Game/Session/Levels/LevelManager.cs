@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Kobbrix.Engine;
@@ -9,6 +8,8 @@ namespace Kobbrix.Game;
 public partial class LevelManager : Component
 {
     private static readonly Vector3 WavePosition = new(0f, 0f, 32f);
+    // Seconds from the boss wave's turn to the warning, and from the warning to the boss.
+    private const float BossWarningDelay = 0.25f, BossArrivalDelay = 2f;
 
     /// <summary>One entry per level; levels above the last entry reuse it.</summary>
     public LevelWaveManager[] levelWaveManagerList = Array.Empty<LevelWaveManager>();
@@ -32,6 +33,7 @@ public partial class LevelManager : Component
     public bool bossDestroyedWhileDown;
 
     private int level = 1;
+    private WaveManager? bossWave;
 
     /// <summary>The level number, 1-based.</summary>
     public int currentLevel
@@ -50,7 +52,8 @@ public partial class LevelManager : Component
         if (template is EnemyBossWaveManager)
         {
             stopAutoSpawning = true;
-            StartCoroutine(BossSequence(template));
+            bossWave = template;
+            Invoke(nameof(WarnOfBoss), BossWarningDelay);
             return;
         }
         Spawn(template);
@@ -115,12 +118,19 @@ public partial class LevelManager : Component
         waveCount++;
     }
 
-    private IEnumerator BossSequence(WaveManager template)
+    // The boss sequence runs as two delayed calls on game time, which cost nothing in play, where a timed sequence
+    // would make its steps and waits anew for every boss.
+    private void WarnOfBoss()
     {
-        yield return new WaitForSeconds(0.25f);
         SoundManager.PlayMusic(Music.BossMusic, 1f);
         GameManager.WarnBossWave();
-        yield return new WaitForSeconds(2f);
-        Spawn(template);
+        Invoke(nameof(BringBoss), BossArrivalDelay);
+    }
+
+    private void BringBoss()
+    {
+        var template = bossWave;
+        bossWave = null;
+        if (template != null) Spawn(template);
     }
 }
