@@ -139,22 +139,27 @@ public partial class SweepStressTests
         var (world, all) = Field(120);
         world.Physics.IgnoreLayerCollision(20, 20, false);
         if (reserved) world.Physics.Reserve(128, 8192);
-        // Spread out, the crowd has few contacts; gathered into one spot, every pair touches in the same step.
         world.RunFrames(10);
-        foreach (var c in all) c.gameObject.SetActive(false);
-        world.Step(1f / 60);
-        foreach (var c in all)
+        foreach (var c in all) c.gameObject.GetComponent<Mover>()!.velocity = Vector3.Zero;
+        // Spread out, the crowd has few contacts; gathered into one spot, every pair of the gathered ones touches in
+        // the same step. A third of it gathers first, so the steps have run once before the whole crowd does.
+        long Gather(int count)
         {
-            c.gameObject.GetComponent<Mover>()!.velocity = Vector3.Zero;
-            c.transform.localPosition = new Vector3(0.01f * c.physicsId, 0, 0);
+            foreach (var c in all) c.gameObject.SetActive(false);
+            world.Step(1f / 60);
+            for (int i = 0; i < count; i++) all[i].transform.localPosition = new Vector3(0.01f * i, 0, 0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < count; i++) all[i].gameObject.SetActive(true);
+            world.RunFrames(3);
+            for (int i = 0; i < count; i++) all[i].gameObject.SetActive(false);
+            world.Step(1f / 60);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, world.Physics.ContactCount);
+            for (int i = 0; i < count; i++) all[i].transform.localPosition = new Vector3(3f * i, 0, 100f);
+            return allocated;
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var c in all) c.gameObject.SetActive(true);
-        world.RunFrames(3);
-        foreach (var c in all) c.gameObject.SetActive(false);
-        world.Step(1f / 60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, world.Physics.ContactCount);
+        Gather(all.Count / 3);
+        long allocated = Gather(all.Count);
         if (reserved) Assert.Equal(0, allocated);
         else Assert.True(allocated > 0, "without room made ahead the tables grow, or the crowd is too small to show it");
     }
