@@ -136,31 +136,44 @@ public partial class SweepStressTests
     [InlineData(false)]
     public void A_crowd_that_meets_all_at_once_grows_no_table_when_room_was_made_for_it(bool reserved)
     {
-        var (world, all) = Field(120);
-        world.Physics.IgnoreLayerCollision(20, 20, false);
-        if (reserved) world.Physics.Reserve(128, 8192);
-        world.RunFrames(10);
-        foreach (var c in all) c.gameObject.GetComponent<Mover>()!.velocity = Vector3.Zero;
-        // Spread out, the crowd has few contacts; gathered into one spot, every pair of the gathered ones touches in
-        // the same step. A third of it gathers first, so the steps have run once before the whole crowd does.
-        long Gather(int count)
-        {
-            foreach (var c in all) c.gameObject.SetActive(false);
-            world.Step(1f / 60);
-            for (int i = 0; i < count; i++) all[i].transform.localPosition = new Vector3(0.01f * i, 0, 0);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < count; i++) all[i].gameObject.SetActive(true);
-            world.RunFrames(3);
-            for (int i = 0; i < count; i++) all[i].gameObject.SetActive(false);
-            world.Step(1f / 60);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(0, world.Physics.ContactCount);
-            for (int i = 0; i < count; i++) all[i].transform.localPosition = new Vector3(3f * i, 0, 100f);
-            return allocated;
-        }
-        Gather(all.Count / 3);
-        long allocated = Gather(all.Count);
+        // Spread out, the crowd has few contacts; gathered into one spot, every pair touches in the same step. A
+        // crowd in another world gathers first, so every step the measured one takes has run before.
+        Gather(false);
+        long allocated = Gather(reserved);
         if (reserved) Assert.Equal(0, allocated);
         else Assert.True(allocated > 0, "without room made ahead the tables grow, or the crowd is too small to show it");
+    }
+
+    private static long Gather(bool reserve)
+    {
+        // A collection that another test's thread sets off while the crowd meets can move this thread's count by
+        // the unused rest of its allocation buffer; such a try is made again in a new world.
+        for (int attempt = 0; ; attempt++)
+        {
+            int collections = GC.CollectionCount(0);
+            long allocated = GatherOnce(reserve);
+            if (GC.CollectionCount(0) == collections || attempt == 4) return allocated;
+        }
+    }
+
+    private static long GatherOnce(bool reserve)
+    {
+        var (world, all) = Field(120);
+        world.Physics.IgnoreLayerCollision(20, 20, false);
+        if (reserve) world.Physics.Reserve(128, 8192);
+        world.RunFrames(10);
+        foreach (var c in all) c.enabled = false;
+        world.Physics.Step();
+        for (int i = 0; i < all.Count; i++) all[i].transform.localPosition = new Vector3(0.01f * i, 0, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in all) c.enabled = true;
+        for (int step = 0; step < 3; step++) world.Physics.Step();
+        int touching = world.Physics.ContactCount;
+        foreach (var c in all) c.enabled = false;
+        world.Physics.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(touching, 6000, all.Count * (all.Count - 1) / 2);
+        Assert.Equal(0, world.Physics.ContactCount);
+        return allocated;
     }
 }
