@@ -42,13 +42,21 @@ public class TextCharsTests
     }
 
     [Fact]
-    public void Contents_longer_than_the_inline_characters_are_kept_whole()
+    public void Contents_longer_than_the_inline_characters_are_kept_whole_in_a_buffer_used_again()
     {
         var text = NewText(new World());
         var line = new string('8', 100) + "\nsecond line";
         text.SetChars(line);
         Assert.Equal(line, text.text);
         Assert.Equal(line, text.Chars.ToString());
+
+        var shorter = "Destroy 20 enemies (3 left)";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        text.SetChars(shorter);
+        text.SetChars("12");
+        text.SetChars(shorter.AsSpan(0, 25));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Destroy 20 enemies (3 lef", text.text);
     }
 
     [Fact]
@@ -74,5 +82,22 @@ public class TextCharsTests
         for (int i = 0; i < 10_000; i++) text.SetNumber(i * 37);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("369963", text.text);
+    }
+
+    [Theory]
+    [InlineData("a string")]
+    [InlineData("12.5K")]
+    [InlineData("Destroy 20 enemies (3 left)")]
+    public void A_copy_that_lets_go_of_its_references_to_wait_shows_nothing_and_takes_new_characters(string shown)
+    {
+        var text = NewText(new World());
+        if (shown == "a string") text.text = shown;
+        else text.SetChars(shown);
+        text.ClearReferences();
+        Assert.True(text.Chars.IsEmpty);
+        Assert.True(string.IsNullOrEmpty(text.text));
+
+        text.SetChars(shown);
+        Assert.Equal(shown, text.text);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Kobbrix.Engine;
 using Kobbrix.Game;
@@ -105,5 +106,32 @@ public class NumberTextAllocationTests
         Assert.False(missions.missionProgressText.gameObject.activeSelf);
         Assert.Equal("LEVEL 12", hud.levelText!.text);
         Assert.Equal("LEVEL " + GameManager.CurrentLevel, hud.levelCallout!.text);
+    }
+
+    [Fact]
+    public void A_mission_description_counts_down_without_allocating_and_shows_a_broken_translation_as_it_stands()
+    {
+        QuietRun();
+        var mission = (CountingMission)GameManager.instance!.missionManagerInstance!.slotManagerInstance[0]!.activeMission!;
+        var label = mission.missionDescriptionText!;
+        mission.UpdateDescription();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < mission.successAmount; i++)
+        {
+            mission.progressAmount = i;
+            mission.UpdateDescription();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, mission.localisedMissionDescription, mission.successAmount, 1), label.text);
+        Assert.Contains("(1 ", label.text);
+        foreach (var broken in new[] { "Destroy {5} enemies", "Destroy {0 enemies" })
+        {
+            mission.localisedMissionDescription = broken;
+            mission.UpdateDescription();
+            Assert.Equal(broken, label.text);
+        }
     }
 }

@@ -5,38 +5,59 @@ namespace Kobbrix.Engine;
 /// <summary>A text label; the host measures and draws it with the game's font.</summary>
 public sealed partial class Text : Graphic
 {
-    // Content set from characters lives in chars (held of them) and becomes a string only when someone asks
-    // for text; content set as a string keeps held at -1.
-    private string? shown = "";
+    // What the text shows: a string, or the held characters kept inline (InChars) or in a buffer of its own
+    // (InLongChars), made into a string only when someone asks for text. A copy waiting to be made again lets go of
+    // every reference, and then shows nothing, as a text that only ever held a string did.
+    private object? content = "";
+    private string? made;
     private TextChars chars;
-    private int held = -1;
+    private char[]? longChars;
+    private int held;
+
+    private static readonly object InChars = new();
+    private static readonly object InLongChars = new();
+
+    // The least a long buffer holds, so a description that grows by a digit does not make a new one.
+    private const int LongCharsAtLeast = 64;
 
     /// <summary>The text shown; "\n" breaks lines. Content set from characters is made into a string on the first read.</summary>
     public string text
     {
-        get => held < 0 ? shown! : shown ??= new string(chars.All[..held]);
+        get => content as string ?? (content == null ? null! : made ??= new string(Chars));
         set
         {
-            shown = value;
-            held = -1;
+            content = value;
+            made = null;
         }
     }
 
     /// <summary>The characters shown, read without making a string (what the host lays out and draws).</summary>
-    public ReadOnlySpan<char> Chars => held < 0 ? shown.AsSpan() : chars.All[..held];
+    public ReadOnlySpan<char> Chars =>
+        content is string s ? s
+        : ReferenceEquals(content, InChars) ? chars.All[..held]
+        : ReferenceEquals(content, InLongChars) && longChars != null ? longChars.AsSpan(0, Math.Min(held, longChars.Length))
+        : default;
 
-    /// <summary>Shows a copy of these characters; short ones are kept inline, so changing a counter allocates nothing.</summary>
+    /// <summary>
+    /// Shows a copy of these characters. Short ones are kept inline, so changing a counter allocates nothing; longer
+    /// ones go to a buffer the text keeps and grows when needed.
+    /// </summary>
     public void SetChars(ReadOnlySpan<char> value)
     {
-        if (value.SequenceEqual(Chars)) return;
-        if (value.Length > TextChars.Capacity)
+        if (content != null && value.SequenceEqual(Chars)) return;
+        if (value.Length <= TextChars.Capacity)
         {
-            text = value.ToString();
-            return;
+            value.CopyTo(chars.All);
+            content = InChars;
         }
-        value.CopyTo(chars.All);
+        else
+        {
+            if (longChars == null || longChars.Length < value.Length) longChars = new char[Math.Max(value.Length, LongCharsAtLeast)];
+            value.CopyTo(longChars);
+            content = InLongChars;
+        }
         held = value.Length;
-        shown = null;
+        made = null;
     }
 
     /// <summary>Shows a whole number in plain digits ("-12", "3400").</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -196,19 +197,44 @@ public partial class Mission : Component
         UpdateDescription();
     }
 
-    /// <summary>The description format filled with the arguments; a malformed translation shows the format as it stands.</summary>
-    protected void ShowDescription(params object[] args)
+    /// <summary>The description format filled with one argument; a malformed translation shows the format as it stands.</summary>
+    protected void ShowDescription<T0>(T0 arg0) => ShowDescription(arg0, 0, 0, 1);
+
+    /// <summary>The description format filled with two arguments.</summary>
+    protected void ShowDescription<T0, T1>(T0 arg0, T1 arg1) => ShowDescription(arg0, arg1, 0, 2);
+
+    /// <summary>The description format filled with three arguments.</summary>
+    protected void ShowDescription<T0, T1, T2>(T0 arg0, T1 arg1, T2 arg2) => ShowDescription(arg0, arg1, arg2, 3);
+
+    // Written into characters the text keeps, so a step counted in play makes no text; the format is read once per
+    // language. Arguments past the count given are not in the format's reach: it must not name them.
+    private void ShowDescription<T0, T1, T2>(T0 arg0, T1 arg1, T2 arg2, int count)
     {
-        if (missionDescriptionText == null) return;
+        var label = missionDescriptionText;
+        if (label == null) return;
         try
         {
-            missionDescriptionText.text = string.Format(CultureInfo.InvariantCulture, localisedMissionDescription, args);
+            if (!ReferenceEquals(describedFrom, localisedMissionDescription))
+            {
+                describedWith = CompositeFormat.Parse(localisedMissionDescription);
+                describedFrom = localisedMissionDescription;
+            }
+            var format = describedWith!;
+            if (format.MinimumArgumentCount > count) throw new FormatException("the description names more arguments than it is given");
+            Span<char> chars = stackalloc char[DescriptionLength];
+            if (chars.TryWrite(CultureInfo.InvariantCulture, format, out int written, arg0, arg1, arg2)) label.SetChars(chars[..written]);
+            else label.text = string.Format(CultureInfo.InvariantCulture, format, arg0, arg1, arg2);
         }
         catch (FormatException)
         {
-            missionDescriptionText.text = localisedMissionDescription;
+            label.text = localisedMissionDescription;
         }
     }
+
+    // Room for a description in any language; a longer one is made as a string.
+    private const int DescriptionLength = 256;
+    private CompositeFormat? describedWith;
+    private string? describedFrom;
 
     /// <summary>What is left to do, clamped to the target.</summary>
     protected int Remaining => Math.Clamp(successAmount - progressAmount, 0, Math.Max(successAmount, 0));
