@@ -22,12 +22,12 @@ internal sealed class PathCore : TransformTweenCore
     private bool lookAhead;
     private float lookAheadAmount;
 
-    internal PathCore Setup(Transform transform, Vector3[] waypoints, PathType pathType, bool local)
+    internal PathCore Setup(Transform transform, ReadOnlySpan<Vector3> waypoints, PathType pathType, bool local)
     {
         Bind(transform, local);
         waypointCount = waypoints.Length;
         if (waypointArgs.Length < waypointCount) waypointArgs = new Vector3[waypointCount];
-        Array.Copy(waypoints, waypointArgs, waypointCount);
+        waypoints.CopyTo(waypointArgs);
         this.pathType = pathType;
         pointCount = 0;
         sampleCount = 0;

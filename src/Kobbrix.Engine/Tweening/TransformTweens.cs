@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Kobbrix.Engine;
 
@@ -103,6 +104,10 @@ public static class TransformTweens
     /// <summary>Moves through world waypoints (the current position is waypoint 0) at an even speed.</summary>
     public static PathTween TweenPath(this Transform t, Vector3[] waypoints, float duration, PathType pathType = PathType.Linear) =>
         new(M(t).Rent<PathCore>(duration).Setup(t, waypoints, pathType, false));
+
+    /// <summary>Moves through world waypoints read from a list (copied as the tween starts, so the list may change later).</summary>
+    public static PathTween TweenPath(this Transform t, List<Vector3> waypoints, float duration, PathType pathType = PathType.Linear) =>
+        new(M(t).Rent<PathCore>(duration).Setup(t, CollectionsMarshal.AsSpan(waypoints), pathType, false));
 
     /// <summary>Moves through local waypoints (the current local position is waypoint 0) at an even speed.</summary>
     public static PathTween TweenLocalPath(this Transform t, Vector3[] waypoints, float duration, PathType pathType = PathType.Linear) =>

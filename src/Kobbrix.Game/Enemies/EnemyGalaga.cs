@@ -21,12 +21,18 @@ public partial class EnemyGalaga : EnemyNormal
         // Takes effect from the next life: this life's speed was copied when it was activated.
         enemySpeed = 0f;
         pathTween?.Kill();
-        pathTween = transform.TweenPath(pathArray.ToArray(), PathDuration, PathType.Linear)
+        // Made once per enemy (a copy's fields still hold its template's), so a snake wave makes no callbacks.
+        if (leave?.Target != this) leave = Leave;
+        pathTween = transform.TweenPath(pathArray, PathDuration, PathType.Linear)
             .SetDelay(delay)
             .SetEase(Ease.Linear)
             .SetLookAt(0.01f)
-            .OnComplete(() => gameObject.SetActive(false));
+            .OnComplete(leave);
     }
+
+    private Action? leave;
+
+    private void Leave() => gameObject.SetActive(false);
 
     public override void OnEnemyDestroyed()
     {

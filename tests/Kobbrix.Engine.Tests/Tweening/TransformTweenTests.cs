@@ -28,16 +28,21 @@ public class TransformTweenTests
     }
 
     [Theory]
-    [InlineData(PathType.Linear)]
-    [InlineData(PathType.CatmullRom)]
-    public void PathPassesEveryWaypointInOrderAndEndsOnTheLast(PathType type)
+    [InlineData(PathType.Linear, false)]
+    [InlineData(PathType.CatmullRom, false)]
+    [InlineData(PathType.Linear, true)]
+    public void PathPassesEveryWaypointInOrderAndEndsOnTheLast(PathType type, bool fromList)
     {
         var world = new World(1);
         var t = Make(world, new Vector3(0, 0, 0));
         var waypoints = new[] { new Vector3(0, 0, 5), new Vector3(5, 0, 5), new Vector3(5, 0, 10) };
         var reached = new List<int>();
         float closestToSecond = float.MaxValue;
-        t.TweenPath(waypoints, 2f, type).SetEase(Ease.Linear).OnWaypointChange(reached.Add)
+        // A path read from a list is copied as it starts: the list may change under it.
+        var list = new List<Vector3>(waypoints);
+        var path = fromList ? t.TweenPath(list, 2f, type) : t.TweenPath(waypoints, 2f, type);
+        list.Clear();
+        path.SetEase(Ease.Linear).OnWaypointChange(reached.Add)
             .OnUpdate(() => closestToSecond = MathF.Min(closestToSecond, Vector3.Distance(t.position, waypoints[1])));
         world.RunSeconds(2.1f);
         Assert.Equal(new[] { 0, 1, 2, 3 }, reached);
