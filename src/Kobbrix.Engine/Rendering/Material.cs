@@ -64,6 +64,28 @@ public sealed partial class Material : ICopiedByValue
         keywords = new List<string>(source.keywords);
     }
 
+    /// <summary>Takes every setting of another material into this one, keeping this one's own lists.</summary>
+    public void CopyFrom(Material source)
+    {
+        if (ReferenceEquals(source, this)) return;
+        name = source.name;
+        renderQueue = source.renderQueue;
+        transparent = source.transparent;
+        unlit = source.unlit;
+        blendMode = source.blendMode;
+        Refill(colors, source.colors);
+        Refill(floats, source.floats);
+        Refill(vectors, source.vectors);
+        Refill(offsets, source.offsets);
+        Refill(keywords, source.keywords);
+    }
+
+    private static void Refill<T>(List<T> to, List<T> from)
+    {
+        to.Clear();
+        to.AddRange(from);
+    }
+
     /// <summary>A lit, opaque material of a colour.</summary>
     public static Material Lit(Color color, string name = "Lit") => new(color, name);
 

@@ -94,4 +94,27 @@ public class MaterialTests
         Assert.Equal(BlendMode.Additive, Material.Lit(Color.white).MakeAdditive().MakeTransparent().blendMode);
         Assert.Equal((ParticleRenderMode.Cube, BlendMode.Alpha), (new ParticleEmitter().renderMode, new ParticleEmitter().blendMode));
     }
+
+    [Fact]
+    public void A_material_that_takes_another_s_settings_keeps_its_own_lists_and_allocates_nothing_when_they_have_room()
+    {
+        var own = Material.Lit(new Color(0.1f, 0.2f, 0.3f, 1f), "Own");
+        own.SetFloat("_Glow", 2f);
+        var type = Material.Unlit(Color.red, "Type");
+        type.emissionColor = Color.white;
+        type.EnableKeyword("_EMISSION");
+        own.CopyFrom(type);
+        own.CopyFrom(Material.Lit(Color.white));
+        own.SetFloat("_Glow", 1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        own.CopyFrom(type);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(("Type", true, Color.red, Color.white, 0f), (own.name, own.unlit, own.color, own.emissionColor, own.GetFloat("_Glow")));
+        Assert.True(own.IsKeywordEnabled("_EMISSION"));
+        own.color = Color.blue;
+        Assert.Equal(Color.red, type.color);
+    }
 }

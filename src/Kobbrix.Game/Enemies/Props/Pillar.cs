@@ -30,7 +30,8 @@ public partial class Pillar : Component
     {
         pillarType = type;
         var renderer = gameObject.GetComponentInChildren<MeshRenderer>(true);
-        if (renderer != null) renderer.material = new Material(material);
+        // The pillar's own material takes the type's settings: a row that rises again makes no new material.
+        if (renderer != null) renderer.material.CopyFrom(material);
     }
 
     /// <summary>Links the pillar to its row.</summary>

@@ -40,10 +40,14 @@ public partial class PillarController : Component
             pillarList[i].transform.TweenLocalMoveY(0f, 0.25f).SetDelay((i + 1) * 0.05f);
     }
 
+    // The pillars not typed yet, kept from one rise of the row to the next.
+    private readonly List<Pillar> untyped = new();
+
     private void Randomise()
     {
         int dontTouch = world.Random.Range(4, 7);
-        var untyped = new List<Pillar>(pillarList);
+        untyped.Clear();
+        untyped.AddRange(pillarList);
         for (int i = 0; i < 7; i++)
         {
             var type = i <= dontTouch - 1 ? Pillar.PillarType.pillarDontTouch : (Pillar.PillarType)world.Random.Range(0, 3);
