@@ -38,8 +38,11 @@ public partial class EnemyBoss : Enemy
     // The tint's accessors are handed the material, so one pair serves every boss and no life makes a closure.
     private static readonly Func<object, Color> GetTint = static m => ((Material)m).color;
     private static readonly Action<object, Color> SetTint = static (m, c) => ((Material)m).color = c;
-    private Action[] startControllerSteps = Array.Empty<Action>();
-    private Action[] miniWaveSteps = Array.Empty<Action>();
+    // The timeline steps a boss uses, made at their first use in its life: a boss without a timeline (the split
+    // slime's pieces, the dodging and weaving ones) makes none.
+    private const int CachedSteps = 4;
+    private Action?[]? startControllerSteps;
+    private Action?[]? miniWaveSteps;
 
     /// <summary>Whether the boss is swelling after a death it grows back from.</summary>
     public bool IsGrowing => growing;
@@ -51,14 +54,18 @@ public partial class EnemyBoss : Enemy
     }
 
     /// <summary>A cached timeline step that starts controller k.</summary>
-    protected Action StartControllerStep(int k) => k < startControllerSteps.Length ? startControllerSteps[k] : NewStartControllerStep(k);
+    protected Action StartControllerStep(int k) =>
+        k < CachedSteps ? (startControllerSteps ??= new Action?[CachedSteps])[k] ??= NewStartControllerStep(k) : NewStartControllerStep(k);
 
     /// <summary>A cached timeline step that calls in mini-wave k.</summary>
-    protected Action MiniWaveStep(int k) => k < miniWaveSteps.Length ? miniWaveSteps[k] : NewMiniWaveStep(k);
+    protected Action MiniWaveStep(int k) =>
+        k < CachedSteps ? (miniWaveSteps ??= new Action?[CachedSteps])[k] ??= NewCachedMiniWaveStep(k) : NewMiniWaveStep(k);
 
-    // The steps past the cached ones are made in methods of their own: a lambda over a parameter makes its
-    // closure when the method is entered, on the cached path too.
+    // The steps are made in methods of their own: a lambda over a parameter makes its closure when the method is
+    // entered, on the cached path too.
     private Action NewStartControllerStep(int k) => () => StartController(k);
+
+    private Action NewCachedMiniWaveStep(int k) => () => { if (k < enemyWavePrefab.Count) SpawnEnemyWaves(k); };
 
     private Action NewMiniWaveStep(int k) => () => SpawnEnemyWaves(k);
 
@@ -210,18 +217,9 @@ public partial class EnemyBoss : Enemy
     protected override void Awake()
     {
         if (myRenderer != null) CacheTint(myRenderer.material);
-        startControllerSteps = new Action[4];
-        for (int i = 0; i < startControllerSteps.Length; i++)
-        {
-            int k = i;
-            startControllerSteps[i] = () => StartController(k);
-        }
-        miniWaveSteps = new Action[4];
-        for (int i = 0; i < miniWaveSteps.Length; i++)
-        {
-            int k = i;
-            miniWaveSteps[i] = () => { if (k < enemyWavePrefab.Count) SpawnEnemyWaves(k); };
-        }
+        // A copy of a live boss arrives with its source's steps.
+        startControllerSteps = null;
+        miniWaveSteps = null;
         uniBulletShotControllerList.Clear();
         for (int i = 0; i < m_shotObj.Count; i++)
         {
