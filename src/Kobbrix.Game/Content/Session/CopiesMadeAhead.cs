@@ -5,9 +5,9 @@ namespace Kobbrix.Game;
 /// <summary>
 /// How many copies of each template the world makes ahead while the game is out of play, so that waves, boss
 /// fights and their bullets, hits, pickups and numbers take made copies instead of allocating: the most copies of
-/// each that long autoplay runs had at once (any tank, levels 1 to 13), with a third more to spare. Templates whose
-/// tree changes after the scene is built, such as the tanks (they take their guns), are left out: a copy made ahead
-/// would no longer match them.
+/// each that long autoplay runs had at once (any tank, levels 1 to 13), with a third more to spare. A tank's copy
+/// takes its guns once it is made, so it never matches its template again: a tank has copies made ahead for the
+/// main tank and a sidekick of the same tank, which each run's menu makes again.
 /// </summary>
 public static class CopiesMadeAhead
 {
@@ -142,6 +142,17 @@ public static class CopiesMadeAhead
         ("Gun Plus Sidekick", [2]),
         ("Gun Straight Sidekick", [2]),
         ("Gun Wide Sidekick", [2]),
+        ("Props Capsules", [2]),
+        ("Tank01", [2]),
+        ("Tank02", [2]),
+        ("Tank03", [2]),
+        ("Tank04", [2]),
+        ("Tank05", [2]),
+        ("Tank06", [2]),
+        ("Tank07", [2]),
+        ("Tank08", [2]),
+        ("Tank09", [2]),
+        ("Tank10", [2]),
         ("TankExplosion", [2]),
         ("Wave Blinkers", [2]),
         ("Wave BombCluster", [2]),
