@@ -142,8 +142,8 @@ public abstract partial class Component
     /// <summary>Called on a fresh copy after its fields were copied from the original; override to fix up private state.</summary>
     protected internal virtual void OnCopied(Component original) { }
 
-    // On a copy made ahead, out of play: readies what its first activation would otherwise allocate.
-    internal virtual void MadeAhead() { }
+    /// <summary>On a copy made ahead, out of play: readies what its first activation would otherwise allocate; runs no game rules and draws no random numbers.</summary>
+    protected internal virtual void MadeAhead() { }
 
     /// <summary>Shallow field copy used by object copying.</summary>
     internal Component ShallowCopy() => (Component)MemberwiseClone();

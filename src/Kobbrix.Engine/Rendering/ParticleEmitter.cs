@@ -208,7 +208,7 @@ public sealed partial class ParticleEmitter : Component
     }
 
     // The copy's buffer is rented at its first play: one waits in the world's stock for it.
-    internal override void MadeAhead() => world.Render.ParticleBuffers.Return(new Particle[Math.Max(1, maxParticles)]);
+    protected internal override void MadeAhead() => world.Render.ParticleBuffers.Return(new Particle[Math.Max(1, maxParticles)]);
 
     private void EnsureCapacity()
     {

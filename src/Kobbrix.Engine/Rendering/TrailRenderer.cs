@@ -89,7 +89,7 @@ public sealed partial class TrailRenderer : Component
     }
 
     // The copy's ring is rented at its first drawn frame: one waits in the world's stock for it.
-    internal override void MadeAhead()
+    protected internal override void MadeAhead()
     {
         var render = world.Render;
         if (!render.drawn) return;

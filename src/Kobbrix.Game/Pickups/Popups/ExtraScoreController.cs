@@ -36,10 +36,15 @@ public partial class ExtraScoreController : Component
 
     private Color baseColor = Color.white;
 
+    /// <summary>Makes the number's motion steps with the copy, so its first life in play takes them as its later ones do.</summary>
+    protected override void MadeAhead() => StepsOf(this);
+
+    private static MotionSteps StepsOf(ExtraScoreController n) => Steps.GetValue(n, static n => new MotionSteps(n));
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        var steps = Steps.GetValue(this, static n => new MotionSteps(n));
+        var steps = StepsOf(this);
         transform.KillTweens();
         transform.localScale = Vector3.Zero;
         transform.TweenScale(new Vector3(ShownScale), 0.1f)
