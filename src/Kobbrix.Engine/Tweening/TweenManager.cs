@@ -122,63 +122,48 @@ public sealed class TweenManager
     /// </summary>
     public void Reserve(TweenKind kind, int count)
     {
-        switch (kind)
-        {
-            case TweenKind.Float: Reserve<FloatTween>(count); break;
-            case TweenKind.Int: Reserve<IntTween>(count); break;
-            case TweenKind.Vector2: Reserve<Vector2Tween>(count); break;
-            case TweenKind.Vector3: Reserve<Vector3Tween>(count); break;
-            case TweenKind.Color: Reserve<ColorTween>(count); break;
-            case TweenKind.TransformValue: Reserve<TransformValueTween>(count); break;
-            case TweenKind.BlendableMove: Reserve<BlendableMoveTween>(count); break;
-            case TweenKind.Rotation: Reserve<RotationTween>(count); break;
-            case TweenKind.AddedRotation: Reserve<AddedRotationTween>(count); break;
-            case TweenKind.Offset: Reserve<OffsetTween>(count); break;
-            case TweenKind.Jump: Reserve<JumpTween>(count); break;
-            case TweenKind.Path: Reserve<PathCore>(count); break;
-            case TweenKind.Sequence: Reserve<SequenceCore>(count); break;
-            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a tween kind.");
-        }
-    }
-
-    /// <summary>Tweens of the kind waiting recycled.</summary>
-    public int Reserved(TweenKind kind) => kind switch
-    {
-        TweenKind.Float => Idle<FloatTween>(),
-        TweenKind.Int => Idle<IntTween>(),
-        TweenKind.Vector2 => Idle<Vector2Tween>(),
-        TweenKind.Vector3 => Idle<Vector3Tween>(),
-        TweenKind.Color => Idle<ColorTween>(),
-        TweenKind.TransformValue => Idle<TransformValueTween>(),
-        TweenKind.BlendableMove => Idle<BlendableMoveTween>(),
-        TweenKind.Rotation => Idle<RotationTween>(),
-        TweenKind.AddedRotation => Idle<AddedRotationTween>(),
-        TweenKind.Offset => Idle<OffsetTween>(),
-        TweenKind.Jump => Idle<JumpTween>(),
-        TweenKind.Path => Idle<PathCore>(),
-        TweenKind.Sequence => Idle<SequenceCore>(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a tween kind."),
-    };
-
-    private int Idle<T>() where T : TweenCore => pools.TryGetValue(typeof(T), out var pool) ? pool.Count : 0;
-
-    private void Reserve<T>(int count) where T : TweenCore, new()
-    {
-        if (!pools.TryGetValue(typeof(T), out var pool)) pools[typeof(T)] = pool = new Stack<TweenCore>(count);
+        var (type, make) = KindOf(kind);
+        if (!pools.TryGetValue(type, out var pool)) pools[type] = pool = new Stack<TweenCore>(count);
         pool.EnsureCapacity(count);
         while (pool.Count < count)
         {
-            var core = new T { manager = this, pooled = true };
+            var core = make();
+            core.manager = this;
+            core.pooled = true;
             pool.Push(core);
         }
         // The update's lists hold every tween alive at once: room for all made ahead as well.
-        reservedCounts.TryGetValue(typeof(T), out int before);
+        reservedCounts.TryGetValue(type, out int before);
         if (count <= before) return;
-        reservedCounts[typeof(T)] = count;
+        reservedCounts[type] = count;
         reservedTotal += count - before;
         active.EnsureCapacity(reservedTotal);
         pending.EnsureCapacity(reservedTotal);
     }
+
+    /// <summary>Tweens of the kind waiting recycled.</summary>
+    public int Reserved(TweenKind kind) => pools.TryGetValue(KindOf(kind).type, out var pool) ? pool.Count : 0;
+
+    // The core each tween kind recycles, in the order of TweenKind.
+    private static readonly (Type type, Func<TweenCore> make)[] Kinds =
+    [
+        (typeof(FloatTween), static () => new FloatTween()),
+        (typeof(IntTween), static () => new IntTween()),
+        (typeof(Vector2Tween), static () => new Vector2Tween()),
+        (typeof(Vector3Tween), static () => new Vector3Tween()),
+        (typeof(ColorTween), static () => new ColorTween()),
+        (typeof(TransformValueTween), static () => new TransformValueTween()),
+        (typeof(BlendableMoveTween), static () => new BlendableMoveTween()),
+        (typeof(RotationTween), static () => new RotationTween()),
+        (typeof(AddedRotationTween), static () => new AddedRotationTween()),
+        (typeof(OffsetTween), static () => new OffsetTween()),
+        (typeof(JumpTween), static () => new JumpTween()),
+        (typeof(PathCore), static () => new PathCore()),
+        (typeof(SequenceCore), static () => new SequenceCore()),
+    ];
+
+    private static (Type type, Func<TweenCore> make) KindOf(TweenKind kind) =>
+        (uint)kind < (uint)Kinds.Length ? Kinds[(int)kind] : throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a tween kind.");
 
     /// <summary>Takes a core of type T from the pool (or makes one), resets it and queues it to start.</summary>
     internal T Rent<T>(float duration) where T : TweenCore, new()
