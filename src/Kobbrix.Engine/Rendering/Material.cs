@@ -50,19 +50,7 @@ public sealed partial class Material : ICopiedByValue
     }
 
     /// <summary>Makes an independent copy of another material.</summary>
-    public Material(Material source)
-    {
-        name = source.name;
-        renderQueue = source.renderQueue;
-        transparent = source.transparent;
-        unlit = source.unlit;
-        blendMode = source.blendMode;
-        colors = new List<NamedValue<Color>>(source.colors);
-        floats = new List<NamedValue<float>>(source.floats);
-        vectors = new List<NamedValue<Vector4>>(source.vectors);
-        offsets = new List<NamedValue<Vector2>>(source.offsets);
-        keywords = new List<string>(source.keywords);
-    }
+    public Material(Material source) => CopyFrom(source);
 
     /// <summary>Takes every setting of another material into this one, keeping this one's own lists.</summary>
     public void CopyFrom(Material source)
