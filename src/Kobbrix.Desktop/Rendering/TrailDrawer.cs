@@ -11,15 +11,20 @@ internal sealed class TrailDrawer
     public void Draw(World world, Vector3 cameraPosition, Kobbrix.Engine.BlendMode blend)
     {
         var trails = world.Render.trails;
-        if (trails.Count == 0 || !Any(trails, blend)) return;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Quads);
+        // The batch opens at the first trail of this blend, so a blend with none costs no GL state at all.
+        bool begun = false;
         for (int t = 0; t < trails.Count; t++)
         {
             var trail = trails[t];
             int n = trail.positionCount;
             if (n < 2 || trail.blendMode != blend) continue;
+            if (!begun)
+            {
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.Begin(DrawMode.Quads);
+                begun = true;
+            }
             var prev = trail.GetPosition(0);
             var prevSide = Side(prev, trail.GetPosition(1), cameraPosition) * (trail.GetWidth(0) * 0.5f);
             var prevColor = SceneRenderer.ToRaylib(trail.GetColor(0));
@@ -37,17 +42,11 @@ internal sealed class TrailDrawer
                 prevColor = color;
             }
         }
+        if (!begun) return;
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private static bool Any(IReadOnlyList<TrailRenderer> trails, Kobbrix.Engine.BlendMode blend)
-    {
-        for (int t = 0; t < trails.Count; t++)
-            if (trails[t].blendMode == blend && trails[t].positionCount >= 2) return true;
-        return false;
     }
 
     private static Vector3 Side(Vector3 a, Vector3 b, Vector3 eye)
