@@ -8,10 +8,6 @@ namespace Kobbrix.Game;
 /// </summary>
 public sealed class BodyTint
 {
-    // The accessors are handed the material, so one pair serves every tint and a new enemy makes no closure.
-    private static readonly Func<object, Color> Get = static m => ((Material)m).color;
-    private static readonly Action<object, Color> Set = static (m, c) => ((Material)m).color = c;
-
     private readonly World world;
     private readonly Material material;
     private Tween running;
@@ -31,7 +27,7 @@ public sealed class BodyTint
     public Tween To(Color target, float duration)
     {
         running.Kill();
-        running = world.Tweens.To(material, Get, Set, target, duration).SetTarget(material);
+        running = world.Tweens.TweenColor(material, target, duration);
         return running;
     }
 

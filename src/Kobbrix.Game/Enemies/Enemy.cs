@@ -49,9 +49,6 @@ public abstract partial class Enemy : Component
     /// <summary>Number of destruction clips, taken when created.</summary>
     public int destroyedSFXLength;
 
-    // The blink's accessors are handed the material, so one pair serves every enemy and no hit makes a closure.
-    private static readonly Func<object, Color> GetEmission = static m => ((Material)m).GetColor(Material.EmissionProperty);
-    private static readonly Action<object, Color> SetEmission = static (m, c) => ((Material)m).SetColor(Material.EmissionProperty, c);
 
     private WaveManager? waveParent;
     private Tween? blinkTween;
@@ -174,11 +171,11 @@ public abstract partial class Enemy : Component
         blinkTween?.Kill();
         float flash = ComfortSettings.FlashScale(world);
         var white = new Color(flash, flash, flash, 1f);
-        blinkTween = world.Tweens.To(mat, GetEmission, SetEmission, white, 0.05f).SetTarget(mat).OnComplete(blinkBack);
+        blinkTween = world.Tweens.TweenEmission(mat, white, 0.05f).OnComplete(blinkBack);
     }
 
     private void BlinkBack() =>
-        blinkTween = world.Tweens.To(blinkMaterial!, GetEmission, SetEmission, Color.black, 0.05f).SetTarget(blinkMaterial);
+        blinkTween = world.Tweens.TweenEmission(blinkMaterial!, Color.black, 0.05f);
 
     /// <summary>Hides the floating health bar, if any.</summary>
     protected void HideHealthBar()

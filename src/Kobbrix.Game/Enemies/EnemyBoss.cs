@@ -35,9 +35,6 @@ public partial class EnemyBoss : Enemy
     private bool growing;
     private Material? tintMaterial;
     private Color restingTint;
-    // The tint's accessors are handed the material, so one pair serves every boss and no life makes a closure.
-    private static readonly Func<object, Color> GetTint = static m => ((Material)m).color;
-    private static readonly Action<object, Color> SetTint = static (m, c) => ((Material)m).color = c;
     // The timeline steps a boss uses, made at their first use in its life: a boss without a timeline (the split
     // slime's pieces, the dodging and weaving ones) makes none.
     private const int CachedSteps = 4;
@@ -110,13 +107,13 @@ public partial class EnemyBoss : Enemy
         var mat = myRenderer?.material;
         if (mat == null) return world.Tweens.ToValue(0f, 1f, duration, static _ => { });
         if (mat != tintMaterial) CacheTint(mat);
-        return world.Tweens.To(mat, GetTint, SetTint, color, duration).SetTarget(mat);
+        return world.Tweens.TweenColor(mat, color, duration);
     }
 
     /// <summary>Back to the body's own colour over a time (the timelines' "white").</summary>
     protected Tween TintBack(float duration) => tintMaterial == null
         ? TintTo(Color.white, duration)
-        : world.Tweens.To(tintMaterial, GetTint, SetTint, restingTint, duration).SetTarget(tintMaterial);
+        : world.Tweens.TweenColor(tintMaterial, restingTint, duration);
 
     private void CacheTint(Material mat)
     {

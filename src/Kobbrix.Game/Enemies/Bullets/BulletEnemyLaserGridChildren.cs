@@ -21,15 +21,6 @@ public partial class BulletEnemyLaserGridChildren : BulletEnemy
     /// <summary>Colour of the bar while it burns.</summary>
     public Color burningColor = new(1f, 0.15f, 0.3f, 1f);
 
-    // The fades' accessors are handed the bar's material, so one pair serves every bar and none makes a closure.
-    private static readonly Func<object, float> GetAlpha = static m => ((Material)m).color.a;
-    private static readonly Action<object, float> SetAlpha = static (m, a) =>
-    {
-        var material = (Material)m;
-        var c = material.color;
-        material.color = new Color(c.r, c.g, c.b, a);
-    };
-
     private MeshRenderer? bar;
     private Collider? hurtVolume;
     private Action? arm;
@@ -71,7 +62,7 @@ public partial class BulletEnemyLaserGridChildren : BulletEnemy
     private void Fade(float at, float alpha, float duration)
     {
         var m = bar!.material;
-        cue.Insert(at, world.Tweens.To(m, GetAlpha, SetAlpha, alpha, duration).SetTarget(m));
+        cue.Insert(at, world.Tweens.TweenAlpha(m, alpha, duration));
     }
 
     private void Arm()

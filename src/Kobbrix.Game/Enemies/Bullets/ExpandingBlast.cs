@@ -11,15 +11,6 @@ public partial class ExpandingBlast : Component
     /// <summary>Seconds the swell takes.</summary>
     public float duration = 0.35f;
 
-    // The fade's accessors are handed the shell's material, so one pair serves every blast and none makes a closure.
-    private static readonly Func<object, float> GetAlpha = static m => ((Material)m).color.a;
-    private static readonly Action<object, float> SetAlpha = static (m, a) =>
-    {
-        var material = (Material)m;
-        var c = material.color;
-        material.color = new Color(c.r, c.g, c.b, a);
-    };
-
     private MeshRenderer? shell;
 
     protected override void OnEnable()
@@ -31,6 +22,6 @@ public partial class ExpandingBlast : Component
         var m = shell.material;
         var c = m.color;
         m.color = new Color(c.r, c.g, c.b, 0.75f);
-        world.Tweens.To(m, GetAlpha, SetAlpha, 0f, duration).SetTarget(m);
+        world.Tweens.TweenAlpha(m, 0f, duration);
     }
 }
