@@ -18,12 +18,16 @@ public abstract partial class Component
     internal int updateSlot = -1;
     internal int lateSlot = -1;
     internal readonly byte triggerNotices;
-    // Which per-frame calls this kind of component has, found at its first enable (a copy brings its original's).
-    internal byte overrides;
-    internal const byte OverridesKnown = 1, RunsUpdate = 2, RunsLateUpdate = 4;
+    // Which per-frame calls this kind of component has (a copy brings its original's).
+    internal readonly byte overrides;
 
-    /// <summary>Notes which engine notices this kind of component handles, so contacts skip the others.</summary>
-    protected Component() => triggerNotices = TriggerHandlers.Of(GetType());
+    /// <summary>Notes which engine notices and per-frame calls this kind of component has, so the world skips the others.</summary>
+    protected Component()
+    {
+        var type = GetType();
+        triggerNotices = TriggerHandlers.Of(type);
+        overrides = FrameCalls.Of(type);
+    }
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject { get; private set; } = null!;

@@ -17,7 +17,6 @@ public sealed class World
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, float at, int life)> delayedDestroys = new();
     private readonly ObjectCopier copier = new();
-    private static readonly Dictionary<Type, byte> OverrideCache = new();
     // Destroyed copies of each template, newest last, that the next copy of that template is made from.
     private readonly Dictionary<GameObject, List<GameObject>> spares = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> spareValues = new();
@@ -647,8 +646,7 @@ public sealed class World
     private void SetEnabledNow(Component c, bool on)
     {
         c.isEnabledNow = on;
-        if (c.overrides == 0) c.overrides = OverridesOf(c.GetType());
-        bool upd = (c.overrides & Component.RunsUpdate) != 0, late = (c.overrides & Component.RunsLateUpdate) != 0;
+        bool upd = (c.overrides & FrameCalls.Update) != 0, late = (c.overrides & FrameCalls.LateUpdate) != 0;
         if (on)
         {
             if (upd && c.updateSlot < 0) { c.updateSlot = updateList.Count; updateList.Add(c); }
@@ -668,20 +666,6 @@ public sealed class World
     {
         try { f(c); }
         catch (Exception e) { ReportException(e); }
-    }
-
-    private static byte OverridesOf(Type t)
-    {
-        lock (OverrideCache)
-        {
-            if (OverrideCache.TryGetValue(t, out var r)) return r;
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-            bool u = t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-            bool l = t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-            r = (byte)(Component.OverridesKnown | (u ? Component.RunsUpdate : 0) | (l ? Component.RunsLateUpdate : 0));
-            OverrideCache[t] = r;
-            return r;
-        }
     }
 
     /// <summary>Sends the app-to-background (true) or back (false) notice to every active component.</summary>
