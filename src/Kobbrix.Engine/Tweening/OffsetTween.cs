@@ -47,6 +47,11 @@ internal sealed class OffsetTween : TransformTweenCore
     internal OffsetTween SetupPunch(Transform t, OffsetChannel channel, Vector3 punch, int vibrato, float elasticity) =>
         Setup(t, channel, punch, vibrato, Math.Clamp(elasticity, 0f, 1f), true, true);
 
+    internal override void MakeRoom(int points)
+    {
+        if (this.points.Length < points) this.points = new Vector3[points];
+    }
+
     internal override void OnStartup()
     {
         startVector = channel == OffsetChannel.Scale ? transform.localScale : transform.localPosition;

@@ -42,6 +42,16 @@ internal sealed class PathCore : TransformTweenCore
         onWaypointChange = null;
     }
 
+    internal override void MakeRoom(int points)
+    {
+        if (points < 2) return;
+        if (waypointArgs.Length < points - 1) waypointArgs = new Vector3[points - 1];
+        if (this.points.Length < points) this.points = new Vector3[points];
+        if (waypointDistances.Length < points) waypointDistances = new float[points];
+        int samples = (points - 1) * SamplesPerSegment + 1;
+        if (sampleLengths.Length < samples) sampleLengths = new float[samples];
+    }
+
     internal void SetLookAt(float amount)
     {
         lookAhead = true;

@@ -258,6 +258,11 @@ internal abstract class TweenCore
     {
     }
 
+    /// <summary>Grows what the core keeps per point to hold the given number of points; most kinds keep none.</summary>
+    internal virtual void MakeRoom(int points)
+    {
+    }
+
     /// <summary>Reads start values; called once, when the delay has passed.</summary>
     internal abstract void OnStartup();
 

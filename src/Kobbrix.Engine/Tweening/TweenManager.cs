@@ -119,8 +119,10 @@ public sealed class TweenManager
     /// <summary>
     /// Makes tweens of a kind ahead until at least count of them wait recycled, so that as many of that kind
     /// alive at once later cost no allocation; call it where allocating does not matter, such as a scene build.
+    /// Paths and shakes wait with room for up to points points (a path's start and waypoints, a shake's swings
+    /// and both rests), so that their first start in play makes none either.
     /// </summary>
-    public void Reserve(TweenKind kind, int count)
+    public void Reserve(TweenKind kind, int count, int points = 0)
     {
         var (type, make) = KindOf(kind);
         if (!pools.TryGetValue(type, out var pool)) pools[type] = pool = new Stack<TweenCore>(count);
@@ -132,6 +134,8 @@ public sealed class TweenManager
             core.pooled = true;
             pool.Push(core);
         }
+        if (points > 0)
+            foreach (var core in pool) core.MakeRoom(points);
         // The update's lists hold every tween alive at once: room for all made ahead as well.
         reservedCounts.TryGetValue(type, out int before);
         if (count <= before) return;

@@ -50,4 +50,36 @@ public class TweenUpdateAllocationTests
         world.RunSeconds(0.5f);
         Assert.All(materials, m => Assert.Equal(Color.black, m.color));
     }
+
+    [Fact]
+    public void Shakes_punches_and_paths_taken_from_tweens_made_ahead_with_room_start_without_growing()
+    {
+        var world = new World(3);
+        world.Tweens.Reserve(TweenKind.Offset, 3, points: 202);
+        world.Tweens.Reserve(TweenKind.Path, 2, points: 11);
+        var t = world.CreateObject("shaken").transform;
+        var waypoints = new Vector3[10];
+        for (int i = 0; i < waypoints.Length; i++) waypoints[i] = new Vector3(i, 0f, i * 2f);
+        var few = new[] { Vector3.UnitX, Vector3.UnitZ };
+        world.Tweens.Reserve(TweenKind.Sequence, 1);
+        // A first round of small ones readies what every tween start uses, without needing the room.
+        t.TweenShakeRotation(0.2f, new Vector3(30f), 2, 90f, true);
+        t.TweenShakePosition(0.2f, Vector3.One, 2);
+        t.TweenPunchScale(new Vector3(0.2f), 0.2f, 2);
+        t.TweenPath(few, 0.2f, PathType.CatmullRom).SetLookAt(0.01f);
+        world.Tweens.Sequence().Insert(0.1f, t.TweenPath(few, 0.1f));
+        world.RunSeconds(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.TweenShakeRotation(0.5f, new Vector3(30f), 200, 90f, true);
+        t.TweenShakePosition(0.5f, Vector3.One, 50);
+        t.TweenPunchScale(new Vector3(0.2f), 0.5f, 6);
+        t.TweenPath(waypoints, 0.5f, PathType.CatmullRom).SetLookAt(0.01f);
+        world.Tweens.Sequence().Insert(0.1f, t.TweenPath(few, 0.3f));
+        world.RunSeconds(1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, world.Tweens.PlayingCount);
+    }
 }
