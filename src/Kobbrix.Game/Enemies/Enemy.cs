@@ -131,7 +131,7 @@ public abstract partial class Enemy : Component
     public virtual void OnTriggerEnemyTriggerDisabler() => gameObject.SetActive(false);
 
     /// <summary>Subtracts damage, shows the number, updates the bar and destroys the enemy at zero.</summary>
-    public void ApplyDamage(int bulletDamage, string damageValue)
+    public void ApplyDamage(int bulletDamage, ReadOnlySpan<char> damageValue)
     {
         currentHealth -= bulletDamage;
         GameManager.ShowValue(damageValue, transform.position + healthBarOffset, ScoreType.Damage);
@@ -157,7 +157,9 @@ public abstract partial class Enemy : Component
             }
             SpecialEffectOnFirstHit();
         }
-        if (bullet != null) ApplyDamage(bullet.damage, bullet.damageValue);
+        if (bullet == null) return;
+        Span<char> shown = stackalloc char[CurrencyFormat.MaxLength];
+        ApplyDamage(bullet.damage, shown[..bullet.WriteDamageValue(shown)]);
     }
 
     /// <summary>Flashes the blink material white and back.</summary>

@@ -269,7 +269,8 @@ public partial class PlayerController : Component
                     int h = vehicleInstance.currentHP;
                     int e = enemy.currentHealth;
                     if (e > 0) vehicleInstance.ApplyDamage(e);
-                    enemy.ApplyDamage(h, CurrencyFormat.CurrencyToString(h / 100f));
+                    Span<char> shown = stackalloc char[CurrencyFormat.MaxLength];
+                    enemy.ApplyDamage(h, shown[..CurrencyFormat.Write(h / 100f, shown)]);
                 }
                 CheckDeath();
                 break;

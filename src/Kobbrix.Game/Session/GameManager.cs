@@ -487,7 +487,7 @@ public partial class GameManager : Component
     public static string CurrencyToString(float valueToConvert) => CurrencyFormat.CurrencyToString(valueToConvert);
 
     /// <summary>A floating number at a position, coloured by its kind.</summary>
-    public static void ShowValue(string damageValue, Vector3 position, ScoreType scoreType) =>
+    public static void ShowValue(ReadOnlySpan<char> damageValue, Vector3 position, ScoreType scoreType) =>
         Live.Pickups.ShowValue(damageValue, position, scoreType);
 
     /// <summary>Fills the pickup pools: one of each pickup, five floating numbers.</summary>

@@ -23,6 +23,8 @@ public partial class EffectPool : Component
     private ObjectPool<GameObject>[] pools = Array.Empty<ObjectPool<GameObject>>();
     // Kills and hits each carry their own look, so their copies are pooled per template, made on first use.
     private readonly Dictionary<GameObject, ObjectPool<GameObject>?> byTemplate = new();
+    // One list serves every lookup of an effect's emitters: effects are placed and restarted one at a time.
+    private readonly List<ParticleEmitter> emitters = new();
 
     /// <inheritdoc />
     protected override void Awake()
@@ -106,19 +108,26 @@ public partial class EffectPool : Component
     {
         var copy = pool.Grow(world, template, parent: transform)!;
         // The outer emitter's end puts the whole effect away; inner ones end with it.
-        foreach (var emitter in copy.GetComponentsInChildren<ParticleEmitter>(true))
+        foreach (var emitter in EmittersOf(copy))
             emitter.stopAction = emitter.gameObject == copy ? StopAction.Disable : StopAction.None;
         return copy;
     }
 
-    private static void Begin(GameObject fx)
+    private void Begin(GameObject fx)
     {
         if (fx.activeSelf) Restart(fx);
         else fx.SetActive(true);
     }
 
-    private static void Restart(GameObject fx)
+    private void Restart(GameObject fx)
     {
-        foreach (var emitter in fx.GetComponentsInChildren<ParticleEmitter>(true)) emitter.Play();
+        foreach (var emitter in EmittersOf(fx)) emitter.Play();
+    }
+
+    private List<ParticleEmitter> EmittersOf(GameObject fx)
+    {
+        emitters.Clear();
+        fx.GetComponentsInChildren(emitters, true);
+        return emitters;
     }
 }

@@ -8,7 +8,12 @@ public abstract partial class Bullet : Component
     /// <summary>Damage per hit, in hundredths.</summary>
     public int damage { get; protected set; }
     /// <summary>The hit text.</summary>
-    public string damageValue { get; protected set; } = "";
+    public string damageValue
+    {
+        // The text is kept as the amount it shows and written out at each hit, so no string is made for it.
+        get => madeText ??= damageValueStringUpdated ? CurrencyFormat.CurrencyToString(shownAmount) : "";
+        protected set => madeText = value;
+    }
     /// <summary>Seconds between repeated hits while the bullet stays inside an enemy.</summary>
     public float shootRate;
     /// <summary>Charge points added per hit by bullets that charge.</summary>
@@ -26,6 +31,8 @@ public abstract partial class Bullet : Component
     /// <summary>The hit text has been made.</summary>
     public bool damageValueStringUpdated;
 
+    private string? madeText;
+    private float shownAmount;
     private Action? deactivate;
     private Action? destroySelf;
 
@@ -51,8 +58,20 @@ public abstract partial class Bullet : Component
     public void UpdateDamageValue()
     {
         if (damageValueStringUpdated) return;
-        damageValue = CurrencyFormat.CurrencyToString(damage / 100f);
+        shownAmount = damage / 100f;
+        madeText = null;
         damageValueStringUpdated = true;
+    }
+
+    /// <summary>Writes the hit text into chars that hold at least <see cref="CurrencyFormat.MaxLength"/>; returns how many it wrote.</summary>
+    public int WriteDamageValue(Span<char> into)
+    {
+        if (madeText != null)
+        {
+            madeText.CopyTo(into);
+            return madeText.Length;
+        }
+        return damageValueStringUpdated ? CurrencyFormat.Write(shownAmount, into) : 0;
     }
 
     /// <summary>Stores the damage and makes the hit text if it is not made yet.</summary>
