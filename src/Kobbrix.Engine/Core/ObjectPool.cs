@@ -52,6 +52,9 @@ public sealed partial class ObjectPool<T> : ICopiedByValue where T : class
             ? (T)(object)world.Instantiate(go, parent)
             : (T)(object)world.Instantiate((Component)(object)template, parent);
         if (madeInactive) ObjectOf(copy)!.SetActive(false);
+        // A template with copies made ahead will have them all in its pool: the room is made with the first.
+        int ahead = ObjectOf(template)!.warmCopies;
+        if (items.Count == 0 && items.Capacity < ahead) items.Capacity = ahead;
         items.Add(copy);
         return copy;
     }

@@ -43,6 +43,12 @@ public sealed partial class Transform : Component
     /// <summary>The children, in sibling order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Makes room for at least this many children, so that adding them up to that number allocates nothing.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (children.Capacity < count) children.Capacity = count;
+    }
+
     /// <summary>Index among the parent's children.</summary>
     public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? gameObject.world.RootIndexOf(gameObject);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -54,20 +55,28 @@ public partial class CoinController : Component
         var hop = new Vector3(p.X + (ex - p.X) * 0.5f, 0f, p.Z + rng.Range(2, 4));
         slideEnd = end;
         slideSeconds = rng.Range(2f, 3f);
-        // Made once per coin (a copy's fields still hold its template's), so a drop costs no new callbacks.
-        if (lost?.Target != this)
-        {
-            lost = Lost;
-            slideOut = SlideOut;
-        }
-        transform.TweenMove(hop, 0.5f).OnComplete(slideOut);
+        transform.TweenMove(hop, 0.5f).OnComplete(StepsOf(this).slideOut);
     }
 
     private Vector3 slideEnd;
     private float slideSeconds;
-    private Action? lost, slideOut;
 
-    private void SlideOut() => transform.TweenMove(slideEnd, slideSeconds).SetEase(Ease.InQuad).OnComplete(lost);
+    // The drop's steps, made once for all the pickup's lives: a pickup made again from its template takes the
+    // template's fields, so steps kept in fields of its own would be made anew each time.
+    private static readonly ConditionalWeakTable<CoinController, DropSteps> Steps = new();
+
+    /// <summary>Makes the drop's steps with the copy, so its first drop in play takes them as its later ones do.</summary>
+    protected override void MadeAhead() => StepsOf(this);
+
+    private static DropSteps StepsOf(CoinController c) => Steps.GetValue(c, static c => new DropSteps(c));
+
+    private sealed class DropSteps(CoinController c)
+    {
+        public readonly Action lost = c.Lost;
+        public readonly Action slideOut = c.SlideOut;
+    }
+
+    private void SlideOut() => transform.TweenMove(slideEnd, slideSeconds).SetEase(Ease.InQuad).OnComplete(StepsOf(this).lost);
 
     private void Lost()
     {

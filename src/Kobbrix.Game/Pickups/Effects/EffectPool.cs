@@ -31,6 +31,7 @@ public partial class EffectPool : Component
     {
         instance = this;
         byTemplate.Clear();
+        ReadyPools();
         pools = new ObjectPool<GameObject>[templates.Length];
         for (int k = 0; k < templates.Length; k++)
         {
@@ -43,6 +44,20 @@ public partial class EffectPool : Component
             var pool = PoolOf(pooledAhead[t]);
             while (pool != null && pool.Count < prewarm) AddCopy(pooledAhead[t], pool).SetActive(false);
         }
+    }
+
+    // Hits and blasts take copies of their own effects: each effect with copies made ahead has its pool now, and
+    // the pool's object has room for every copy the scene's effects will have at once.
+    private void ReadyPools()
+    {
+        int room = 0;
+        foreach (var template in world.SceneTemplates)
+        {
+            if (template.GetComponent<ParticleEmitter>() == null) continue;
+            room += Math.Max(template.warmCopies, prewarm);
+            if (template.warmCopies > 0) PoolOf(template);
+        }
+        transform.ReserveChildren(room);
     }
 
     /// <inheritdoc />

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -54,8 +55,7 @@ public abstract partial class PowerUp : Component
     protected void HopThenSlide(Vector3 hop, Vector3 end)
     {
         slideEnd = end;
-        BindCallbacks();
-        transform.TweenMove(hop, 0.5f).OnComplete(afterHop);
+        transform.TweenMove(hop, 0.5f).OnComplete(StepsOf(this).afterHop);
     }
 
     /// <summary>What follows the hop: the slide to the end it was given.</summary>
@@ -64,20 +64,25 @@ public abstract partial class PowerUp : Component
     /// <summary>Slides to a point below the tank's line over 2 s, then the power-up is lost.</summary>
     protected void SlideTo(Vector3 end)
     {
-        BindCallbacks();
-        transform.TweenMove(end, 2f).SetEase(Ease.InQuad).OnComplete(missed);
-    }
-
-    // Made once per power-up (a copy's fields still hold its template's), so a drop or a bump makes no new callbacks.
-    private void BindCallbacks()
-    {
-        if (missed?.Target == this) return;
-        afterHop = AfterHop;
-        missed = Missed;
+        transform.TweenMove(end, 2f).SetEase(Ease.InQuad).OnComplete(StepsOf(this).missed);
     }
 
     private Vector3 slideEnd;
-    private Action? afterHop, missed;
+
+    // The drop's steps, made once for all the power-up's lives: a power-up made again from its template takes the
+    // template's fields, so steps kept in fields of its own would be made anew each time.
+    private static readonly ConditionalWeakTable<PowerUp, DropSteps> Steps = new();
+
+    /// <summary>Makes the drop's steps with the copy, so its first drop in play takes them as its later ones do.</summary>
+    protected override void MadeAhead() => StepsOf(this);
+
+    private static DropSteps StepsOf(PowerUp p) => Steps.GetValue(p, static p => new DropSteps(p));
+
+    private sealed class DropSteps(PowerUp p)
+    {
+        public readonly Action afterHop = p.AfterHop;
+        public readonly Action missed = p.Missed;
+    }
 
     private void Missed() => gameObject.SetActive(false);
 
