@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -12,10 +13,12 @@ public partial class BulletEnemy : Component
     /// <summary>Seconds between repeated damage while the bullet keeps touching the tank.</summary>
     public float shootRate = 0.5f;
 
-    private Action? deactivate;
+    // Made once for all the bullet's lives: a copy made again takes its template's fields, so a step kept in a
+    // field of its own would be made anew at each life.
+    private static readonly ConditionalWeakTable<BulletEnemy, Action> Deactivations = new();
 
-    /// <summary>Switches the bullet off; cached so flight completions allocate nothing per shot.</summary>
-    public Action DeactivateAction => deactivate ??= () => gameObject.SetActive(false);
+    /// <summary>Switches the bullet off; made once per bullet so flight completions allocate nothing per shot.</summary>
+    public Action DeactivateAction => Deactivations.GetValue(this, static b => b.Deactivate);
 
     /// <summary>Sets the damage from a level-1 amount, scaled by the current level.</summary>
     public virtual void SetDamageAmount(int amount) => damage = Enemy.ScaledByLevel(amount, GameManager.CurrentLevel);
@@ -32,7 +35,10 @@ public partial class BulletEnemy : Component
         if (CountsAsShot) SessionReport.For(world).CountEnemyBullet();
     }
 
-    protected override void OnCopied(Component original) => deactivate = null;
+    private void Deactivate() => gameObject.SetActive(false);
+
+    /// <summary>Makes the bullet's deactivation with the copy, so its first shot in play takes it as its later ones do.</summary>
+    protected override void MadeAhead() => _ = DeactivateAction;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -33,14 +34,15 @@ public abstract partial class Bullet : Component
 
     private string? madeText;
     private float shownAmount;
-    private Action? deactivate;
-    private Action? destroySelf;
+    // The ends of a flight, made once for all the bullet's lives: a copy made again takes its template's fields,
+    // so ends kept in fields of its own would be made anew at each life.
+    private static readonly ConditionalWeakTable<Bullet, FlightEnds> Ends = new();
 
-    /// <summary>Switches the bullet off; cached so tween completions do not allocate per shot.</summary>
-    public Action DeactivateAction => deactivate ??= Deactivate;
+    /// <summary>Switches the bullet off; made once per bullet so tween completions do not allocate per shot.</summary>
+    public Action DeactivateAction => EndsOf(this).deactivate;
 
-    /// <summary>Destroys the bullet's object (bullets made for one shot); cached like the deactivation.</summary>
-    public Action DestroyAction => destroySelf ??= DestroySelf;
+    /// <summary>Destroys the bullet's object (bullets made for one shot); made once like the deactivation.</summary>
+    public Action DestroyAction => EndsOf(this).destroy;
 
     /// <summary>Sets the damage per hit.</summary>
     public abstract void SetDamageAmount(int amount);
@@ -112,16 +114,31 @@ public abstract partial class Bullet : Component
         bulletImpactFX?.Play();
     }
 
+    private static FlightEnds EndsOf(Bullet b) => Ends.GetValue(b, static b => new FlightEnds(b));
+
     private void Deactivate() => gameObject.SetActive(false);
 
     private void DestroySelf() => Destroy(gameObject);
 
+    private sealed class FlightEnds
+    {
+        public readonly Action deactivate;
+        public readonly Action destroy;
+
+        public FlightEnds(Bullet b)
+        {
+            deactivate = b.Deactivate;
+            destroy = b.DestroySelf;
+        }
+    }
+
     protected override void Awake() => impactSFXLength = impactArraySFX.Count;
+
+    /// <summary>Makes the flight's ends with the copy, so its first shot in play takes them as its later ones do.</summary>
+    protected override void MadeAhead() => EndsOf(this);
 
     protected override void OnCopied(Component original)
     {
-        deactivate = null;
-        destroySelf = null;
         // A copy makes its own hit effect; sharing the original's would drag one effect between bullets.
         if (bulletImpactFX != null && !bulletImpactFX.gameObject.transform.IsChildOf(transform)) bulletImpactFX = null;
     }
