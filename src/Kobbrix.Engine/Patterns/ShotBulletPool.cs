@@ -3,22 +3,32 @@ namespace Kobbrix.Engine;
 /// <summary>
 /// The copies of one bullet template a pattern fires, on the engine's object pool: made when first needed,
 /// reused once inactive again, whoever put them away (their own flight, a hit or a volume that retires them).
+/// A released pool may serve again, with the room its list has grown to.
 /// </summary>
 public sealed class ShotBulletPool
 {
     private readonly World world;
-    private readonly ShotBullet template;
-    private readonly ObjectPool<ShotBullet> pool = new();
+    private ShotBullet? template;
+    private readonly ObjectPool<ShotBullet> pool;
 
     /// <summary>Makes an empty pool for a template; a template without a flight gets one.</summary>
-    public ShotBulletPool(World world, GameObject template)
+    public ShotBulletPool(World world, GameObject template) : this(world, 0) => Serve(template);
+
+    // An empty pool with room for copies, serving no template yet.
+    internal ShotBulletPool(World world, int room)
     {
         this.world = world;
-        this.template = template.GetComponent<ShotBullet>() ?? template.AddComponent<ShotBullet>();
+        pool = new ObjectPool<ShotBullet>(new List<ShotBullet>(room));
     }
 
     /// <summary>The template the copies are made from.</summary>
-    public GameObject Template => template.gameObject;
+    public GameObject Template => Flight.gameObject;
+
+    private ShotBullet Flight => template ?? throw new InvalidOperationException("This bullet pool serves no template: it was released.");
+
+    // Makes the empty pool serve a template.
+    internal void Serve(GameObject bulletTemplate) =>
+        template = bulletTemplate.GetComponent<ShotBullet>() ?? bulletTemplate.AddComponent<ShotBullet>();
 
     /// <summary>Copies made so far.</summary>
     public int Count => pool.Count;
@@ -39,11 +49,11 @@ public sealed class ShotBulletPool
     /// <summary>Makes copies up front so the first volleys make none.</summary>
     public void Prewarm(int count)
     {
-        while (pool.Count < count) pool.Grow(world, template, madeInactive: true);
+        while (pool.Count < count) pool.Grow(world, Flight, madeInactive: true);
     }
 
     /// <summary>An inactive copy to launch (a new one when every copy is in flight).</summary>
-    public ShotBullet Take() => pool.Take(world, template, madeInactive: true)!;
+    public ShotBullet Take() => pool.Take(world, Flight, madeInactive: true)!;
 
     /// <summary>Puts every copy away.</summary>
     public void RetireAll()
@@ -64,5 +74,6 @@ public sealed class ShotBulletPool
             else world.Destroy(go);
         }
         items.Clear();
+        template = null;
     }
 }

@@ -70,7 +70,7 @@ public abstract partial class ShotPattern : Component
         owner = controller;
         if (pool == null && bulletPrefab != null)
         {
-            pool = sharePool ? world.ShotPools.For(bulletPrefab) : new ShotBulletPool(world, bulletPrefab);
+            pool = sharePool ? world.ShotPools.For(bulletPrefab) : world.ShotPools.OwnedBy(this, bulletPrefab);
             pool.Prewarm(prewarm);
         }
         warnLeft = telegraphTime;
@@ -116,6 +116,15 @@ public abstract partial class ShotPattern : Component
     {
         if (!sharePool) pool?.Release();
         pool = null;
+    }
+
+    // The pool the copy's first firing takes is made with the copy, which for a scene's own copies and those made
+    // ahead is out of play; a copy made again keeps the one of its earlier lives.
+    protected internal override void OnCopied(Component original)
+    {
+        if (bulletPrefab == null) return;
+        if (sharePool) world.ShotPools.For(bulletPrefab);
+        else world.ShotPools.Own(this);
     }
 
     /// <summary>Breaks off a firing: the warning goes away, bullets in flight fly on.</summary>
