@@ -27,6 +27,7 @@ public abstract partial class Component
         var type = GetType();
         triggerNotices = TriggerHandlers.Of(type);
         overrides = FrameCalls.Of(type);
+        NamedCalls.Prepare(type);
     }
 
     /// <summary>The object this component is attached to.</summary>

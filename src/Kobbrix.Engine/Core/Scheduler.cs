@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Kobbrix.Engine;
 
@@ -21,9 +20,6 @@ public sealed class Scheduler
     private readonly List<Call> newCalls = new();
     private readonly List<Coroutine> routines = new();
     private readonly List<Coroutine> newRoutines = new();
-    // A method called by name is called at its entry point, found once per type: unlike a callback bound to each
-    // component, a pooled copy's first delayed call in play allocates nothing. 0: the type has no such method.
-    private readonly Dictionary<(Type, string), nint> methodCache = new();
     private bool ticking;
 
     internal Scheduler(World world) => this.world = world;
@@ -34,17 +30,21 @@ public sealed class Scheduler
     /// <summary>Number of running sequences.</summary>
     public int RunningCoroutines => routines.Count + newRoutines.Count;
 
+    /// <summary>
+    /// Makes room for that many delayed calls and running sequences at once, so that scheduling them in play never
+    /// grows the lists; call it where allocating does not matter, such as a scene build.
+    /// </summary>
+    public void Reserve(int calls, int routines)
+    {
+        this.calls.EnsureCapacity(calls);
+        newCalls.EnsureCapacity(calls);
+        this.routines.EnsureCapacity(routines);
+        newRoutines.EnsureCapacity(routines);
+    }
+
     internal void Invoke(Component owner, string name, float delay, float rate)
     {
-        var key = (owner.GetType(), name);
-        if (!methodCache.TryGetValue(key, out var entry))
-        {
-            var method = owner.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            entry = method is { ReturnType: var r, IsGenericMethodDefinition: false, IsAbstract: false } && r == typeof(void)
-                ? method.MethodHandle.GetFunctionPointer()
-                : 0;
-            methodCache[key] = entry;
-        }
+        var entry = NamedCalls.EntryOf(owner.GetType(), name);
         if (entry == 0)
         {
             world.LogError($"Invoke: {owner.GetType().Name} has no parameterless void method named {name}.");

@@ -16,6 +16,7 @@ public static class SceneBuilder
         ShowBan.ForgetOtherWorlds(world);
         EventManager.AttachScene(world);
         ContactRoom.Apply(world);
+        CallRoom.Apply(world);
         // The music loops take longest to make, on a thread of their own, and the effect sounds are made on a worker
         // too: both start before anything else is built. A window's launch started these and the other world-free
         // sounds and pictures earlier still (see ContentAhead), and then these find them started.

@@ -68,6 +68,7 @@ public partial class PlayerController : Component
     internal bool shouldContinueInMagnetMode;
     internal float currentEnemyBulletShootRate;
     private Coroutine? playSequence;
+    private Action? hideShield;
 
     /// <summary>The magnet is on.</summary>
     public bool isMagnetMode { get; private set; }
@@ -419,10 +420,12 @@ public partial class PlayerController : Component
     private void ShrinkShield()
     {
         if (shieldObject == null) return;
-        var shield = shieldObject;
-        shield.transform.KillTweens();
-        shield.transform.TweenScale(0f, 0.5f).OnComplete(() => shield.SetActive(false));
+        shieldObject.transform.KillTweens();
+        if (hideShield == null || hideShield.Target != this) hideShield = HideShield;
+        shieldObject.transform.TweenScale(0f, 0.5f).OnComplete(hideShield);
     }
+
+    private void HideShield() => shieldObject?.SetActive(false);
 
     /// <summary>Magnet for a while: coins are pulled to the tank; a second magnet restarts the time.</summary>
     public void ActivateMagnetMode(float duration)

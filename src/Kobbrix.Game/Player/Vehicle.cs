@@ -58,6 +58,13 @@ public partial class Vehicle : Component
     /// <summary>Sideways travel of the last frame (positive toward -x).</summary>
     public float vehicleTravelDirection;
 
+    // The speed-up writes only to the blink it came with, so a new blink or a stop ends it with that blink.
+    private Sequence blinkSequence;
+    private Tween? blinkSpeedUp;
+    private Action? onBlinkingDone;
+    private static readonly Func<object, float> GetBlinkSpeed = static v => ((Vehicle)v).blinkSequence.timeScale;
+    private static readonly Action<object, float> SetBlinkSpeed = static (v, speed) => ((Vehicle)v).blinkSequence.timeScale = speed;
+
     private const float BlinkHalf = 0.2f;
     private const int BlinkRepeats = 20;
     private const float BlinkSpeed = 3f;
@@ -188,17 +195,20 @@ public partial class Vehicle : Component
     public void BlinkVehicle()
     {
         blinkingTween?.Kill();
+        blinkSpeedUp?.Kill();
         var material = myRenderer?.material;
         var seq = world.Tweens.Sequence();
         if (material != null)
         {
-            seq.Append(EmissionTo(material, Color.white, BlinkHalf));
-            seq.Append(EmissionTo(material, Color.black, BlinkHalf));
+            seq.Append(world.Tweens.TweenEmission(material, Color.white, BlinkHalf));
+            seq.Append(world.Tweens.TweenEmission(material, Color.black, BlinkHalf));
         }
         else seq.AppendInterval(BlinkHalf * 2f);
-        seq.SetLoops(BlinkRepeats).OnComplete(OnBlinkingDone);
+        if (onBlinkingDone == null || onBlinkingDone.Target != this) onBlinkingDone = OnBlinkingDone;
+        seq.SetLoops(BlinkRepeats).OnComplete(onBlinkingDone);
         blinkingTween = seq;
-        world.Tweens.To(() => seq.timeScale, v => seq.timeScale = v, BlinkSpeed, BlinkHalf);
+        blinkSequence = seq;
+        blinkSpeedUp = world.Tweens.To(this, GetBlinkSpeed, SetBlinkSpeed, BlinkSpeed, BlinkHalf);
     }
 
     private void OnBlinkingDone()
@@ -214,13 +224,11 @@ public partial class Vehicle : Component
     {
         blinkingTween?.Kill();
         blinkingTween = null;
+        blinkSpeedUp?.Kill();
+        blinkSpeedUp = null;
         var material = myRenderer?.material;
-        if (material != null) EmissionTo(material, Color.black, BlinkHalf);
+        if (material != null) world.Tweens.TweenEmission(material, Color.black, BlinkHalf);
     }
-
-    private Tween EmissionTo(Material material, Color end, float duration) =>
-        world.Tweens.To(() => material.GetColor(Material.EmissionProperty), c => material.SetColor(Material.EmissionProperty, c), end, duration)
-            .SetTarget(material);
 
     /// <summary>Switches its colliders off, so nothing touches it (sidekicks).</summary>
     public void DisableCollider()

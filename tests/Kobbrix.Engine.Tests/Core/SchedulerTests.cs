@@ -105,6 +105,34 @@ public partial class SchedulerTests
         Assert.Equal(0, allocated);
     }
 
+    private sealed partial class Waker : Component
+    {
+        public int woken, rung;
+        public void Wake() => woken++;
+        public void Ring() => rung++;
+    }
+
+    [Fact]
+    public void A_name_first_called_in_play_was_found_when_its_type_was_first_made_and_the_scheduler_has_room_for_it()
+    {
+        var world = new World();
+        world.Scheduler.Reserve(calls: 8, routines: 2);
+        var waker = world.CreateObject("waker").AddComponent<Waker>();
+        waker.Invoke(nameof(Waker.Wake), 0.05f);
+        world.RunSeconds(0.2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        waker.Invoke(nameof(Waker.Ring), 0.05f);
+        waker.Invoke(nameof(Waker.Wake), 0.05f);
+        waker.InvokeRepeating(nameof(Waker.Ring), 0.1f, 0.1f);
+        world.RunSeconds(0.35f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, waker.woken);
+        Assert.InRange(waker.rung, 3, 4);
+    }
+
     [Fact]
     public void At_time_scale_zero_game_waits_freeze_and_real_waits_run()
     {
