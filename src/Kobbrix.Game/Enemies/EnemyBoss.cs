@@ -66,6 +66,65 @@ public partial class EnemyBoss : Enemy
 
     private Action NewMiniWaveStep(int k) => () => SpawnEnemyWaves(k);
 
+    /// <summary>
+    /// Gives the boss one shot controller per pattern, in pattern order, unless it has its own already: content
+    /// gives them to the templates, so every copy arrives with its own and its first life in play makes none.
+    /// </summary>
+    public void MakeShotControllers()
+    {
+        if (HasOwnShotControllers()) return;
+        uniBulletShotControllerList.Clear();
+        for (int i = 0; i < m_shotObj.Count; i++)
+        {
+            var controller = gameObject.AddComponent(new ShotController());
+            controller.ResetToKobbrixDefault(shouldLoopShoot);
+            controller.AddShot(m_shotObj[i], 0f);
+            uniBulletShotControllerList.Add(controller);
+        }
+    }
+
+    private bool HasOwnShotControllers()
+    {
+        if (uniBulletShotControllerList.Count != m_shotObj.Count) return false;
+        foreach (var controller in uniBulletShotControllerList)
+            if (controller == null || controller.gameObject != gameObject) return false;
+        return true;
+    }
+
+    /// <summary>Whether the boss fights along a timeline, whose steps its copies make with them.</summary>
+    protected virtual bool FightsOnATimeline => false;
+
+    /// <summary>Makes the delegates a life of this boss hands out, so a copy made out of play has them before its first life.</summary>
+    protected virtual void MakeSteps()
+    {
+        if (!FightsOnATimeline) return;
+        for (int k = 0; k < CachedSteps && k < m_shotObj.Count; k++) StartControllerStep(k);
+        for (int k = 0; k < CachedSteps && k < enemyWavePrefab.Count; k++) MiniWaveStep(k);
+    }
+
+    // A copy arrives with its source's delegates, which would act on the source: it makes its own. Its controllers'
+    // entries are plain values, which copying leaves on the source's patterns: they move to the copy's own.
+    protected override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        startControllerSteps = null;
+        miniWaveSteps = null;
+        MakeSteps();
+        var source = ((EnemyBoss)original).m_shotObj;
+        foreach (var controller in uniBulletShotControllerList)
+        {
+            var shots = controller.shotList;
+            for (int i = 0; i < shots.Count; i++)
+            {
+                int k = shots[i].pattern is { } pattern ? source.IndexOf(pattern) : -1;
+                if (k < 0 || k >= m_shotObj.Count) continue;
+                var entry = shots[i];
+                entry.pattern = m_shotObj[k];
+                shots[i] = entry;
+            }
+        }
+    }
+
     /// <summary>Stops the running timeline and starts a new, empty one kept in <see cref="bossSequence"/>.</summary>
     protected Sequence NewTimeline()
     {
@@ -214,17 +273,7 @@ public partial class EnemyBoss : Enemy
     protected override void Awake()
     {
         if (myRenderer != null) CacheTint(myRenderer.material);
-        // A copy of a live boss arrives with its source's steps.
-        startControllerSteps = null;
-        miniWaveSteps = null;
-        uniBulletShotControllerList.Clear();
-        for (int i = 0; i < m_shotObj.Count; i++)
-        {
-            var controller = gameObject.AddComponent<ShotController>();
-            controller.ResetToKobbrixDefault(shouldLoopShoot);
-            controller.AddShot(m_shotObj[i], 0f);
-            uniBulletShotControllerList.Add(controller);
-        }
+        MakeShotControllers();
         base.Awake();
     }
 

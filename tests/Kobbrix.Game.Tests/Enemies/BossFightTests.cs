@@ -21,6 +21,44 @@ public class BossFightTests
         return found;
     }
 
+    // A controller's entries are values that copying does not follow, so a copy could fire its template's patterns:
+    // from the template's place, off the field.
+    private static void AssertFiresItsOwnPatterns(EnemyBoss boss)
+    {
+        Assert.NotEmpty(boss.m_shotObj);
+        Assert.Equal(boss.m_shotObj.Count, boss.uniBulletShotControllerList.Count);
+        for (int i = 0; i < boss.m_shotObj.Count; i++)
+        {
+            var controller = boss.uniBulletShotControllerList[i];
+            Assert.Same(boss.gameObject, controller.gameObject);
+            Assert.Same(boss.gameObject, boss.m_shotObj[i].gameObject);
+            Assert.Same(boss.m_shotObj[i], Assert.Single(controller.shotList).pattern);
+        }
+    }
+
+    [Fact]
+    public void EveryBossCopyAndEverySlimePieceComesWithItsOwnControllersOnItsOwnPatternsBeforeItsFirstLife()
+    {
+        var rig = new EnemyRig();
+        var pools = GameManager.instance!.masterPoolManagerInstance!.enemyBossTypePool;
+        foreach (var kind in Enum.GetValues<BossType>())
+        {
+            var copy = pools[(int)kind]!.pooledObjectsList[0];
+            Assert.False(copy.activeSelf);
+            var boss = copy.GetComponent<EnemyBoss>()!;
+            AssertFiresItsOwnPatterns(boss);
+            int controllers = copy.GetComponents<ShotController>().Length;
+            for (var piece = (boss as EnemyBossSlime)?.bossSlimePrefab; piece != null; piece = piece.bossSlimePrefab)
+                AssertFiresItsOwnPatterns(rig.world.Instantiate(piece));
+            copy.SetActive(true);
+            rig.world.Step(1f / 60);
+            Assert.Equal(controllers, copy.GetComponents<ShotController>().Length);
+            AssertFiresItsOwnPatterns(boss);
+            copy.SetActive(false);
+        }
+        Assert.Equal(0, rig.world.ExceptionCount);
+    }
+
     [Fact]
     public void TheCheekyBossDodgesAtNinetyThenEightySevenAndAHalfPercentAndSpillsCoinsEachTime()
     {

@@ -69,7 +69,16 @@ public static class BossContent
         t[20] = b.Angry("Boss21 Juggernaut", Hp(8) + HardBonusHP, 2, new Palette(Rgb(60, 60, 70), Rgb(200, 120, 40), Rgb(255, 50, 50)));
         t[21] = b.Missiles("Boss22 Siege", Hp(9) + HardBonusHP, 2, new Palette(Rgb(140, 120, 80), Rgb(70, 60, 40), Rgb(255, 200, 60)));
         t[22] = b.Target("Boss23 Reaper", Hp(10) + HardBonusHP, 2, new Palette(Rgb(30, 30, 30), Rgb(120, 120, 140), Rgb(255, 40, 40)));
+        foreach (var template in t)
+            if (template != null) GiveShotControllers(template.GetComponent<EnemyBoss>()!);
         return t;
+    }
+
+    // On the templates, so that a boss's copies, made out of play, arrive with theirs; a slime's later generations too.
+    private static void GiveShotControllers(EnemyBoss boss)
+    {
+        boss.MakeShotControllers();
+        if (boss is EnemyBossSlime { bossSlimePrefab: { } next }) GiveShotControllers(next);
     }
 
     private static int Hp(int index) => FirstBossHP + HPStep * index;

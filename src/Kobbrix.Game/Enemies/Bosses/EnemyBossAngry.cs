@@ -14,6 +14,13 @@ public partial class EnemyBossAngry : TimelineBoss
     private Action? showWarning;
     private Action? hideWarning;
 
+    protected override void MakeSteps()
+    {
+        base.MakeSteps();
+        showWarning = ShowWarning;
+        hideWarning = HideWarning;
+    }
+
     protected override void BuildCycle(Sequence t)
     {
         enemyAngryChargeInstance ??= BossChargeWarning.Make(this, enemyAngryChargePrefab);

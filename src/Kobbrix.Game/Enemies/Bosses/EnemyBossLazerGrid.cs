@@ -11,6 +11,12 @@ public partial class EnemyBossLazerGrid : TimelineBoss
     private Action? raiseGrid;
     private static readonly Action CycleEnd = static () => { };
 
+    protected override void MakeSteps()
+    {
+        base.MakeSteps();
+        raiseGrid = RaiseGrid;
+    }
+
     protected override void BuildCycle(Sequence t)
     {
         raiseGrid ??= RaiseGrid;

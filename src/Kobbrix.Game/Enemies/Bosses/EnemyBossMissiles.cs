@@ -10,6 +10,12 @@ public partial class EnemyBossMissiles : TimelineBoss
 
     private Action? launch;
 
+    protected override void MakeSteps()
+    {
+        base.MakeSteps();
+        launch = Launch;
+    }
+
     protected override void BuildCycle(Sequence t)
     {
         launch ??= Launch;

@@ -23,6 +23,8 @@ public partial class EnemyBossSway : EnemyBoss
         path = waypoints.ToArray();
     }
 
+    protected override bool FightsOnATimeline => true;
+
     /// <summary>One timeline per life that starts over from its beginning each time round.</summary>
     public override void ExtraFunctionOnEnable()
     {

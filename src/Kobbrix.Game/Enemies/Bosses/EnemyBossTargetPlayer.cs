@@ -18,6 +18,15 @@ public partial class EnemyBossTargetPlayer : TimelineBoss
     private Action? markTarget;
     private Action? dash;
 
+    protected override void MakeSteps()
+    {
+        base.MakeSteps();
+        startHunting = StartHunting;
+        startShooting = StartShooting;
+        markTarget = MarkTarget;
+        dash = Dash;
+    }
+
     protected override void BuildCycle(Sequence t)
     {
         enemyAngryChargeInstance ??= BossChargeWarning.Make(this, enemyAngryChargePrefab);

@@ -13,6 +13,14 @@ public abstract partial class TimelineBoss : EnemyBoss
     /// <summary>Builds one cycle into a fresh timeline.</summary>
     protected abstract void BuildCycle(Sequence timeline);
 
+    protected override bool FightsOnATimeline => true;
+
+    protected override void MakeSteps()
+    {
+        base.MakeSteps();
+        nextCycle = ExtraFunctionOnEnable;
+    }
+
     /// <summary>Starts the cycle; its end starts the next.</summary>
     public override void ExtraFunctionOnEnable()
     {
