@@ -35,7 +35,7 @@ public static class CopierWriter
             if (field.IsStatic || field.IsConst) continue;
             pointers |= field.Type is IPointerTypeSymbol or IFunctionPointerTypeSymbol;
             string? target = Target(field, type, problems, ct);
-            if (target == null) continue;
+            if (target == null || KeptByCopy(field)) continue;
             bool readOnly = field.IsReadOnly && field.AssociatedSymbol == null;
             string read = "from." + Name(target);
             copies.Add(readOnly ? $"{Unsafe}.AsRef(in this.{Name(target)}) = {read};" : $"this.{Name(target)} = {read};");
@@ -116,6 +116,11 @@ public static class CopierWriter
         foreach (var line in body) sb.AppendLine($"        {line}");
         sb.AppendLine("    }");
     }
+
+    // A field the copy keeps for itself is neither taken from the template when the copy is made again nor cleared
+    // while it waits.
+    private static bool KeptByCopy(IFieldSymbol field) =>
+        field.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == "Kobbrix.Engine.KeptByCopyAttribute");
 
     // The member a field is read and written through: the field itself, or the property or event it backs.
     private static string? Target(IFieldSymbol field, INamedTypeSymbol type, List<Diagnostic> problems, CancellationToken ct)

@@ -9,7 +9,8 @@ namespace Kobbrix.Desktop.Tests;
 /// The copy steps written at build time must take every field a memberwise copy would: each shipped component
 /// and copied-by-value class gets every instance field of its own and its bases filled with a value of its own,
 /// and its generated copy must carry each of them over to a blank instance; its generated clear, for a copy kept
-/// for later, must let go of every field that can hold on to something and keep the plain values.
+/// for later, must let go of every field that can hold on to something and keep the plain values. A field the copy
+/// keeps for itself is left alone by both.
 /// </summary>
 public class GeneratedCopierTests
 {
@@ -41,7 +42,8 @@ public class GeneratedCopierTests
         Assert.NotEmpty(fields);
         foreach (var f in fields)
         {
-            object? want = f.GetValue(source), got = f.GetValue(target);
+            // A blank instance keeps its own (blank) value of a field kept by the copy.
+            object? want = Kept(f) ? Blank(f.FieldType) : f.GetValue(source), got = f.GetValue(target);
             Assert.True(f.FieldType.IsValueType ? Equals(want, got) : ReferenceEquals(want, got), $"{type.Name}.{f.Name} was not copied");
         }
     }
@@ -64,12 +66,16 @@ public class GeneratedCopierTests
             var f = fields[i];
             object? got = f.GetValue(target);
             // The component base's own fields are the engine's bookkeeping of the component's own object: they stay.
-            if (f.DeclaringType == typeof(Component) || !HoldsReferences(f.FieldType))
+            if (f.DeclaringType == typeof(Component) || !HoldsReferences(f.FieldType) || Kept(f))
                 Assert.True(f.FieldType.IsValueType ? Equals(before[i], got) : ReferenceEquals(before[i], got), $"{type.Name}.{f.Name} lost a plain value");
             else
-                Assert.True(Equals(f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null, got), $"{type.Name}.{f.Name} still holds what it held");
+                Assert.True(Equals(Blank(f.FieldType), got), $"{type.Name}.{f.Name} still holds what it held");
         }
     }
+
+    private static bool Kept(FieldInfo f) => f.IsDefined(typeof(KeptByCopyAttribute));
+
+    private static object? Blank(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
 
     private static bool HoldsReferences(Type t) =>
         !t.IsPointer && !t.IsFunctionPointer

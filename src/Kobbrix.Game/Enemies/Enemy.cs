@@ -53,7 +53,8 @@ public abstract partial class Enemy : Component
     private WaveManager? waveParent;
     private Tween? blinkTween;
     private Material? blinkMaterial;
-    private Action? blinkBack;
+    // Made with the copy and kept through its later lives, so a hit makes no callback.
+    [KeptByCopy] private Action? blinkBack;
 
     /// <summary>The wave that spawned this enemy, or none.</summary>
     public WaveManager? waveParentInstance
@@ -168,12 +169,10 @@ public abstract partial class Enemy : Component
         var mat = myRenderer?.material;
         if (mat == null) return;
         blinkMaterial = mat;
-        // A copy of a live enemy arrives with its source's step back.
-        if (blinkBack == null || blinkBack.Target != this) blinkBack = BlinkBack;
         blinkTween?.Kill();
         float flash = ComfortSettings.FlashScale(world);
         var white = new Color(flash, flash, flash, 1f);
-        blinkTween = world.Tweens.TweenEmission(mat, white, 0.05f).OnComplete(blinkBack);
+        blinkTween = world.Tweens.TweenEmission(mat, white, 0.05f).OnComplete(blinkBack ??= BlinkBack);
     }
 
     private void BlinkBack() =>
@@ -216,6 +215,12 @@ public abstract partial class Enemy : Component
         if (currentShootRate < rate) return;
         currentShootRate = 0f;
         if (shootable) ActionWhenHitByBullet(bulletObject);
+    }
+
+    // A fresh copy arrives with its original's step back; a copy made again kept its own.
+    protected override void OnCopied(Component original)
+    {
+        if (blinkBack?.Target != this) blinkBack = BlinkBack;
     }
 
     protected override void Awake()

@@ -30,7 +30,7 @@ public partial class EnemyGalaga : EnemyNormal
             .OnComplete(leave);
     }
 
-    private Action? leave;
+    [KeptByCopy] private Action? leave;
 
     private void Leave() => gameObject.SetActive(false);
 

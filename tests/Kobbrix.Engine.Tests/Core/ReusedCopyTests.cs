@@ -153,6 +153,41 @@ public partial class ReusedCopyTests
         Assert.Equal(Color.white, template.transform.GetChild(0).gameObject.GetComponent<MeshRenderer>()!.material.color);
     }
 
+    private sealed partial class Bound : Component
+    {
+        public int hp = 5;
+        [KeptByCopy] public Action? step;
+
+        protected internal override void OnCopied(Component original)
+        {
+            if (step?.Target != this) step = Step;
+        }
+
+        private void Step() { }
+    }
+
+    [Fact]
+    public void A_field_kept_by_the_copy_lives_on_through_its_next_lives_while_the_others_are_taken_again()
+    {
+        var world = new World();
+        var template = world.CreateTemplate("bound");
+        template.reuseDestroyedCopies = true;
+        template.AddComponent<Bound>();
+
+        var first = world.Instantiate(template).GetComponent<Bound>()!;
+        var step = first.step;
+        Assert.Same(first, step!.Target);
+        first.hp = 1;
+        world.Destroy(first.gameObject);
+        world.Step(1f / 60);
+
+        var again = world.Instantiate(template).GetComponent<Bound>()!;
+        Assert.Same(first, again);
+        Assert.Same(step, again.step);
+        Assert.Equal(5, again.hp);
+        Assert.Null(template.GetComponent<Bound>()!.step);
+    }
+
     [Fact]
     public void A_copy_whose_tree_changed_is_not_reused()
     {

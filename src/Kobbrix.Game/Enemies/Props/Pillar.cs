@@ -37,5 +37,16 @@ public partial class Pillar : Component
     /// <summary>Links the pillar to its row.</summary>
     public void SetPillarController(PillarController controller) => pillarController = controller;
 
+    /// <summary>Switches the pillar off once it has sunk; made once per pillar, so a pillar run into makes no callback.</summary>
+    public Action Sunk => sunk?.Target == this ? sunk : sunk = SwitchOff;
+
+    // Kept through the pillar's later lives, as its row is made again from its template.
+    [KeptByCopy] private Action? sunk;
+
+    private void SwitchOff() => gameObject.SetActive(false);
+
+    // A fresh copy arrives with its original's step; a copy made again kept its own.
+    protected override void OnCopied(Component original) => _ = Sunk;
+
     protected override void OnTriggerEnter(Collider other) => pillarController?.GoDown(this);
 }

@@ -19,8 +19,7 @@ public partial class PillarController : Component
     /// <summary>Sinks the pillar that was hit out of sight and lets the whole row settle lower.</summary>
     public void GoDown(Pillar pillar)
     {
-        var go = pillar.gameObject;
-        pillar.transform.TweenLocalMoveY(SunkY, 0.25f).OnComplete(() => go.SetActive(false));
+        pillar.transform.TweenLocalMoveY(SunkY, 0.25f).OnComplete(pillar.Sunk);
         for (int i = 0; i < pillarList.Count; i++)
             pillarList[i].transform.TweenLocalMoveY(SettledY, 0.25f).SetDelay((i + 1) * 0.1f);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -55,28 +54,26 @@ public partial class CoinController : Component
         var hop = new Vector3(p.X + (ex - p.X) * 0.5f, 0f, p.Z + rng.Range(2, 4));
         slideEnd = end;
         slideSeconds = rng.Range(2f, 3f);
-        transform.TweenMove(hop, 0.5f).OnComplete(StepsOf(this).slideOut);
+        BindSteps();
+        transform.TweenMove(hop, 0.5f).OnComplete(slideOut);
     }
 
     private Vector3 slideEnd;
     private float slideSeconds;
+    // The drop's steps, made with the copy and kept through its later lives, so a drop makes no callbacks.
+    [KeptByCopy] private Action? lost, slideOut;
 
-    // The drop's steps, made once for all the pickup's lives: a pickup made again from its template takes the
-    // template's fields, so steps kept in fields of its own would be made anew each time.
-    private static readonly ConditionalWeakTable<CoinController, DropSteps> Steps = new();
+    // A fresh copy arrives with its original's steps; a copy made again kept its own.
+    protected override void OnCopied(Component original) => BindSteps();
 
-    /// <summary>Makes the drop's steps with the copy, so its first drop in play takes them as its later ones do.</summary>
-    protected override void MadeAhead() => StepsOf(this);
-
-    private static DropSteps StepsOf(CoinController c) => Steps.GetValue(c, static c => new DropSteps(c));
-
-    private sealed class DropSteps(CoinController c)
+    private void BindSteps()
     {
-        public readonly Action lost = c.Lost;
-        public readonly Action slideOut = c.SlideOut;
+        if (lost?.Target == this) return;
+        lost = Lost;
+        slideOut = SlideOut;
     }
 
-    private void SlideOut() => transform.TweenMove(slideEnd, slideSeconds).SetEase(Ease.InQuad).OnComplete(StepsOf(this).lost);
+    private void SlideOut() => transform.TweenMove(slideEnd, slideSeconds).SetEase(Ease.InQuad).OnComplete(lost);
 
     private void Lost()
     {

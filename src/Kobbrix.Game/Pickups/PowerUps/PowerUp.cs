@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -55,7 +54,8 @@ public abstract partial class PowerUp : Component
     protected void HopThenSlide(Vector3 hop, Vector3 end)
     {
         slideEnd = end;
-        transform.TweenMove(hop, 0.5f).OnComplete(StepsOf(this).afterHop);
+        BindCallbacks();
+        transform.TweenMove(hop, 0.5f).OnComplete(afterHop);
     }
 
     /// <summary>What follows the hop: the slide to the end it was given.</summary>
@@ -64,24 +64,23 @@ public abstract partial class PowerUp : Component
     /// <summary>Slides to a point below the tank's line over 2 s, then the power-up is lost.</summary>
     protected void SlideTo(Vector3 end)
     {
-        transform.TweenMove(end, 2f).SetEase(Ease.InQuad).OnComplete(StepsOf(this).missed);
+        BindCallbacks();
+        transform.TweenMove(end, 2f).SetEase(Ease.InQuad).OnComplete(missed);
     }
 
     private Vector3 slideEnd;
 
-    // The drop's steps, made once for all the power-up's lives: a power-up made again from its template takes the
-    // template's fields, so steps kept in fields of its own would be made anew each time.
-    private static readonly ConditionalWeakTable<PowerUp, DropSteps> Steps = new();
+    // The drop's steps, made with the copy and kept through its later lives, so a drop or a bump makes no callbacks.
+    [KeptByCopy] private Action? afterHop, missed;
 
-    /// <summary>Makes the drop's steps with the copy, so its first drop in play takes them as its later ones do.</summary>
-    protected override void MadeAhead() => StepsOf(this);
+    // A fresh copy arrives with its original's steps; a copy made again kept its own.
+    protected override void OnCopied(Component original) => BindCallbacks();
 
-    private static DropSteps StepsOf(PowerUp p) => Steps.GetValue(p, static p => new DropSteps(p));
-
-    private sealed class DropSteps(PowerUp p)
+    private void BindCallbacks()
     {
-        public readonly Action afterHop = p.AfterHop;
-        public readonly Action missed = p.Missed;
+        if (missed?.Target == this) return;
+        afterHop = AfterHop;
+        missed = Missed;
     }
 
     private void Missed() => gameObject.SetActive(false);
