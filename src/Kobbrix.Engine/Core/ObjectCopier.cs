@@ -298,7 +298,9 @@ public sealed class ObjectCopier
     private GameObject CopyNode(World world, GameObject src, GameObject? parent, GameObject? root, int place)
     {
         var go = world.CreateDetached(src.name);
-        if (src.isTemplate)
+        // A template may hold a copy made into it at build time; in a copy of the template that node is the copy's
+        // own like the others, so the copy can be made again.
+        if (src.isTemplate || root != null)
         {
             go.copyRoot = root ?? go;
             go.copyPlace = place;
@@ -313,6 +315,7 @@ public sealed class ObjectCopier
             tt.parentTransform = parent.transform;
             parent.transform.children.Add(tt);
         }
+        bool volumes = false, rect = false;
         foreach (var c in src.components)
         {
             if (c is Transform || c.removed) continue;
@@ -322,7 +325,13 @@ public sealed class ObjectCopier
             go.components.Add(nc);
             go.componentsVersion++;
             map[c] = nc;
+            volumes |= nc is Collider;
+            rect |= nc is RectTransform;
         }
+        // What the contact pass and the layout keep of the node lives as long as the node, so it is made with it
+        // rather than at its first contact or layout, which for a pooled copy comes in play.
+        if (volumes) TriggerReceivers.Of(go);
+        if (rect) UiParts.Of(go);
         for (int i = 0; i < st.children.Count; i++) CopyNode(world, st.children[i].gameObject, go, go.copyRoot, i);
         return go;
     }

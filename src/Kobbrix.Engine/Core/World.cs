@@ -16,6 +16,7 @@ public sealed class World
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, float at, int life)> delayedDestroys = new();
+    private readonly List<Transform> childSnapshots = new(64);
     private readonly ObjectCopier copier = new();
     // Destroyed copies of each template, newest last, that the next copy of that template is made from.
     private readonly Dictionary<GameObject, List<GameObject>> spares = new(ReferenceEqualityComparer.Instance);
@@ -285,13 +286,7 @@ public sealed class World
     // What a copy's first activation would make lives on through its later lives, so a copy made ahead makes it now.
     private static void ReadyAhead(GameObject go)
     {
-        bool volumes = false;
-        foreach (var c in go.components)
-        {
-            c.MadeAhead();
-            volumes |= c is Collider;
-        }
-        if (volumes) TriggerReceivers.Of(go);
+        foreach (var c in go.components) c.MadeAhead();
         foreach (var child in go.transform.children) ReadyAhead(child.gameObject);
     }
 
@@ -578,11 +573,25 @@ public sealed class World
         bool now = ComputeActive(go);
         if (now == go.activeInHierarchyFlag)
         {
-            if (now) foreach (var child in go.transform.children.ToArray()) RefreshActive(child.gameObject);
+            if (now) RefreshChildren(go);
             return;
         }
         if (now) Activate(go);
         else Deactivate(go);
+    }
+
+    // Over a snapshot of the children, since waking one may move the others; each call's snapshot sits on top of
+    // its caller's in one list, so a refresh in play copies nothing.
+    private void RefreshChildren(GameObject go)
+    {
+        int from = childSnapshots.Count;
+        childSnapshots.AddRange(go.transform.children);
+        int to = childSnapshots.Count;
+        try
+        {
+            for (int i = from; i < to; i++) RefreshActive(childSnapshots[i].gameObject);
+        }
+        finally { childSnapshots.RemoveRange(from, to - from); }
     }
 
     private void Activate(GameObject go)
