@@ -254,6 +254,20 @@ public sealed class World
         SceneLoaded?.Invoke();
     }
 
+    /// <summary>
+    /// Makes room for at least this many root objects, running components and objects destroyed in one frame, so that
+    /// play up to that size never grows the frame's lists; room already there is kept, and more still grows as needed.
+    /// </summary>
+    public void Reserve(int objectRoom, int componentRoom, int destroyRoom)
+    {
+        roots.EnsureCapacity(objectRoom);
+        updateList.EnsureCapacity(componentRoom);
+        lateList.EnsureCapacity(componentRoom);
+        startQueue.EnsureCapacity(componentRoom);
+        destroyQueue.EnsureCapacity(destroyRoom);
+        delayedDestroys.EnsureCapacity(destroyRoom);
+    }
+
     /// <summary>The root templates the scene builder made for the scene now loaded, in the order it made them.</summary>
     public IReadOnlyList<GameObject> SceneTemplates => sceneTemplates;
 

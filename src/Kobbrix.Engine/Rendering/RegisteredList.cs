@@ -15,6 +15,8 @@ internal sealed class RegisteredList<T> where T : Component
 
     public IReadOnlyList<T> Items => items;
 
+    public void Reserve(int room) => items.EnsureCapacity(room);
+
     public void Add(T item)
     {
         if (getIndex(item) >= 0) return;

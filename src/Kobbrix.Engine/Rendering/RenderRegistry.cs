@@ -52,6 +52,14 @@ public sealed class RenderRegistry
         set => chosenCamera = value;
     }
 
+    /// <summary>Makes room for at least this many enabled renderers, emitters and trails at once; room already there is kept.</summary>
+    public void Reserve(int rendererRoom, int emitterRoom, int trailRoom)
+    {
+        meshRenderers.Reserve(rendererRoom);
+        emitterList.Reserve(emitterRoom);
+        trailList.Reserve(trailRoom);
+    }
+
     internal void Add(MeshRenderer r) => meshRenderers.Add(r);
     internal void Remove(MeshRenderer r) => meshRenderers.Remove(r);
     internal void Add(Camera c) => cameraList.Add(c);

@@ -17,6 +17,7 @@ public static class SceneBuilder
         EventManager.AttachScene(world);
         ContactRoom.Apply(world);
         CallRoom.Apply(world);
+        SceneRoom.Apply(world);
         // The music loops take longest to make, on a thread of their own, and the effect sounds are made on a worker
         // too: both start before anything else is built. A window's launch started these and the other world-free
         // sounds and pictures earlier still (see ContentAhead), and then these find them started.
