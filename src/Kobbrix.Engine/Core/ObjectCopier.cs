@@ -67,6 +67,7 @@ public sealed class ObjectCopier
             spare.transform.parentTransform = null;
             spare.scrubbed = false;
             spare.copyOfTemplate = template;
+            DropPutInLater(spare, spare);
             RecopyNode(template, spare, null);
             reusable = spare.ownedValues;
             reuseFrom = 0;
@@ -113,6 +114,7 @@ public sealed class ObjectCopier
     {
         spare.copyOfTemplate = null;
         spare.transform.parentTransform = null;
+        DropPutInLater(spare, spare);
         ScrubNode(spare);
         if (spare.ownedValues != null)
             foreach (var value in spare.ownedValues) ScrubValue(value);
@@ -191,7 +193,7 @@ public sealed class ObjectCopier
     /// <summary>
     /// True when a destroyed copy of the template (or a spare kept for it from a scene load) still has the
     /// template's tree: its own nodes in the places they were made in, the same component types in order, nothing
-    /// added or removed.
+    /// removed, and nothing added but nodes destroyed with it.
     /// </summary>
     internal static bool SameShape(GameObject template, GameObject spare) =>
         spare.copyOfTemplate == (spare.scrubbed ? null : template) && spare.copyRoot == spare && SameNodes(template, spare, spare);
@@ -211,13 +213,36 @@ public sealed class ObjectCopier
         if (k != sc.Count) return false;
         var tch = template.transform.children;
         var sch = node.transform.children;
-        if (tch.Count != sch.Count) return false;
+        int s = 0;
         for (int i = 0; i < tch.Count; i++)
         {
-            var child = sch[i].gameObject;
+            while (s < sch.Count && PutInLater(sch[s].gameObject, root)) s++;
+            if (s == sch.Count) return false;
+            var child = sch[s++].gameObject;
             if (child.copyRoot != root || child.copyPlace != i || !SameNodes(tch[i].gameObject, child, root)) return false;
         }
-        return true;
+        while (s < sch.Count && PutInLater(sch[s].gameObject, root)) s++;
+        return s == sch.Count;
+    }
+
+    // A node that a life of the copy put into its tree (a crate on a spot, say) and that was destroyed with it: the
+    // copy is still the template's shape, and the node leaves the tree when the copy is made again.
+    private static bool PutInLater(GameObject node, GameObject root) => node.copyRoot != root && node.destroyed;
+
+    private static void DropPutInLater(GameObject node, GameObject root)
+    {
+        var children = node.transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child.gameObject.copyRoot == root)
+            {
+                DropPutInLater(child.gameObject, root);
+                continue;
+            }
+            child.parentTransform = null;
+            children.RemoveAt(i);
+        }
     }
 
     private void FinishCopy()

@@ -138,13 +138,10 @@ public sealed partial class Animator : Component
         ResetParameters();
     }
 
+    // The copy's lists are its own already (a copy made again refills those of its last life); its bindings are made
+    // again when it enters its first state.
     /// <inheritdoc />
-    protected internal override void OnCopied(Component original)
-    {
-        current = null;
-        bindings = new List<Binding>();
-        parameters = new List<Parameter>(parameters);
-    }
+    protected internal override void OnCopied(Component original) => current = null;
 
     private void TryTransitions()
     {

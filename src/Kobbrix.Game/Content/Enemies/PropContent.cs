@@ -133,6 +133,8 @@ public sealed class PropContent
     private static GameObject Crate(World world)
     {
         var root = world.CreateTemplate("Crate");
+        // Nothing keeps a crate once it is gone: its spot forgets it, and its reward left it or went with it.
+        root.reuseDestroyedCopies = true;
         root.layer = PropLayer;
         var box = root.AddComponent<BoxCollider>();
         box.size = new Vector3(1.6f, 1.6f, 1.6f);
@@ -150,6 +152,7 @@ public sealed class PropContent
     private static GameObject Reward(World world, string name, int coins, bool powerUp, Color color)
     {
         var root = world.CreateTemplate(name);
+        root.reuseDestroyedCopies = true;
         var reward = root.AddComponent<CrateReward>();
         reward.coins = coins;
         reward.powerUp = powerUp;
