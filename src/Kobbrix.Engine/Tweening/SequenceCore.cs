@@ -41,6 +41,15 @@ internal sealed class SequenceCore : TweenCore
         base.Release();
     }
 
+    // Room for that many items, and as many targets, so that building a timeline that long grows no list.
+    internal override void MakeRoom(int points)
+    {
+        items.EnsureCapacity(points);
+        nestedTargets.EnsureCapacity(points);
+        watchedComponents.EnsureCapacity(points);
+        watchedObjects.EnsureCapacity(points);
+    }
+
     internal void Append(TweenCore? tween) => AddTween(duration, tween);
 
     internal void Join(TweenCore? tween) => AddTween(lastTweenStart, tween);

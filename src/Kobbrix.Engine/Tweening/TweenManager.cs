@@ -120,7 +120,7 @@ public sealed class TweenManager
     /// Makes tweens of a kind ahead until at least count of them wait recycled, so that as many of that kind
     /// alive at once later cost no allocation; call it where allocating does not matter, such as a scene build.
     /// Paths and shakes wait with room for up to points points (a path's start and waypoints, a shake's swings
-    /// and both rests), so that their first start in play makes none either.
+    /// and both rests), and sequences with room for as many items, so that their first start in play makes none either.
     /// </summary>
     public void Reserve(TweenKind kind, int count, int points = 0)
     {

@@ -32,12 +32,21 @@ public partial class BossIncomingOverlayController : Component
     [Wired]
     public LevelCaptions? levelCaptions;
 
-    // Made once, so a warning makes no garbage of its own.
+    // Made once, with the scene (see MakeSteps), so a warning makes no garbage of its own.
     private Action? playSiren;
     private Action? fadedIn;
     private Action? fadeAway;
     private Action? hide;
     private float pulseFlash;
+
+    /// <summary>Makes the warning's steps while the scene is built: the overlay first wakes in play, at the first warning.</summary>
+    public void MakeSteps()
+    {
+        playSiren ??= PlaySiren;
+        fadedIn ??= FadedIn;
+        fadeAway ??= FadeAway;
+        hide ??= Hide;
+    }
 
     /// <inheritdoc />
     protected override void Awake() => canvasGroup = gameObject.GetComponent<CanvasGroup>() ?? canvasGroup;

@@ -15,28 +15,31 @@ internal static class UiTweens
         public readonly Action<T> set = set;
     }
 
-    private static readonly ConditionalWeakTable<Graphic, Accessors<float>> GraphicAlpha = new();
-    private static readonly ConditionalWeakTable<CanvasGroup, Accessors<float>> GroupAlpha = new();
-    private static readonly ConditionalWeakTable<Image, Accessors<float>> ImageFill = new();
     private static readonly ConditionalWeakTable<RectTransform, Accessors<Vector2>> Anchored = new();
-    private static readonly ConditionalWeakTable<RectTransform, Accessors<float>> AnchoredX = new();
 
-    public static Tween Fade(this Graphic g, float to, float duration) =>
-        Run(GraphicAlpha, g, static g => new(() => g.alpha, v => g.alpha = v), to, duration);
-
-    public static Tween Fade(this CanvasGroup g, float to, float duration) =>
-        Run(GroupAlpha, g, static g => new(() => g.alpha, v => g.alpha = v), to, duration);
-
-    public static Tween Fill(this Image img, float to, float duration) =>
-        Run(ImageFill, img, static img => new(() => img.fillAmount, v => img.fillAmount = v), to, duration);
-
-    private static Tween Run<TTarget>(ConditionalWeakTable<TTarget, Accessors<float>> table, TTarget target,
-        ConditionalWeakTable<TTarget, Accessors<float>>.CreateValueCallback make, float to, float duration)
-        where TTarget : Component
+    // The number tweens are handed their target, so one pair of accessors serves every target, and the first fade
+    // of a screen built again at a scene load makes none either.
+    private static readonly Func<object, float> GetGraphicAlpha = static g => ((Graphic)g).alpha;
+    private static readonly Action<object, float> SetGraphicAlpha = static (g, v) => ((Graphic)g).alpha = v;
+    private static readonly Func<object, float> GetGroupAlpha = static g => ((CanvasGroup)g).alpha;
+    private static readonly Action<object, float> SetGroupAlpha = static (g, v) => ((CanvasGroup)g).alpha = v;
+    private static readonly Func<object, float> GetFill = static i => ((Image)i).fillAmount;
+    private static readonly Action<object, float> SetFill = static (i, v) => ((Image)i).fillAmount = v;
+    private static readonly Func<object, float> GetAnchorX = static rt => ((RectTransform)rt).anchoredPosition.X;
+    private static readonly Action<object, float> SetAnchorX = static (rt, v) =>
     {
-        var a = table.GetValue(target, make);
-        return target.world.Tweens.To(a.get, a.set, to, duration).SetTarget(target);
-    }
+        var r = (RectTransform)rt;
+        r.anchoredPosition = new Vector2(v, r.anchoredPosition.Y);
+    };
+
+    public static Tween Fade(this Graphic g, float to, float duration) => Run(g, GetGraphicAlpha, SetGraphicAlpha, to, duration);
+
+    public static Tween Fade(this CanvasGroup g, float to, float duration) => Run(g, GetGroupAlpha, SetGroupAlpha, to, duration);
+
+    public static Tween Fill(this Image img, float to, float duration) => Run(img, GetFill, SetFill, to, duration);
+
+    private static Tween Run(Component target, Func<object, float> get, Action<object, float> set, float to, float duration) =>
+        target.world.Tweens.To(target, get, set, to, duration).SetTarget(target);
 
     public static Tween AnchorTo(this RectTransform rt, Vector2 to, float duration)
     {
@@ -44,12 +47,7 @@ internal static class UiTweens
         return rt.world.Tweens.To(a.get, a.set, to, duration).SetTarget(rt);
     }
 
-    public static Tween AnchorX(this RectTransform rt, float to, float duration)
-    {
-        var a = AnchoredX.GetValue(rt, static rt =>
-            new(() => rt.anchoredPosition.X, v => rt.anchoredPosition = new Vector2(v, rt.anchoredPosition.Y)));
-        return rt.world.Tweens.To(a.get, a.set, to, duration).SetTarget(rt);
-    }
+    public static Tween AnchorX(this RectTransform rt, float to, float duration) => Run(rt, GetAnchorX, SetAnchorX, to, duration);
 
     public static RectTransform Rect(this GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 

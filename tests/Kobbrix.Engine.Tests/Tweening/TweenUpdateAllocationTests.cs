@@ -82,4 +82,30 @@ public class TweenUpdateAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(0, world.Tweens.PlayingCount);
     }
+
+    [Fact]
+    public void A_sequence_made_ahead_with_room_takes_a_long_timeline_of_tweens_and_callbacks_without_growing()
+    {
+        var world = new World(3);
+        world.Tweens.Reserve(TweenKind.Sequence, 1, points: 24);
+        world.Tweens.Reserve(TweenKind.TransformValue, 16);
+        var t = world.CreateObject("boss").transform;
+        Action step = static () => { };
+        // A first, short one readies what every sequence start uses, without needing the room.
+        world.Tweens.Sequence().Insert(0f, t.TweenMoveX(1f, 0.1f)).InsertCallback(0.05f, step);
+        world.RunSeconds(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var timeline = world.Tweens.Sequence();
+        for (int i = 0; i < 12; i++)
+        {
+            timeline.Insert(i * 0.1f, t.TweenMoveX(i, 0.1f));
+            timeline.InsertCallback(i * 0.1f + 0.05f, step);
+        }
+        world.RunSeconds(2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(11f, t.position.X, 3);
+    }
 }

@@ -8,6 +8,7 @@ namespace Kobbrix.Game;
 /// 13), with a third more to spare. The tank's shots fly on blendable moves, which is why those lead. Paths
 /// and shakes also wait with room for their points: the swaying boss's path has the most waypoints (10, with its
 /// start 11 points), and the angry enemy's wind-up shake the most swings (200, with both rests 202 points).
+/// Sequences wait with room for the items of the longest timeline, the charging boss's cycle (18), and some to spare.
 /// </summary>
 public static class TweensMadeAhead
 {
@@ -21,7 +22,7 @@ public static class TweensMadeAhead
         (TweenKind.Vector2, 40, 0),
         (TweenKind.Color, 28, 0),
         (TweenKind.Path, 12, 11),
-        (TweenKind.Sequence, 12, 0),
+        (TweenKind.Sequence, 12, 24),
         (TweenKind.Int, 8, 0),
         (TweenKind.Offset, 7, 202),
         (TweenKind.Rotation, 4, 0),

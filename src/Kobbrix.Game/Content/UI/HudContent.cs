@@ -175,6 +175,7 @@ public static class HudContent
         overlay.blinkingText = new Text?[] { warning, incoming };
         foreach (var text in overlay.blinkingText) text!.outlineWidth = text.fontSize * 0.12f;
         overlay.levelText = UiKit.Label(root, "Level", "", 60f, UiPalette.Coin, UiAnchor.Center, new Vector2(0f, -40f), new Vector2(800f, 90f), false);
+        overlay.MakeSteps();
         root.gameObject.SetActive(false);
         return overlay;
     }

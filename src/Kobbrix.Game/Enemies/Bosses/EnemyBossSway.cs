@@ -11,15 +11,29 @@ public partial class EnemyBossSway : EnemyBoss
 
     private Vector3[] path = Array.Empty<Vector3>();
 
+    private static readonly Vector3[] Weave =
+    {
+        new(7f, 0f, 20f), new(7f, 0f, 0f), new(-7f, 0f, 0f), new(-7f, 0f, 20f),
+        new(5f, 0f, 20f), new(5f, 0f, 5f), new(-5f, 0f, 5f), new(-5f, 0f, 15f),
+        new(0f, 0f, 15f), new(0f, 0f, -10f),
+    };
+
     public override void OnAwakeFunction()
     {
+        if (path.Length == 0) MakePath();
+    }
+
+    // A copy, made out of play, has its path before its first life.
+    protected override void MakeSteps()
+    {
+        base.MakeSteps();
+        MakePath();
+    }
+
+    private void MakePath()
+    {
         waypoints.Clear();
-        waypoints.AddRange(new[]
-        {
-            new Vector3(7f, 0f, 20f), new Vector3(7f, 0f, 0f), new Vector3(-7f, 0f, 0f), new Vector3(-7f, 0f, 20f),
-            new Vector3(5f, 0f, 20f), new Vector3(5f, 0f, 5f), new Vector3(-5f, 0f, 5f), new Vector3(-5f, 0f, 15f),
-            new Vector3(0f, 0f, 15f), new Vector3(0f, 0f, -10f),
-        });
+        waypoints.AddRange(Weave);
         path = waypoints.ToArray();
     }
 
