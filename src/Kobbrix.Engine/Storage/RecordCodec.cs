@@ -10,6 +10,8 @@ internal sealed class RecordCodec
 {
     private const string Format = "kobbrix.record";
     private readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();
+    // How each kind of record is read, found once for the process and shared by every store.
+    private static readonly Dictionary<(Type, string[]), StoredField[]> Plans = new(new PlanKeyComparer());
     private readonly Action<string> log;
 
     internal RecordCodec(Action<string> log) => this.log = log;
@@ -57,32 +59,56 @@ internal sealed class RecordCodec
     /// <summary>Takes a snapshot of the named fields (all stored fields when names is empty), in that order.</summary>
     internal List<RecordField> Capture(object record, string[] names)
     {
-        var type = record.GetType();
-        FieldInfo[] fields;
-        if (names.Length == 0) fields = StoredFields(type);
-        else
-        {
-            fields = new FieldInfo[names.Length];
-            for (int i = 0; i < names.Length; i++)
-            {
-                var f = type.GetField(names[i], BindingFlags.Public | BindingFlags.Instance);
-                if (f == null || Shape(f.FieldType) == null)
-                    throw new ArgumentException($"{type.Name} has no public field '{names[i]}' of a type a record can hold.");
-                fields[i] = f;
-            }
-        }
-        var captured = new List<RecordField>(fields.Length);
-        foreach (var f in fields)
-        {
-            var (element, sequence) = Shape(f.FieldType)!.Value;
-            var value = f.GetValue(record);
-            object? stored = sequence ? CaptureSequence(value as IEnumerable, element) : Scalar(value, element);
-            captured.Add(new RecordField(f.Name, TagOf(element)!, sequence, stored));
-        }
+        var plan = PlanFor(record.GetType(), names);
+        var captured = new List<RecordField>(plan.Length);
+        foreach (var field in plan) captured.Add(field.Capture(record));
         return captured;
     }
 
-    private static List<object?>? CaptureSequence(IEnumerable? items, Type element)
+    /// <summary>
+    /// Writes the named fields of the record over an earlier snapshot of the same fields, in place; false (the
+    /// snapshot untouched) when it holds other fields. Numbers, flags and text make nothing; sequences are taken anew.
+    /// </summary>
+    internal bool Refresh(List<RecordField> snapshot, object record, string[] names)
+    {
+        var plan = PlanFor(record.GetType(), names);
+        if (snapshot.Count != plan.Length) return false;
+        for (int i = 0; i < plan.Length; i++)
+            if (!plan[i].Fits(snapshot[i])) return false;
+        for (int i = 0; i < plan.Length; i++) plan[i].Refresh(record, snapshot[i]);
+        return true;
+    }
+
+    /// <summary>Finds how to read the named fields of such records, so that their first save in play reflects on nothing.</summary>
+    internal void Prepare(Type type, string[] names) => PlanFor(type, names);
+
+    private StoredField[] PlanFor(Type type, string[] names)
+    {
+        lock (Plans)
+        {
+            if (Plans.TryGetValue((type, names), out var plan)) return plan;
+            FieldInfo[] fields;
+            if (names.Length == 0) fields = StoredFields(type);
+            else
+            {
+                fields = new FieldInfo[names.Length];
+                for (int i = 0; i < names.Length; i++)
+                {
+                    var f = type.GetField(names[i], BindingFlags.Public | BindingFlags.Instance);
+                    if (f == null || Shape(f.FieldType) == null)
+                        throw new ArgumentException($"{type.Name} has no public field '{names[i]}' of a type a record can hold.");
+                    fields[i] = f;
+                }
+            }
+            plan = new StoredField[fields.Length];
+            for (int i = 0; i < fields.Length; i++) plan[i] = new StoredField(fields[i]);
+            // The key keeps its own copy of the names: a caller may fill its array again for another record.
+            Plans[(type, (string[])names.Clone())] = plan;
+            return plan;
+        }
+    }
+
+    internal static List<object?>? CaptureSequence(IEnumerable? items, Type element)
     {
         if (items == null) return null;
         var list = new List<object?>();
@@ -90,7 +116,7 @@ internal sealed class RecordCodec
         return list;
     }
 
-    private static object? Scalar(object? value, Type element) =>
+    internal static object? Scalar(object? value, Type element) =>
         element.IsEnum && value != null ? Convert.ToInt64(value, CultureInfo.InvariantCulture) : value;
 
     /// <summary>Writes the fields onto the live object; fields missing from the record, or that no longer fit, keep their value.</summary>
@@ -153,37 +179,33 @@ internal sealed class RecordCodec
         }
     }
 
-    /// <summary>The record as file bytes.</summary>
-    internal static byte[] Encode(List<RecordField> fields)
+    /// <summary>Writes the record's file content into json, which the caller has pointed at its buffer.</summary>
+    internal static void Encode(List<RecordField> fields, Utf8JsonWriter json)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        json.WriteStartObject();
+        json.WriteString("format", Format);
+        json.WriteNumber("version", 1);
+        json.WriteStartArray("fields");
+        foreach (var field in fields)
         {
             json.WriteStartObject();
-            json.WriteString("format", Format);
-            json.WriteNumber("version", 1);
-            json.WriteStartArray("fields");
-            foreach (var field in fields)
+            json.WriteString("name", field.Name);
+            json.WriteString("type", field.Type);
+            if (field.IsSequence) json.WriteBoolean("sequence", true);
+            json.WritePropertyName("value");
+            if (field.IsSequence && field.Value is List<object?> items)
             {
-                json.WriteStartObject();
-                json.WriteString("name", field.Name);
-                json.WriteString("type", field.Type);
-                if (field.IsSequence) json.WriteBoolean("sequence", true);
-                json.WritePropertyName("value");
-                if (field.IsSequence && field.Value is List<object?> items)
-                {
-                    json.WriteStartArray();
-                    foreach (var item in items) WriteScalar(json, field.Type, item);
-                    json.WriteEndArray();
-                }
-                else if (field.IsSequence) json.WriteNullValue();
-                else WriteScalar(json, field.Type, field.Value);
-                json.WriteEndObject();
+                json.WriteStartArray();
+                foreach (var item in items) WriteScalar(json, field.Type, item);
+                json.WriteEndArray();
             }
-            json.WriteEndArray();
+            else if (field.IsSequence) json.WriteNullValue();
+            else field.WriteScalar(json);
             json.WriteEndObject();
         }
-        return buffer.ToArray();
+        json.WriteEndArray();
+        json.WriteEndObject();
+        json.Flush();
     }
 
     private static void WriteScalar(Utf8JsonWriter json, string tag, object? value)
@@ -248,5 +270,20 @@ internal sealed class RecordCodec
             "bool" => e.GetBoolean(),
             _ => e.GetString(),
         };
+    }
+
+    // Names compare by content: a caller's field list may be a new array at each save.
+    private sealed class PlanKeyComparer : IEqualityComparer<(Type, string[])>
+    {
+        public bool Equals((Type, string[]) a, (Type, string[]) b) =>
+            a.Item1 == b.Item1 && a.Item2.AsSpan().SequenceEqual(b.Item2);
+
+        public int GetHashCode((Type, string[]) key)
+        {
+            var hash = new HashCode();
+            hash.Add(key.Item1);
+            foreach (var name in key.Item2) hash.Add(name);
+            return hash.ToHashCode();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -22,6 +23,8 @@ public sealed class SaveFileStore
     private readonly StoreWriter writer;
     private readonly WriteOutcomes outcomes = new();
     private bool failing;
+    private readonly ArrayBufferWriter<byte> encoded = new(1024);
+    private Utf8JsonWriter? json;
 
     /// <summary>
     /// Opens the store in folder (memory only when null); problems go to log. A store that is not writable reads
@@ -61,9 +64,20 @@ public sealed class SaveFileStore
     {
         ArgumentNullException.ThrowIfNull(id);
         ArgumentNullException.ThrowIfNull(record);
-        var fields = codec.Capture(record, fieldNames);
-        known[id] = fields;
+        // The record is written from what is known at the end of the frame, so a save again takes its new values in place.
+        if (!known.TryGetValue(id, out var fields) || fields == null || !codec.Refresh(fields, record, fieldNames))
+        {
+            fields = codec.Capture(record, fieldNames);
+            known[id] = fields;
+        }
         pending[id] = fields;
+    }
+
+    /// <summary>Finds how to read the named fields of such records, so that the first save of one in play reflects on nothing.</summary>
+    public void Prepare(Type recordType, params string[] fieldNames)
+    {
+        ArgumentNullException.ThrowIfNull(recordType);
+        codec.Prepare(recordType, fieldNames);
     }
 
     /// <summary>Overwrites the stored fields of the live object in place; false (object untouched) when there is no readable record.</summary>
@@ -95,9 +109,9 @@ public sealed class SaveFileStore
         if (Folder == null || !writable) { pending.Clear(); return; }
         foreach (var (id, fields) in pending)
         {
-            // The snapshot is never changed once taken (a save takes a new one), so the writer may encode it later.
+            // Encoded here, since a later save changes the known fields in place; the writer copies the bytes.
             if (fields == null) writer.Delete(PathFor(id), outcomes, id);
-            else writer.Write(PathFor(id), fields, outcomes, id);
+            else writer.Write(PathFor(id), Encode(fields), keepBackup: false, outcomes, id);
         }
         pending.Clear();
         TakeOutcomes();
@@ -111,6 +125,16 @@ public sealed class SaveFileStore
         if (problem != null && !failing) log($"Saved records could not be written to {Folder}: {problem}");
         failing = failed.Count > 0;
         foreach (var id in failed) pending.TryAdd(id, known[id]);
+    }
+
+    // Records are encoded at every flush that has them, so the encoder and its buffer are kept.
+    private ReadOnlySpan<byte> Encode(List<RecordField> fields)
+    {
+        encoded.ResetWrittenCount();
+        if (json == null) json = new Utf8JsonWriter(encoded, new JsonWriterOptions { Indented = true });
+        else json.Reset(encoded);
+        RecordCodec.Encode(fields, json);
+        return encoded.WrittenSpan;
     }
 
     private List<RecordField>? Get(string id)

@@ -16,15 +16,25 @@ internal sealed class StoreWriter
 
     private readonly bool behind;
     private readonly object gate = new();
-    private readonly Queue<Job> queue = new();
-    private readonly Dictionary<string, Job> waiting = new(StringComparer.Ordinal);
+    private readonly Queue<Job> queue = new(4 * JobsAhead);
+    private readonly Dictionary<string, Job> waiting = new(4 * JobsAhead, StringComparer.Ordinal);
     private readonly Stack<Job> spare = new();
     private readonly Job inlineJob = new();
     private bool threadRunning;
     private bool writing;
     private ExceptionDispatchInfo? fault;
 
-    private StoreWriter(bool behind) => this.behind = behind;
+    // Jobs waiting with a buffer from the start: a frame of play hands over the preferences and a few records at
+    // most, each well under a job's first buffer, so no such frame makes a job or grows one.
+    private const int JobsAhead = 8;
+    private const int FirstBuffer = 4096;
+
+    private StoreWriter(bool behind)
+    {
+        this.behind = behind;
+        if (!behind) return;
+        for (int i = 0; i < JobsAhead; i++) spare.Push(new Job());
+    }
 
     /// <summary>A writer that does each write in the call that asks for it.</summary>
     internal static StoreWriter Inline() => new(false);
@@ -46,18 +56,6 @@ internal sealed class StoreWriter
             var job = Claim(path);
             job.Set(path, JobKind.Bytes, keepBackup, owner, id);
             job.CopyIn(bytes);
-            Submit(job);
-        }
-    }
-
-    /// <summary>Hands over a record's fields, encoded by the writer; the list must not change afterwards.</summary>
-    internal void Write(string path, List<RecordField> record, WriteOutcomes owner, string id)
-    {
-        lock (gate)
-        {
-            var job = Claim(path);
-            job.Set(path, JobKind.Record, false, owner, id);
-            job.Record = record;
             Submit(job);
         }
     }
@@ -180,9 +178,6 @@ internal sealed class StoreWriter
                 case JobKind.Delete:
                     File.Delete(job.Path);
                     break;
-                case JobKind.Record:
-                    AtomicFile.Write(job.Path, RecordCodec.Encode(job.Record!));
-                    break;
                 default:
                     AtomicFile.Write(job.Path, job.Bytes.AsSpan(0, job.Length), job.KeepBackup);
                     break;
@@ -195,7 +190,7 @@ internal sealed class StoreWriter
         job.Owner!.Done(job.Id!, problem);
     }
 
-    private enum JobKind : byte { Bytes, Record, Delete }
+    private enum JobKind : byte { Bytes, Delete }
 
     // Jobs and their buffers are kept for the next write, so a frame that saves allocates nothing for it.
     private sealed class Job
@@ -206,9 +201,8 @@ internal sealed class StoreWriter
         internal bool Queued;
         internal WriteOutcomes? Owner;
         internal string? Id;
-        internal byte[] Bytes = [];
+        internal byte[] Bytes = new byte[FirstBuffer];
         internal int Length;
-        internal List<RecordField>? Record;
 
         internal void Set(string path, JobKind kind, bool keepBackup, WriteOutcomes owner, string id)
         {
@@ -217,13 +211,12 @@ internal sealed class StoreWriter
             KeepBackup = keepBackup;
             Owner = owner;
             Id = id;
-            Record = null;
             Length = 0;
         }
 
         internal void CopyIn(ReadOnlySpan<byte> bytes)
         {
-            if (Bytes.Length < bytes.Length) Bytes = new byte[Math.Max(bytes.Length, Bytes.Length * 2)];
+            if (Bytes.Length < bytes.Length) Bytes = new byte[Math.Max(bytes.Length, Bytes.Length) * 2];
             bytes.CopyTo(Bytes);
             Length = bytes.Length;
         }
@@ -232,7 +225,6 @@ internal sealed class StoreWriter
         {
             Owner = null;
             Id = null;
-            Record = null;
         }
     }
 }

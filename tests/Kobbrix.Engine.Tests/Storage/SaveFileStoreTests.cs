@@ -271,4 +271,50 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.True(Open().Load("Tank01", live));
         Assert.Equal(5, live.level);
     }
+
+    [Fact]
+    public void A_record_saved_again_at_every_step_makes_nothing_after_its_first_save_or_load_and_the_disk_gets_the_last()
+    {
+        string[] fields = { "isCompleted", "fileVersion", "successAmount", "progressAmount", "description" };
+        var mission = new Mission { successAmount = 40, fileVersion = 1.5f, description = "shoot" };
+        var writer = StoreWriter.Behind();
+        var store = new SaveFileStore(folder.Path, log.Add, true, writer);
+        store.Save("m", mission, fields);
+        store.Flush();
+        writer.WaitUntilWritten();
+        long saved = StepsAllocate(store, mission, fields, 1, 20);
+        writer.WaitUntilWritten();
+
+        var loaded = new Mission();
+        var reopenedWriter = StoreWriter.Behind();
+        var reopened = new SaveFileStore(folder.Path, log.Add, true, reopenedWriter);
+        Assert.True(reopened.Load("m", loaded));
+        reopened.Prepare(typeof(Mission), fields);
+        reopened.Save("other", new Mission(), fields);
+        reopened.Flush();
+        reopenedWriter.WaitUntilWritten();
+        long resaved = StepsAllocate(reopened, loaded, fields, 21, 40);
+        reopenedWriter.WaitUntilWritten();
+
+        Assert.Equal(0, saved);
+        Assert.Equal(0, resaved);
+        var last = new Mission();
+        Assert.True(Open().Load("m", last));
+        Assert.Equal((40, true, 1.5f, 40, "shoot"), (last.progressAmount, last.isCompleted, last.fileVersion, last.successAmount, last.description));
+        Assert.Empty(log);
+    }
+
+    // Counts a mission up through its steps as the game does: a save and the end of a frame for each.
+    private static long StepsAllocate(SaveFileStore store, Mission mission, string[] fields, int from, int to)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = from; step <= to; step++)
+        {
+            mission.progressAmount = step;
+            mission.isCompleted = step >= mission.successAmount;
+            store.Save("m", mission, fields);
+            store.Flush();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

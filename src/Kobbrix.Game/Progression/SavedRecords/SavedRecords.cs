@@ -45,7 +45,12 @@ public static class SavedRecords
     public static bool LoadOrCreate(World world, string id, object record, string[] fields, Action setDefaults)
     {
         var saves = GameStores.Saves(world);
-        if (saves.Load(id, record)) return true;
+        if (saves.Load(id, record))
+        {
+            // Loaded records are saved again in play (a mission at every step): how is found now, at the load.
+            saves.Prepare(record.GetType(), fields);
+            return true;
+        }
         setDefaults();
         saves.Save(id, record, fields);
         return false;
