@@ -69,6 +69,7 @@ public partial class PlayerController : Component
     internal float currentEnemyBulletShootRate;
     private Coroutine? playSequence;
     private Action? hideShield;
+    private readonly List<ParticleEmitter> emitters = new();
 
     /// <summary>The magnet is on.</summary>
     public bool isMagnetMode { get; private set; }
@@ -454,16 +455,24 @@ public partial class PlayerController : Component
     /// <summary>Main gun off.</summary>
     public void StopShooting() => vehicleInstance?.StopShooting();
 
-    private static void PlayParticle(GameObject? obj)
+    private void PlayParticle(GameObject? obj)
     {
         if (obj == null) return;
         obj.SetActive(true);
-        foreach (var p in obj.GetComponentsInChildren<ParticleEmitter>()) p.Play();
+        foreach (var p in EmittersOf(obj)) p.Play();
     }
 
-    private static void StopParticle(GameObject? obj)
+    private void StopParticle(GameObject? obj)
     {
         if (obj == null) return;
-        foreach (var p in obj.GetComponentsInChildren<ParticleEmitter>()) p.Stop();
+        foreach (var p in EmittersOf(obj)) p.Stop();
+    }
+
+    // One list serves every effect of the tank, so a power-up or a continue starting or ending one makes none.
+    private List<ParticleEmitter> EmittersOf(GameObject obj)
+    {
+        emitters.Clear();
+        obj.GetComponentsInChildren(emitters);
+        return emitters;
     }
 }

@@ -139,9 +139,17 @@ public partial class MissionManager : Component
         }
         missionCanvas.gameObject.SetActive(true);
         DrawUnderHud(true);
-        MoveBanner(yShowPosToaster + yExtraPadding + toasterDropInPlay, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() =>
-            MoveBanner(yHidePos, 0.2f).SetDelay(1.5f).SetEase(Ease.InBack).OnComplete(() => isShowingMissionComplete = false));
+        if (completeShown?.Target != this) completeShown = CompleteShown;
+        MoveBanner(yShowPosToaster + yExtraPadding + toasterDropInPlay, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(completeShown);
     }
+
+    private void CompleteShown()
+    {
+        if (completeHidden?.Target != this) completeHidden = CompleteHidden;
+        MoveBanner(yHidePos, 0.2f).SetDelay(1.5f).SetEase(Ease.InBack).OnComplete(completeHidden);
+    }
+
+    private void CompleteHidden() => isShowingMissionComplete = false;
 
     /// <summary>Shows the progress pop-up ("3/10") and fades it away.</summary>
     public void UpdateMissionProgress(string progressText) => UpdateMissionProgress(progressText.AsSpan());
@@ -161,6 +169,8 @@ public partial class MissionManager : Component
 
     // Made once per manager (a copied manager makes its own), so a progress step allocates no delegate.
     private Action? hideProgress;
+    private Action? completeShown, completeHidden, runBannerShown;
+    private float bannerShownFor;
 
     private void HideProgress() => missionProgressText?.gameObject.SetActive(false);
 
@@ -242,11 +252,15 @@ public partial class MissionManager : Component
         {
             missionCanvas.gameObject.SetActive(true);
             DrawUnderHud(true);
-            MoveBanner(yShowPosToaster + yExtraPadding - 150f, 0.3f).SetUpdate(true).OnComplete(() =>
-                MoveBanner(yHidePos, 0.3f).SetDelay(duration).SetUpdate(true));
+            // A later call kills this move with its completion, so the one waiting always reads its own duration.
+            bannerShownFor = duration;
+            if (runBannerShown?.Target != this) runBannerShown = RunBannerShown;
+            MoveBanner(yShowPosToaster + yExtraPadding - 150f, 0.3f).SetUpdate(true).OnComplete(runBannerShown);
         }
         RefreshSlots();
     }
+
+    private void RunBannerShown() => MoveBanner(yHidePos, 0.3f).SetDelay(bannerShownFor).SetUpdate(true);
 
     /// <summary>On pause and on the result screen: the banner comes down.</summary>
     public void ShowMissionBanner()
