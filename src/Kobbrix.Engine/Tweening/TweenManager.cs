@@ -70,6 +70,10 @@ public sealed class TweenManager
     public Tween To(object state, Func<object, Color> getter, Action<object, Color> setter, Color end, float duration) =>
         new(Rent<ColorTween>(duration).Setup(state, getter, setter, end));
 
+    /// <summary>Tweens a 2D vector of an object to end over duration seconds through accessors handed the object.</summary>
+    public Tween To(object state, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 end, float duration) =>
+        new(Rent<Vector2Tween>(duration).Setup(state, getter, setter, end));
+
     /// <summary>Runs a number from one value to another over duration seconds, handing each value to onValue.</summary>
     public Tween ToValue(float from, float to, float duration, Action<float> onValue) =>
         new(Rent<FloatTween>(duration).Setup(null, onValue, to, from, true));

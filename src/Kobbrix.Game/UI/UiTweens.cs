@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Kobbrix.Engine;
 
 namespace Kobbrix.Game;
@@ -7,18 +6,9 @@ namespace Kobbrix.Game;
 /// <summary>The fades, fills and slides the screens use, built on the world's value tweens and tied to their targets.</summary>
 internal static class UiTweens
 {
-    // A value tween needs a getter and a setter; each target gets its pair once, so a fade, fill or slide run on
-    // every hit or pickup allocates no closures.
-    private sealed class Accessors<T>(Func<T> get, Action<T> set)
-    {
-        public readonly Func<T> get = get;
-        public readonly Action<T> set = set;
-    }
-
-    private static readonly ConditionalWeakTable<RectTransform, Accessors<Vector2>> Anchored = new();
-
-    // The number tweens are handed their target, so one pair of accessors serves every target, and the first fade
-    // of a screen built again at a scene load makes none either.
+    // A value tween needs a getter and a setter; these are handed their target, so one pair serves every target:
+    // a fade, fill or slide run on every hit or pickup, or the first one of a screen built again at a scene load,
+    // allocates no closures.
     private static readonly Func<object, float> GetGraphicAlpha = static g => ((Graphic)g).alpha;
     private static readonly Action<object, float> SetGraphicAlpha = static (g, v) => ((Graphic)g).alpha = v;
     private static readonly Func<object, float> GetGroupAlpha = static g => ((CanvasGroup)g).alpha;
@@ -32,6 +22,9 @@ internal static class UiTweens
         r.anchoredPosition = new Vector2(v, r.anchoredPosition.Y);
     };
 
+    private static readonly Func<object, Vector2> GetAnchored = static rt => ((RectTransform)rt).anchoredPosition;
+    private static readonly Action<object, Vector2> SetAnchored = static (rt, v) => ((RectTransform)rt).anchoredPosition = v;
+
     public static Tween Fade(this Graphic g, float to, float duration) => Run(g, GetGraphicAlpha, SetGraphicAlpha, to, duration);
 
     public static Tween Fade(this CanvasGroup g, float to, float duration) => Run(g, GetGroupAlpha, SetGroupAlpha, to, duration);
@@ -41,11 +34,8 @@ internal static class UiTweens
     private static Tween Run(Component target, Func<object, float> get, Action<object, float> set, float to, float duration) =>
         target.world.Tweens.To(target, get, set, to, duration).SetTarget(target);
 
-    public static Tween AnchorTo(this RectTransform rt, Vector2 to, float duration)
-    {
-        var a = Anchored.GetValue(rt, static rt => new(() => rt.anchoredPosition, v => rt.anchoredPosition = v));
-        return rt.world.Tweens.To(a.get, a.set, to, duration).SetTarget(rt);
-    }
+    public static Tween AnchorTo(this RectTransform rt, Vector2 to, float duration) =>
+        rt.world.Tweens.To(rt, GetAnchored, SetAnchored, to, duration).SetTarget(rt);
 
     public static Tween AnchorX(this RectTransform rt, float to, float duration) => Run(rt, GetAnchorX, SetAnchorX, to, duration);
 

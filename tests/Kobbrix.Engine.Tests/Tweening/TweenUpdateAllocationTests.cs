@@ -108,4 +108,32 @@ public class TweenUpdateAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(11f, t.position.X, 3);
     }
+
+    private sealed class Slider
+    {
+        public Vector2 at;
+    }
+
+    private static readonly Func<object, Vector2> GetAt = static s => ((Slider)s).at;
+    private static readonly Action<object, Vector2> SetAt = static (s, v) => ((Slider)s).at = v;
+
+    [Fact]
+    public void A_2d_value_tween_handed_its_object_reaches_its_end_and_a_later_one_allocates_nothing()
+    {
+        var world = new World(3);
+        world.Tweens.Reserve(TweenKind.Vector2, 2);
+        var first = new Slider();
+        world.Tweens.To(first, GetAt, SetAt, new Vector2(3f, -2f), 0.2f);
+        world.RunSeconds(0.5f);
+        Assert.Equal(new Vector2(3f, -2f), first.at);
+
+        var second = new Slider();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Tweens.To(second, GetAt, SetAt, new Vector2(-1f, 4f), 0.2f);
+        world.RunSeconds(0.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector2(-1f, 4f), second.at);
+    }
 }
