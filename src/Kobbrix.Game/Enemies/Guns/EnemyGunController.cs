@@ -94,5 +94,21 @@ public partial class EnemyGunController : Component
         if (autoTargetPlayer && target != null && !target.IsDestroyed) transform.LookAt(target.transform.position);
     }
 
-    protected override void OnCopied(Component original) => bullets = new ObjectPool<BulletEnemy>();
+    // A copy's pool is its own, copied empty from its template's (a copy made again keeps its list's room); a gun
+    // copied from one in play starts with none of that gun's bullets.
+    protected override void OnCopied(Component original)
+    {
+        bullets.Items.Clear();
+        MakeRoom();
+    }
+
+    /// <summary>Makes room in the pool's list for every copy of the bullet the scene makes ahead, out of play.</summary>
+    protected override void MadeAhead() => MakeRoom();
+
+    private void MakeRoom()
+    {
+        var items = bullets.Items;
+        int room = bulletPrefab?.gameObject.warmCopies ?? 0;
+        if (items.Capacity < room) items.Capacity = room;
+    }
 }

@@ -44,12 +44,15 @@ public partial class GunController : Component
     public int gunLevel;
     /// <summary>Bullets made by this gun, reused when inactive.</summary>
     public List<Bullet> bulletPool = new();
-    private ObjectPool<Bullet> bullets = new();
+    private ObjectPool<Bullet> bullets;
     /// <summary>Current enemy target.</summary>
     public GameObject? target;
 
     /// <summary>Where a straight bullet starts, from the gun.</summary>
     public static readonly Vector3 BulletOffset = new(0f, 1.2f, 1f);
+
+    /// <summary>A gun whose pool runs over its visible list, as every copy's does.</summary>
+    public GunController() => bullets = new ObjectPool<Bullet>(bulletPool);
 
     /// <summary>Fire on.</summary>
     public virtual void StartShooting() => activateShooting = true;
@@ -182,8 +185,21 @@ public partial class GunController : Component
         currentShootRate = RateAt(0);
         currentShootCountUp = currentShootRate;
         currentBulletPrefab = FirstPrefab();
-        bulletPool = new List<Bullet>();
-        bullets = new ObjectPool<Bullet>(bulletPool);
+        // A copy's pool is its own, copied empty from its template's, and a copy made again keeps the room its
+        // list had; a gun copied from one in play starts with none of that gun's bullets.
+        bulletPool.Clear();
+        if (bullets.Items != bulletPool) bullets = new ObjectPool<Bullet>(bulletPool);
+        MakeRoom();
+    }
+
+    // Room for every copy of the bullet the scene makes ahead, made out of play: when the gun wakes with its tank in
+    // the menu, or with a copy made ahead.
+    protected override void MadeAhead() => MakeRoom();
+
+    private void MakeRoom()
+    {
+        int room = FirstPrefab()?.gameObject.warmCopies ?? 0;
+        if (bulletPool.Capacity < room) bulletPool.Capacity = room;
     }
 
     protected override void Update()
