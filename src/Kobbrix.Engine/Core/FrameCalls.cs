@@ -1,10 +1,12 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Kobbrix.Engine;
 
 /// <summary>
 /// Which per-frame calls a component type has, as bits: found once per type when its first component is made
-/// (a template, at scene build), so a copy's first enable in play reflects on nothing.
+/// (a template, at scene build), so a copy's first enable in play reflects on nothing. The type's static fields
+/// are set up then too, so its tables and constants are not made at its first use in play.
 /// </summary>
 internal static class FrameCalls
 {
@@ -21,6 +23,7 @@ internal static class FrameCalls
         lock (Known)
         {
             if (Known.TryGetValue(t, out byte bits)) return bits;
+            RuntimeHelpers.RunClassConstructor(t.TypeHandle);
             bits = 0;
             if (Overrides(t, nameof(Component.Update))) bits |= Update;
             if (Overrides(t, nameof(Component.LateUpdate))) bits |= LateUpdate;
