@@ -18,10 +18,17 @@ public partial class SidekickController : Component
     /// <summary>The sidekick tank while present.</summary>
     public Vehicle? vehicleInstance;
 
+    private Action departed;
+
+    /// <summary>A slot's departure step is made with it, at scene build, so each tank leaving in play makes none.</summary>
+    public SidekickController() => departed = OnDeparted;
+
     protected override void Awake()
     {
         vehicleManagerInstance ??= GameManager.instance?.vehicleManagerInstance;
     }
+
+    protected override void OnCopied(Component original) => departed = OnDeparted;
 
     /// <summary>Brings the tank in (or refreshes it: longer stay, higher gun level) for duration seconds.</summary>
     public void ActivateSidekickPowerUp(ID vehicleID, float duration)
@@ -59,7 +66,7 @@ public partial class SidekickController : Component
         }
         tank.StopShooting();
         tank.transform.KillTweens();
-        tank.transform.TweenLocalMoveZ(OffstageZ, RollSeconds).OnComplete(OnDeparted);
+        tank.transform.TweenLocalMoveZ(OffstageZ, RollSeconds).OnComplete(departed);
     }
 
     private void OnDeparted()
