@@ -62,7 +62,7 @@ public static class KobbrixGame
             ["startCoins"] = report.startCoins,
             ["startBolts"] = report.startBolts,
             ["enemyKinds"] = report.EnemyKinds(),
-            ["bossKinds"] = new List<string>(report.bossKinds),
+            ["bossKinds"] = report.BossKinds(),
             ["enemyBulletsFired"] = report.enemyBulletsFired,
             ["damageTaken"] = report.damageTaken,
             ["upgradesBought"] = report.upgradesBought,

@@ -250,6 +250,7 @@ public sealed class World
         // A reference the builder forgot would otherwise fail quietly at its first use, far from the cause.
         foreach (var line in SceneWiring.Missing(roots)) ReportException(new InvalidOperationException("Scene wiring: " + line + "."));
         foreach (var root in roots.ToArray()) RefreshActive(root);
+        foreach (var root in roots) ReadyLayoutParts(root);
         SceneLoadCount++;
         SceneLoaded?.Invoke();
     }
@@ -266,6 +267,13 @@ public sealed class World
         startQueue.EnsureCapacity(componentRoom);
         destroyQueue.EnsureCapacity(destroyRoom);
         delayedDestroys.EnsureCapacity(destroyRoom);
+    }
+
+    // What the layout keeps of each interface node is made at the load, so a panel first shown in play makes none.
+    private static void ReadyLayoutParts(GameObject go)
+    {
+        if (go.uiParts == null && go.GetComponent<RectTransform>() != null) UiParts.Of(go);
+        foreach (var child in go.transform.children) ReadyLayoutParts(child.gameObject);
     }
 
     /// <summary>The root templates the scene builder made for the scene now loaded, in the order it made them.</summary>

@@ -57,8 +57,9 @@ public sealed class SessionReport
     /// <summary>Hit points the tank lost (hundredths).</summary>
     public long damageTaken;
 
-    /// <summary>Class names of the bosses that took the field, in order.</summary>
-    public readonly List<string> bossKinds = new();
+    // The bosses that took the field, in order, as their classes: a class's name may be made anew when it is asked for.
+    private readonly List<Type> bossClasses = new(BossRoom);
+    private const int BossRoom = 64;
 
     private readonly bool[] kindsSpawned = new bool[Enum.GetValues<NormalType>().Length];
 
@@ -80,7 +81,7 @@ public sealed class SessionReport
     internal void CountDeath() => deaths++;
     internal void CountContinue() => continues++;
     internal void CountRun() => runs++;
-    internal void CountBossKind(string className) => bossKinds.Add(className);
+    internal void CountBossKind(Type bossClass) => bossClasses.Add(bossClass);
     internal void CountEnemyBullet() => enemyBulletsFired++;
     internal void CountDamage(int amount) => damageTaken += amount;
 
@@ -88,6 +89,14 @@ public sealed class SessionReport
     {
         int i = (int)kind;
         if (i >= 0 && i < kindsSpawned.Length) kindsSpawned[i] = true;
+    }
+
+    /// <summary>Class names of the bosses that took the field, in order.</summary>
+    public List<string> BossKinds()
+    {
+        var names = new List<string>(bossClasses.Count);
+        foreach (var c in bossClasses) names.Add(c.Name);
+        return names;
     }
 
     /// <summary>The names of the normal enemy kinds that took the field, sorted.</summary>

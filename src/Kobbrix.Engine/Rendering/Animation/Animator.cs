@@ -139,9 +139,16 @@ public sealed partial class Animator : Component
     }
 
     // The copy's lists are its own already (a copy made again refills those of its last life); its bindings are made
-    // again when it enters its first state.
+    // again when it enters its first state, into room made now with the copy, which a pool or the copies made ahead
+    // make out of play.
     /// <inheritdoc />
-    protected internal override void OnCopied(Component original) => current = null;
+    protected internal override void OnCopied(Component original)
+    {
+        current = null;
+        if (controllerField == null) return;
+        parameters.EnsureCapacity(controllerField.Parameters.Count);
+        bindings.EnsureCapacity(controllerField.MostTracks);
+    }
 
     private void TryTransitions()
     {

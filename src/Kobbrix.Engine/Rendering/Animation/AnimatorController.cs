@@ -26,6 +26,17 @@ public sealed class AnimatorController
         return s;
     }
 
+    /// <summary>The most tracks any state's clip has: what an animator binds at most at once.</summary>
+    public int MostTracks
+    {
+        get
+        {
+            int most = 0;
+            for (int i = 0; i < states.Count; i++) most = Math.Max(most, states[i].clip?.Tracks.Count ?? 0);
+            return most;
+        }
+    }
+
     /// <summary>The state of a name, or null.</summary>
     public AnimatorState? FindState(string name)
     {

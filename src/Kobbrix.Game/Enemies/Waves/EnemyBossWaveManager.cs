@@ -20,7 +20,7 @@ public partial class EnemyBossWaveManager : WaveManager
         if (boss != null)
         {
             boss.waveParentInstance = this;
-            SessionReport.For(world).CountBossKind(boss.GetType().Name);
+            SessionReport.For(world).CountBossKind(boss.GetType());
         }
         bossObject.transform.SetParent(transform, false);
         bossObject.transform.localPosition = slot.transform.localPosition;

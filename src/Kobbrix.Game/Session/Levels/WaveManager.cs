@@ -62,4 +62,7 @@ public abstract partial class WaveManager : Component
     }
 
     protected override void Awake() => FindSlots();
+
+    // The wave's enemies join its own children, one in each slot: a copy made ahead has the room for them.
+    protected override void MadeAhead() => transform.ReserveChildren(transform.childCount + enemySpawnerLocation.Length);
 }
