@@ -29,11 +29,16 @@ public static class PickupContent
         world.Physics.IgnoreLayerCollision(CONSTANTS.LAYER_BULLETS, CONSTANTS.LAYER_POWER_UP, false);
 
         gm.worldCanvasInstance ??= UiBuilder.WorldCanvas(world, "WorldCanvas", Vector2.One, 1f).gameObject;
+        gm.worldCanvasInstance.transform.ReserveChildren(WorldCanvasRoom);
         gm.extraScorePrefab = FloatingNumber(world);
         gm.powerUpSidekickFXInstance = SidekickCard(world);
 
         GroundContent.Build(ctx);
     }
+
+    // Every awake enemy's health bar, the bosses' bars and the charge and missile warnings hang on the world canvas:
+    // about twice the most that long autoplay runs had there at once.
+    private const int WorldCanvasRoom = 256;
 
     private static PowerUpManager PowerUpManager(World world, PowerUpContent.Set set)
     {

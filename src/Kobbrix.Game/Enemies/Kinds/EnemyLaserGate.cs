@@ -13,9 +13,21 @@ public partial class EnemyLaserGate : Enemy
 
     public override void OnAwakeFunction()
     {
-        laserGateChildrens.Clear();
-        laserGateChildrens.AddRange(gameObject.GetComponentsInChildren<EnemyLaserGateChildren>(true));
+        FindPosts();
         if (lazerGateBullet == null) throw new InvalidOperationException($"{name} has no beam.");
+    }
+
+    // Found with the copy too (a pool makes its gates out of play), so the gate's first wake has the room for them.
+    protected override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        FindPosts();
+    }
+
+    private void FindPosts()
+    {
+        laserGateChildrens.Clear();
+        gameObject.GetComponentsInChildren(laserGateChildrens, true);
     }
 
     public override void ExtraFunctionOnEnable()
