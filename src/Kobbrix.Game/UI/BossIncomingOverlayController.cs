@@ -39,17 +39,13 @@ public partial class BossIncomingOverlayController : Component
     private Action? hide;
     private float pulseFlash;
 
-    /// <summary>
-    /// Makes the warning's steps and readies its labels while the scene is built: the overlay first wakes in play, at
-    /// the first warning.
-    /// </summary>
+    /// <summary>Makes the warning's steps while the scene is built: the overlay first wakes in play, at the first warning.</summary>
     public void MakeSteps()
     {
         playSiren ??= PlaySiren;
         fadedIn ??= FadedIn;
         fadeAway ??= FadeAway;
         hide ??= Hide;
-        foreach (var text in blinkingText) text?.gameObject.GetComponent<LocalizedText>()?.ListenAhead();
     }
 
     /// <inheritdoc />

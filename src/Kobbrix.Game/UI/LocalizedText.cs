@@ -26,23 +26,13 @@ public partial class LocalizedText : Component
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        Listen();
+        if (!listening)
+        {
+            refresh ??= RefreshWhileShown;
+            world.Services.Localization.LanguageChanged += refresh;
+            listening = true;
+        }
         Refresh();
-    }
-
-    /// <summary>Starts following language changes and makes its text now, for a label built hidden that first shows in play.</summary>
-    public void ListenAhead()
-    {
-        Listen();
-        Refresh();
-    }
-
-    private void Listen()
-    {
-        if (listening) return;
-        refresh ??= RefreshWhileShown;
-        world.Services.Localization.LanguageChanged += refresh;
-        listening = true;
     }
 
     /// <inheritdoc />
