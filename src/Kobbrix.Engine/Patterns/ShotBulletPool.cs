@@ -24,7 +24,7 @@ public sealed class ShotBulletPool
     /// <summary>The template the copies are made from.</summary>
     public GameObject Template => Flight.gameObject;
 
-    private ShotBullet Flight => template ?? throw new InvalidOperationException("This bullet pool serves no template: it was released.");
+    private ShotBullet Flight => template ?? throw new InvalidOperationException("This bullet pool serves no template yet.");
 
     // Makes the empty pool serve a template.
     internal void Serve(GameObject bulletTemplate) =>
@@ -74,6 +74,5 @@ public sealed class ShotBulletPool
             else world.Destroy(go);
         }
         items.Clear();
-        template = null;
     }
 }

@@ -142,6 +142,62 @@ public class ShotControllerTests
     }
 
     [Fact]
+    public void A_shooter_made_again_from_its_destroyed_copy_fires_its_patterns_without_allocating()
+    {
+        var world = new World(1);
+        var bullet = world.CreateTemplate("Bullet");
+        bullet.SetActive(false);
+        bullet.AddComponent<SphereCollider>().radius = 0.2f;
+        bullet.warmCopies = 64;
+        bullet.reuseDestroyedCopies = true;
+        var shooter = world.CreateTemplate("Shooter");
+        shooter.reuseDestroyedCopies = true;
+        shooter.transform.position = new Vector3(0f, 0f, 20f);
+        shooter.AddComponent<ShotController>().ResetToKobbrixDefault(false);
+        void Add<T>(int count, int volleys) where T : ShotPattern, new()
+        {
+            var p = shooter.AddComponent<T>();
+            p.bulletPrefab = bullet;
+            p.bulletNum = count;
+            p.volleys = volleys;
+            p.bulletLifetime = 1f;
+            p.prewarm = count * volleys;
+        }
+        Add<RingShot>(12, 2);
+        Add<FanShot>(5, 3);
+        Add<SpiralShot>(1, 20);
+        var patterns = new List<ShotPattern>(4);
+        // As a boss does when it wakes: its own patterns make its controller's list, and the routine starts over.
+        GameObject Life()
+        {
+            var copy = world.Instantiate(shooter);
+            var routine = copy.GetComponent<ShotController>()!;
+            patterns.Clear();
+            copy.GetComponents(patterns);
+            foreach (var p in patterns) routine.AddShot(p, 0.2f);
+            routine.loop = true;
+            routine.StartShotRoutine();
+            world.RunSeconds(6f);
+            return copy;
+        }
+
+        // Two lives first: the first makes the bullets and the pools, the second reuses both.
+        for (int life = 0; life < 2; life++)
+        {
+            world.Destroy(Life());
+            world.RunSeconds(2f);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var last = Life();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, world.ExceptionCount);
+        Assert.True(last.GetComponent<ShotController>()!.shooting);
+        Assert.Equal(24, last.GetComponent<RingShot>()!.Pool!.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_same_seed_fires_the_same_bullets()
     {
         static List<Vector3> Run(int seed)
