@@ -58,6 +58,21 @@ public sealed class PickupPools
         for (int i = 0; i < coins.Length; i++) coins[i].Grow(world, gm.coinPrefab[i], madeInactive: true);
         for (int i = 0; i < powerUps.Length; i++) powerUps[i].Grow(world, gm.powerUpPrefab[i], madeInactive: true);
         for (int i = 0; i < 5; i++) extraScores.Grow(world, gm.extraScorePrefab, madeInactive: true);
+        ReserveWorldCanvas();
+    }
+
+    // Floating numbers, health bars and charge warnings all float on the world canvas: it has room for every copy of
+    // them made ahead, so taking one in play grows no list of children.
+    private void ReserveWorldCanvas()
+    {
+        var canvas = gm.worldCanvasInstance?.transform;
+        if (canvas == null) return;
+        int room = canvas.childCount;
+        foreach (var template in world.SceneTemplates)
+            if (template.GetComponent<ExtraScoreController>() != null || template.GetComponent<HealthBarController>() != null
+                || template.GetComponent<EnemyAngryChargeController>() != null)
+                room += template.warmCopies;
+        canvas.ReserveChildren(room);
     }
 
     /// <summary>Chooses a coin, big coin or bolt by the drop table and takes one from its pool.</summary>

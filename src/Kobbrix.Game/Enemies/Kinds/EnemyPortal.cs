@@ -11,7 +11,8 @@ public partial class EnemyPortal : EnemyNormal
     /// <summary>Hits counted, from 1, kept across lives.</summary>
     public int currentHitCount = 1;
 
-    private Action? reappear;
+    // Made once per copy and kept through its later lives, so a teleport makes no callback.
+    [KeptByCopy] private Action? reappear;
     private Vector3 nextSpot;
 
     protected override void OnTriggerEnter(Collider other)
@@ -35,7 +36,7 @@ public partial class EnemyPortal : EnemyNormal
     {
         enemySpeed = 0f;
         nextSpot = new Vector3(world.Random.Range(-6, 6), 0f, world.Random.Range(10, 20));
-        reappear ??= Reappear;
+        if (reappear?.Target != this) reappear = Reappear;
         transform.TweenScale(0f, 0.2f).OnComplete(reappear);
     }
 

@@ -113,7 +113,7 @@ public partial class EffectPool : Component
         if (!byTemplate.TryGetValue(template, out var pool))
         {
             // Only an emitter on the outermost object can tell when the whole effect is done.
-            pool = template.GetComponent<ParticleEmitter>() != null ? new ObjectPool<GameObject>() : null;
+            pool = template.GetComponent<ParticleEmitter>() != null ? new ObjectPool<GameObject>(new List<GameObject>(template.warmCopies)) : null;
             byTemplate[template] = pool;
         }
         return pool;
