@@ -170,6 +170,27 @@ public class StandInAdTests
         Assert.Equal(2 * shown[0].Box.Height, router.BottomCover(), 3);
     }
 
+    [Fact]
+    public void RoutingAFrameWithABannerUpAllocatesNothing()
+    {
+        var rig = new Rig(AdAnswer.Ask);
+        rig.ads.Call("showNativeBanner", 4);
+        rig.NextFrame();
+        var router = new OverlayRouter([rig.ads, new PurchasePrompt(PurchaseAnswer.Ask)]);
+        // A press away from the banner walks every panel to find who owns the finger; idle frames read the cover.
+        var away = new System.Numerics.Vector2(OverlayFinger.Width / 2f, 40);
+        void Frame(int i)
+        {
+            router.Route(i % 3 == 0 ? OverlayFinger.Press(away) : i % 3 == 1 ? OverlayFinger.Hold(away) : OverlayFinger.Release(away));
+            router.BottomCover();
+        }
+        for (int i = 0; i < 3; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(router.BottomCover() > 0);
+    }
+
     [Theory]
     [InlineData("initRewardVideo", "40")]
     [InlineData("initWaterFallRewardAd", "140")]

@@ -23,8 +23,9 @@ public sealed class OverlayRouter
         {
             for (int i = 0; i < overlays.Count && captor == null; i++)
             {
-                foreach (var panel in overlays[i].Panels)
-                    if (captor == null && panel.Box.Contains(input.Pointer)) captor = overlays[i];
+                var panels = overlays[i].Panels;
+                for (int k = 0; k < panels.Count && captor == null; k++)
+                    if (panels[k].Box.Contains(input.Pointer)) captor = overlays[i];
             }
         }
         var owner = open ?? captor;
@@ -43,13 +44,18 @@ public sealed class OverlayRouter
     public float BottomCover()
     {
         float top = float.MaxValue, bottom = 0f;
+        // Indexed, not foreach: through the interface each loop would box an enumerator, every frame.
         for (int i = 0; i < overlays.Count; i++)
-            foreach (var panel in overlays[i].Panels)
+        {
+            var panels = overlays[i].Panels;
+            for (int k = 0; k < panels.Count; k++)
             {
+                var panel = panels[k];
                 if (panel.Modal) continue;
                 top = MathF.Min(top, panel.Box.Y);
                 bottom = MathF.Max(bottom, panel.Box.Y + panel.Box.Height);
             }
+        }
         return bottom > top ? bottom - top : 0f;
     }
 }

@@ -25,8 +25,10 @@ internal sealed class OverlayPainter
         for (int pass = 0; pass < 2; pass++)
             for (int i = 0; i < overlays.Count; i++)
             {
-                foreach (var panel in overlays[i].Panels)
+                var panels = overlays[i].Panels;
+                for (int k = 0; k < panels.Count; k++)
                 {
+                    var panel = panels[k];
                     if (panel.Modal != (pass == 1)) continue;
                     panel.Layout(width, height);
                     if (panel.Modal) Raylib.DrawRectangle(0, 0, width, height, Dim);

@@ -22,6 +22,7 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
     private readonly Action<string> log;
     private readonly Dictionary<int, string> unitIds = new();
     private readonly List<Strip> strips = new();
+    private readonly List<OverlayPanel> shown = new();
     private readonly PanelClicks clicks = new();
     private Covering? covering;
     private Strip? pressedStrip;
@@ -61,15 +62,16 @@ public sealed class StandInAdService : IAdService, IWindowOverlay
     /// <inheritdoc/>
     public OverlayPanel? Panel => covering?.Panel ?? (strips.Count > 0 ? strips[^1].Panel : null);
 
-    /// <inheritdoc/>
+    /// <summary>Every strip that is up, oldest first, then the covering ad; the same list, filled again at each read.</summary>
     public IReadOnlyList<OverlayPanel> Panels
     {
         get
         {
-            var list = new List<OverlayPanel>(strips.Count + 1);
-            foreach (var s in strips) list.Add(s.Panel);
-            if (covering != null) list.Add(covering.Panel);
-            return list;
+            // The window reads this several times a frame: a new list each time was garbage every frame of play.
+            shown.Clear();
+            for (int i = 0; i < strips.Count; i++) shown.Add(strips[i].Panel);
+            if (covering != null) shown.Add(covering.Panel);
+            return shown;
         }
     }
 

@@ -113,6 +113,8 @@ public sealed class ObjectCopier
     private static void Scrub(GameObject spare)
     {
         spare.copyOfTemplate = null;
+        // A copy that lived inside another copy (a gun on a tank) leaves that tree, which can then be taken again too.
+        spare.transform.parentTransform?.children.Remove(spare.transform);
         spare.transform.parentTransform = null;
         DropPutInLater(spare, spare);
         ScrubNode(spare);

@@ -35,6 +35,7 @@ public partial class CarriedCopyTests
         public int loads;
         public bool extraChild;
         public GameObject template = null!;
+        public GameObject gun = null!;
         public GameObject home = null!;
 
         public void Build(World world)
@@ -51,6 +52,8 @@ public partial class CarriedCopyTests
             p.anchor = arm.transform;
             p.home = home;
             template.AddComponent<SphereCollider>().radius = 1f;
+            gun = world.CreateTemplate("gun");
+            gun.AddComponent<Part>();
         }
     }
 
@@ -155,6 +158,25 @@ public partial class CarriedCopyTests
         var gone = new WeakReference<object>[] { new(builder.home), new(builder.template), new(parent) };
         world.LoadScene();
         return gone;
+    }
+
+    [Fact]
+    public void A_copy_mounted_on_another_copy_leaves_it_at_a_load_and_both_are_taken_again()
+    {
+        var (world, builder) = Loaded();
+        var tank = world.Instantiate(builder.template);
+        var gun = world.Instantiate(builder.gun, tank.transform);
+        world.RunFrames(2);
+
+        world.LoadScene();
+        var tankAgain = world.Instantiate(builder.template);
+        var gunAgain = world.Instantiate(builder.gun, tankAgain.transform);
+
+        Assert.Same(tank, tankAgain);
+        Assert.Same(gun, gunAgain);
+        Assert.Equal(2, tankAgain.transform.childCount);
+        Assert.Same(tankAgain.transform, gunAgain.transform.parent);
+        Assert.Equal(1, tankAgain.GetComponent<Part>()!.awakes);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class VehiclePageTests
         Assert.NotEqual(VehiclePageContent.LockedSilhouette, Body(ID.Tank01).material.color);
 
         FocusOn(world, ID.Tank03);
-        Assert.True(Page.Row[(int)ID.Tank03].gameObject.GetComponent<LockedVehicleLook>()!.ShowsFocus);
+        Assert.True(Page.Looks[(int)ID.Tank03].ShowsFocus);
         Assert.Equal(ownColour.r * VehiclePageContent.LockedFocusBrightness, Body(ID.Tank03).material.color.r, 3);
 
         FocusOn(world, ID.Tank02);
@@ -76,6 +76,23 @@ public class VehiclePageTests
         Assert.Equal(ownColour, Body(ID.Tank03).material.color);
         Assert.False(cells[(int)ID.Tank03].lockIcon!.activeSelf);
         Assert.True(cells[(int)ID.Tank04].lockIcon!.activeSelf);
+    }
+
+    [Fact]
+    public void After_a_reload_the_row_takes_the_tanks_of_the_last_row_again_instead_of_making_new_ones()
+    {
+        var world = OnThePage(level: 1);
+        var earlier = Page.Row.Select(v => v.gameObject).ToList();
+        earlier.Add(GameManager.instance!.playerInstance!.VehicleInstance!.gameObject);
+
+        GameManager.RestartGame();
+        world.Step(1f / 60);
+        GameManager.ShowVehiclePage();
+        world.Advance(0.5f);
+
+        Assert.Equal(10, Page.Row.Count);
+        Assert.All(Page.Row, v => Assert.Contains(v.gameObject, earlier));
+        Assert.Equal(VehiclePageContent.LockedSilhouette, Page.Row[(int)ID.Tank03].gameObject.GetComponentsInChildren<MeshRenderer>(true)[0].material.color);
     }
 
     [Theory]

@@ -7,15 +7,21 @@ namespace Kobbrix.Game;
 /// while in focus so the player still sees what an unlock buys. The tank's own materials are kept and put
 /// back once it is owned, so nothing it shares with other copies is touched.
 /// </summary>
-public partial class LockedVehicleLook : Component
+public sealed class LockedVehicleLook
 {
-    /// <summary>Colour of the silhouette in the row.</summary>
-    public Color silhouetteColor;
-    /// <summary>Brightness of a locked tank in focus, 0 to 1.</summary>
-    public float focusBrightness;
-
+    private readonly GameObject tank;
+    private readonly Color silhouetteColor;
+    private readonly float focusBrightness;
     private readonly List<(MeshRenderer renderer, Material own, Material dimmed)> parts = new();
     private Material? silhouette;
+
+    /// <summary>The look of a tank copy: its silhouette colour in the row, and its brightness (0 to 1) when locked in focus.</summary>
+    public LockedVehicleLook(GameObject tank, Color silhouetteColor, float focusBrightness)
+    {
+        this.tank = tank;
+        this.silhouetteColor = silhouetteColor;
+        this.focusBrightness = focusBrightness;
+    }
 
     /// <summary>Whether the tank shows itself as locked.</summary>
     public bool ShowsLocked { get; private set; }
@@ -35,7 +41,7 @@ public partial class LockedVehicleLook : Component
     private void TakeParts()
     {
         silhouette = Material.Lit(silhouetteColor, "Locked Silhouette");
-        foreach (var r in gameObject.GetComponentsInChildren<MeshRenderer>(true))
+        foreach (var r in tank.GetComponentsInChildren<MeshRenderer>(true))
         {
             var dimmed = new Material(r.material);
             dimmed.color = Scaled(dimmed.color);

@@ -125,6 +125,7 @@ public partial class VehiclePageController : Component
 
     private readonly List<Vehicle> row = new();
     private readonly List<VehiclePageSlotHolder> cells = new();
+    private readonly List<LockedVehicleLook> looks = new();
     private Tween coverSlide;
     private bool built;
     private bool scrollLocked;
@@ -133,6 +134,9 @@ public partial class VehiclePageController : Component
 
     /// <summary>The tanks of the row, in roster order.</summary>
     public IReadOnlyList<Vehicle> Row => row;
+
+    /// <summary>How each tank of the row shows whether it is owned, in the row's order.</summary>
+    public IReadOnlyList<LockedVehicleLook> Looks => looks;
 
     private VehicleManager Manager => vehicleManagerInstance ?? throw new InvalidOperationException("The vehicle page has no vehicle manager wired.");
 
@@ -198,9 +202,9 @@ public partial class VehiclePageController : Component
             copy.transform.SetParent(slot.transform, false);
             copy.gameObject.SetActive(true);
             copy.originalSlotVehiclePage = slot;
-            var look = copy.gameObject.AddComponent<LockedVehicleLook>();
-            look.silhouetteColor = lockedSilhouetteColor;
-            look.focusBrightness = lockedFocusBrightness;
+            // The look is the page's, not a component on the copy: a copy with a component its template lacks
+            // could not be taken again after a reload, so every scene life made all ten tanks anew.
+            looks.Add(new LockedVehicleLook(copy.gameObject, lockedSilhouetteColor, lockedFocusBrightness));
             row.Add(copy);
             cells.Add(cell);
         }
@@ -343,7 +347,7 @@ public partial class VehiclePageController : Component
         for (int i = 0; i < row.Count; i++)
         {
             bool locked = row[i].vehicleInfoInstance is { isUnlocked: false };
-            row[i].gameObject.GetComponent<LockedVehicleLook>()?.Show(locked, row[i] == currentVehicle);
+            looks[i].Show(locked, row[i] == currentVehicle);
             cells[i].lockIcon.SetShown(locked);
         }
     }
