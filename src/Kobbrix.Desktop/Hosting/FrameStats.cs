@@ -79,17 +79,22 @@ public sealed class FrameStats
         }
         SimulatedSeconds += frameSeconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        bool counted = false;
         if (steadyStartFrame >= 0)
         {
             long frameBytes = bytes - Math.Max(steadyEndBytes, steadyStartBytes);
             if (reloaded) { reloadBytes += frameBytes; reloads++; settleLeft = SettleFrames; }
             else if (settleLeft > 0) { reloadBytes += frameBytes; settleLeft--; }
-            else if (inPlay) { playBytes += frameBytes; playFrames++; }
+            else if (inPlay) { playBytes += frameBytes; playFrames++; counted = true; }
             else { outOfPlayBytes += frameBytes; outOfPlayFrames++; }
         }
         steadyEndBytes = bytes;
         steadyEndGen0 = GC.CollectionCount(0);
+        LastFrameCountedInPlay = counted;
     }
+
+    /// <summary>Whether the frame just ended counts in <see cref="AllocatedBytesPerFrameInPlay"/>.</summary>
+    public bool LastFrameCountedInPlay { get; private set; }
 
     /// <summary>Managed bytes allocated per steady frame of play, scene loads and their settling frames left out.</summary>
     public double AllocatedBytesPerFrameInPlay => playFrames == 0 ? 0 : (double)playBytes / playFrames;

@@ -58,6 +58,7 @@ internal static class WindowHost
         double? wallLimit = o.FixedClock ? null : o.EffectiveSeconds;
         var stats = new FrameStats();
         var whole = new FrameStats();
+        var own = new HostAllocation();
         var audio = new AudioOutput(world, o.AudioWavFile);
         var router = new OverlayRouter(session.Overlays);
         using var viewLog = o.ViewLogFile != null && o.Fixture == null ? new ViewLog(o.ViewLogFile) : null;
@@ -70,6 +71,7 @@ internal static class WindowHost
 
         while (!Raylib.WindowShouldClose())
         {
+            own.Resume();
             var wholeStart = whole.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             placement?.Track();
@@ -108,7 +110,12 @@ internal static class WindowHost
             var (pointerTaken, backTaken) = router.Route(new OverlayInput(field.Width, field.Height, new Vector2(mouse.X, field.Height - mouse.Y),
                 held, pressed, Raylib.IsMouseButtonReleased(MouseButton.Left), back, dt, confirm, step));
             // With the bot playing, its finger is the only pointer: a second feed each frame would lift it.
-            if (session.Autoplay != null) session.Autoplay();
+            if (session.Autoplay != null)
+            {
+                own.Pause();
+                session.Autoplay();
+                own.Resume();
+            }
             else if (!pointerTaken)
             {
                 // A click shorter than a frame shows only as a press: hand the engine both edges, it plays them over two frames.
@@ -124,10 +131,14 @@ internal static class WindowHost
 
             int loads = world.SceneLoadCount;
             bool playBefore = session.InPlay();
+            own.Pause();
             var t = stats.BeginFrame();
             world.Step(dt);
             if (frames == 0) StartupTrace.Mark("first step");
             stats.EndFrame(t, dt, world.SceneLoadCount != loads, playBefore || session.InPlay());
+            // Like the run's figures, a frame's count runs from the end of one step to the end of the next.
+            own.EndFrame(stats.LastFrameCountedInPlay);
+            own.Resume();
             frames++;
             session.AfterFrame();
             viewLog?.Frame(world, frames, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
@@ -159,6 +170,7 @@ internal static class WindowHost
                 world.Services.Commit();
             }
             whole.EndFrame(wholeStart, dt);
+            own.Pause();
             if (last || session.QuitRequested) break;
         }
 
@@ -169,6 +181,7 @@ internal static class WindowHost
         {
             ["mean"] = Math.Round(mean, 4), ["p50"] = Math.Round(p50, 4), ["p99"] = Math.Round(p99, 4), ["max"] = Math.Round(max, 4),
         };
+        session.HostFields["allocatedBytesPerFrameInPlayByWindow"] = Math.Round(own.PerFrameInPlay, 1);
         session.HostFields["field"] = new[] { world.Screen.width, world.Screen.height };
         session.HostFields["drawCalls"] = scene.DrawCalls;
         session.HostFields["instances"] = scene.Instances;

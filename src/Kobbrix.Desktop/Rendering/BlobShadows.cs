@@ -17,7 +17,8 @@ internal sealed class BlobShadows : IDisposable
     private const float Darkness = 0.45f;
 
     private readonly Texture2D texture;
-    private Vector4[] blobs = new Vector4[256];
+    // Room for every caster of a busy frame, so the buffer does not grow in play.
+    private Vector4[] blobs = new Vector4[1024];
     private int count;
 
     public BlobShadows()

@@ -10,7 +10,15 @@ namespace Kobbrix.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, Entry> entries = new(64, ReferenceEqualityComparer.Instance);
+    // Entries for meshes not seen yet, made ahead (a mesh first drawn in play would make one), and those of freed meshes.
+    private readonly Stack<Entry> spare = new(SpareEntries);
+    private const int SpareEntries = 32;
+
+    public GpuMeshCache()
+    {
+        for (int i = 0; i < SpareEntries; i++) spare.Push(new Entry());
+    }
 
     internal sealed class Entry
     {
@@ -20,14 +28,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public int lastUsed;
     }
 
-    private readonly List<EngineMesh> stale = new();
+    private readonly List<EngineMesh> stale = new(64);
 
     /// <summary>The uploaded mesh, uploading it first when it is new or changed; null for an empty mesh.</summary>
     public Entry? Get(EngineMesh mesh, int frame)
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
-            e = new Entry();
+            e = spare.Count > 0 ? spare.Pop() : new Entry();
             entries.Add(mesh, e);
         }
         if (e.version != mesh.version)
@@ -51,6 +59,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             if (e.valid) Raylib.UnloadMesh(e.gpu);
             entries.Remove(mesh);
             forget(e);
+            e.gpu = default;
+            e.version = -1;
+            e.valid = false;
+            spare.Push(e);
         }
         stale.Clear();
     }

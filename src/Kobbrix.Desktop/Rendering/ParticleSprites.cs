@@ -15,8 +15,9 @@ internal sealed class ParticleSprites : IDisposable
     public const float SideScale = 1.6f;
 
     private readonly Texture2D texture;
-    private readonly List<Sprite> alpha = new(256);
-    private readonly List<Sprite> additive = new(256);
+    // Room for the busiest fight's sparks and smoke several times over: a list that grew in play would be garbage.
+    private readonly List<Sprite> alpha = new(2048);
+    private readonly List<Sprite> additive = new(2048);
 
     private readonly record struct Sprite(Vector3 position, float half, Raylib_cs.Color color);
 

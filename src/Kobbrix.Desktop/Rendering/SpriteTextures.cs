@@ -6,7 +6,7 @@ namespace Kobbrix.Desktop.Rendering;
 /// <summary>GPU copies of the game's procedural sprites, uploaded again when a sprite's version changes.</summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, (Texture2D tex, int version)> cache = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, (Texture2D tex, int version)> cache = new(64, ReferenceEqualityComparer.Instance);
 
     public Texture2D Get(Sprite sprite)
     {
