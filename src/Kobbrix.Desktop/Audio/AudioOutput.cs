@@ -43,13 +43,24 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>True when a sound device opened.</summary>
     public bool DeviceReady { get; }
 
+    /// <summary>Longest piece of a frame mixed at once, in seconds: well inside the tenth of a second the mixer keeps room for.</summary>
+    public const float MaxPieceSeconds = 0.05f;
+
     /// <summary>Mixes the sound of a frame of dt seconds and hands the device what it can take.</summary>
     public void Pump(float dt)
     {
         if (!DeviceReady && capture == null) return;
-        var mix = capture != null ? capture.Pull(dt) : world.Audio.MixFrame(dt);
+        // A long frame (a hitch, the window dragged) is mixed in pieces: the mixer's buffer would otherwise grow in
+        // play to hold the longest frame yet.
+        do
+        {
+            float piece = MathF.Min(dt, MaxPieceSeconds);
+            dt -= piece;
+            var mix = capture != null ? capture.Pull(piece) : world.Audio.MixFrame(piece);
+            if (DeviceReady) Enqueue(mix);
+        }
+        while (dt > 0f);
         if (!DeviceReady) return;
-        Enqueue(mix);
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             int n = Math.Min(queued, BufferFrames);

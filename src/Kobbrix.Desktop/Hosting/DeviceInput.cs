@@ -41,7 +41,8 @@ internal static class DeviceInput
         (PadButton.DPadRight, RaylibButton.LeftFaceRight),
     ];
 
-    private static readonly HashSet<KeyboardKey> Tapped = new();
+    // With room made ahead: the first key the player taps in a run would otherwise grow the set in play.
+    private static readonly HashSet<KeyboardKey> Tapped = new(32);
 
     /// <summary>
     /// Takes this frame's key presses from raylib's queue: a key pressed and let go between two polls shows in
