@@ -28,6 +28,9 @@ public sealed class Localization
     private readonly PreferenceStore preferences;
     private readonly Action<string> log;
     private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.Ordinal);
+    // The cells of each table read so far, for each time it is added again: every scene load adds the game's tables,
+    // and reading one made all its texts anew (half a megabyte a load).
+    private readonly Dictionary<string, (Dictionary<string, string> texts, string term, string text)[]> readTables = new(StringComparer.Ordinal);
     private Dictionary<string, string> currentTable;
 
     /// <summary>Starts in the stored language, else the best match for the system language, else English.</summary>
@@ -139,6 +142,12 @@ public sealed class Localization
     /// </summary>
     public void AddTable(string table)
     {
+        if (readTables.TryGetValue(table, out var read))
+        {
+            foreach (var (texts, term, text) in read) texts[term] = text;
+            return;
+        }
+        var cellsRead = new List<(Dictionary<string, string>, string, string)>();
         LanguageInfo?[]? columns = null;
         int lineNumber = 0;
         foreach (var rawLine in table.Split('\n'))
@@ -158,8 +167,14 @@ public sealed class Localization
                 throw new ArgumentException($"Term table line {lineNumber} has more cells than the header.");
             var term = cells[0];
             for (int i = 1; i < cells.Count; i++)
-                if (cells[i].Length > 0) tables[columns[i]!.Code][term] = cells[i];
+            {
+                if (cells[i].Length == 0) continue;
+                var texts = tables[columns[i]!.Code];
+                texts[term] = cells[i];
+                cellsRead.Add((texts, term, cells[i]));
+            }
         }
+        readTables[table] = cellsRead.ToArray();
     }
 
     private static List<string> SplitRow(string line)

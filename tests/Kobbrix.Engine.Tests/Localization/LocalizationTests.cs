@@ -107,4 +107,27 @@ public sealed class LocalizationTests
         Assert.Throws<ArgumentException>(() => loc.AddTable("term | en | xx\nA | a | b"));
         Assert.Throws<ArgumentException>(() => loc.AddTable("term | en\nA | a | b"));
     }
+
+    [Fact]
+    public void ATableAddedAgainPutsBackItsTextsWithoutReadingItAgain()
+    {
+        var loc = Make();
+        const string table = """
+            term     | en       | fr
+            LANGUAGE | Language | Langue
+            PLAY     | Play     | Jouer
+            """;
+        loc.AddTable(table);
+        loc.AddTerms("en", new Dictionary<string, string> { ["PLAY"] = "Go" });
+        Assert.Equal("Go", loc.Translate("PLAY"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        loc.AddTable(table);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Play", loc.Translate("PLAY"));
+        Assert.Equal("Jouer", loc.TranslateIn("fr", "PLAY"));
+        // A table that fails is read again each time it is added, and fails again.
+        Assert.Throws<ArgumentException>(() => loc.AddTable("term | en\nA | a | b"));
+        Assert.Throws<ArgumentException>(() => loc.AddTable("term | en\nA | a | b"));
+    }
 }
