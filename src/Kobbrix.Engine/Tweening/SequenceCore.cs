@@ -12,6 +12,14 @@ internal sealed class SequenceCore : TweenCore
     private float lastPosition;
     private int lastLoop;
     private bool includeStart = true;
+    private static readonly Action<TweenCore, float> PlayForward, PlayBackward;
+
+    // The steps are made with the first sequence (made ahead at a scene build), not when the first one plays.
+    static SequenceCore()
+    {
+        PlayForward = static (t, local) => t.GotoNested(local, true);
+        PlayBackward = static (t, local) => t.GotoNested(local, false);
+    }
 
     internal SequenceCore Setup()
     {
@@ -238,7 +246,7 @@ internal sealed class SequenceCore : TweenCore
             }
             else if (!(item.tween.completed && item.start + item.tween.SpanInSequence <= from))
             {
-                manager.Guard(item.tween, to - item.start, static (t, local) => t.GotoNested(local, true));
+                manager.Guard(item.tween, to - item.start, PlayForward);
             }
             if (killed) return;
         }
@@ -251,7 +259,7 @@ internal sealed class SequenceCore : TweenCore
             var item = items[i];
             if (item.tween == null || item.start > from) continue;
             if (item.tween.completed && item.start + item.tween.SpanInSequence <= to) continue;
-            manager.Guard(item.tween, MathF.Max(0f, to - item.start), static (t, local) => t.GotoNested(local, false));
+            manager.Guard(item.tween, MathF.Max(0f, to - item.start), PlayBackward);
             if (killed) return;
         }
     }

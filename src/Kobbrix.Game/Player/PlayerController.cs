@@ -68,7 +68,7 @@ public partial class PlayerController : Component
     internal bool shouldContinueInMagnetMode;
     internal float currentEnemyBulletShootRate;
     private Coroutine? playSequence;
-    private Action? hideShield;
+    [KeptByCopy] private Action? hideShield;
     private readonly List<ParticleEmitter> emitters = new();
 
     /// <summary>The magnet is on.</summary>
@@ -87,6 +87,7 @@ public partial class PlayerController : Component
         UpdateSensitivity();
         UpdateVehicle();
         shieldDamage = VehicleMath.FloorToInt(PlayerSession.Strength * shieldDamage);
+        hideShield = HideShield;
     }
 
     protected override void Start()

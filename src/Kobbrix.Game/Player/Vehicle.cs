@@ -61,9 +61,16 @@ public partial class Vehicle : Component
     // The speed-up writes only to the blink it came with, so a new blink or a stop ends it with that blink.
     private Sequence blinkSequence;
     private Tween? blinkSpeedUp;
-    private Action? onBlinkingDone;
-    private static readonly Func<object, float> GetBlinkSpeed = static v => ((Vehicle)v).blinkSequence.timeScale;
-    private static readonly Action<object, float> SetBlinkSpeed = static (v, speed) => ((Vehicle)v).blinkSequence.timeScale = speed;
+    [KeptByCopy] private Action? onBlinkingDone;
+    private static readonly Func<object, float> GetBlinkSpeed;
+    private static readonly Action<object, float> SetBlinkSpeed;
+
+    // Made with the first tank (at scene build), not at the first blink in play.
+    static Vehicle()
+    {
+        GetBlinkSpeed = static v => ((Vehicle)v).blinkSequence.timeScale;
+        SetBlinkSpeed = static (v, speed) => ((Vehicle)v).blinkSequence.timeScale = speed;
+    }
 
     private const float BlinkHalf = 0.2f;
     private const int BlinkRepeats = 20;
@@ -77,7 +84,20 @@ public partial class Vehicle : Component
     /// <summary>The tank's record's Charge level.</summary>
     public int chargeLevel => vehicleInfoInstance?.chargeLevel ?? 0;
 
-    protected override void Awake() => previousVehiclePosition = transform.position.X;
+    protected override void Awake()
+    {
+        previousVehiclePosition = transform.position.X;
+        ReadyBlinkEnd();
+    }
+
+    /// <inheritdoc />
+    protected override void MadeAhead() => ReadyBlinkEnd();
+
+    // The tank's own end of a blink: made when it wakes, or ahead with a spare copy, and kept through its later lives.
+    private void ReadyBlinkEnd()
+    {
+        if (onBlinkingDone?.Target != this) onBlinkingDone = OnBlinkingDone;
+    }
 
     protected override void Start() => UpdateStats();
 
@@ -204,7 +224,7 @@ public partial class Vehicle : Component
             seq.Append(world.Tweens.TweenEmission(material, Color.black, BlinkHalf));
         }
         else seq.AppendInterval(BlinkHalf * 2f);
-        if (onBlinkingDone == null || onBlinkingDone.Target != this) onBlinkingDone = OnBlinkingDone;
+        ReadyBlinkEnd();
         seq.SetLoops(BlinkRepeats).OnComplete(onBlinkingDone);
         blinkingTween = seq;
         blinkSequence = seq;

@@ -34,13 +34,30 @@ public partial class PowerUpSidekickFXController : Component
             backgroundImage.color = backgroundColor[vehicleID];
     }
 
+    // Made with the card (a copy makes its own), so a card popping in play makes no delegates.
+    [KeptByCopy] private Action? poppedIn, poppedOut;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        poppedIn = PoppedIn;
+        poppedOut = PoppedOut;
+    }
+
     private void PopInAndOut()
     {
         // Without an animation the card pops in, holds and pops out by itself.
         transform.KillTweens();
         transform.localScale = Vector3.Zero;
-        transform.TweenScale(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(() =>
-            transform.TweenScale(Vector3.Zero, 0.2f).SetDelay(showSeconds).SetEase(Ease.InQuad)
-                .OnComplete(() => gameObject.SetActive(false)));
+        if (poppedIn?.Target != this) poppedIn = PoppedIn;
+        transform.TweenScale(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(poppedIn);
     }
+
+    private void PoppedIn()
+    {
+        if (poppedOut?.Target != this) poppedOut = PoppedOut;
+        transform.TweenScale(Vector3.Zero, 0.2f).SetDelay(showSeconds).SetEase(Ease.InQuad).OnComplete(poppedOut);
+    }
+
+    private void PoppedOut() => gameObject.SetActive(false);
 }

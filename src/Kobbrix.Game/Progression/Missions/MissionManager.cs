@@ -62,6 +62,11 @@ public partial class MissionManager : Component
         // The progress pop-up and the timer sit under the completion toaster, which comes down lower under a notch.
         Lower(missionProgressText, yExtraPadding);
         Lower(missionTimerInstance?.timerText, yExtraPadding);
+        // Made with the scene, so the first step, completion or banner of a run makes none in play.
+        hideProgress = HideProgress;
+        completeShown = CompleteShown;
+        completeHidden = CompleteHidden;
+        runBannerShown = RunBannerShown;
     }
 
     private static void Lower(Text? text, float by)
@@ -167,9 +172,9 @@ public partial class MissionManager : Component
         text.Fade(0f, 0.5f).SetDelay(1f).OnComplete(hideProgress);
     }
 
-    // Made once per manager (a copied manager makes its own), so a progress step allocates no delegate.
-    private Action? hideProgress;
-    private Action? completeShown, completeHidden, runBannerShown;
+    // Made once per manager (a copied manager makes its own), so a step or a banner allocates no delegate.
+    [KeptByCopy] private Action? hideProgress;
+    [KeptByCopy] private Action? completeShown, completeHidden, runBannerShown;
     private float bannerShownFor;
 
     private void HideProgress() => missionProgressText?.gameObject.SetActive(false);
