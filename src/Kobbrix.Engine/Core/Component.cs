@@ -25,8 +25,7 @@ public abstract partial class Component
     protected Component()
     {
         var type = GetType();
-        triggerNotices = TriggerHandlers.Of(type);
-        overrides = FrameCalls.Of(type);
+        (triggerNotices, overrides) = OverriddenCalls.Of(type);
         NamedCalls.Prepare(type);
     }
 

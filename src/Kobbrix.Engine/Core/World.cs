@@ -677,7 +677,7 @@ public sealed class World
     private void SetEnabledNow(Component c, bool on)
     {
         c.isEnabledNow = on;
-        bool upd = (c.overrides & FrameCalls.Update) != 0, late = (c.overrides & FrameCalls.LateUpdate) != 0;
+        bool upd = (c.overrides & OverriddenCalls.Update) != 0, late = (c.overrides & OverriddenCalls.LateUpdate) != 0;
         if (on)
         {
             if (upd && c.updateSlot < 0) { c.updateSlot = updateList.Count; updateList.Add(c); }

@@ -389,7 +389,7 @@ public sealed class PhysicsWorld
                     m.notices = (byte)(c.a!.gameObject.triggerNotices | c.b!.gameObject.triggerNotices);
                     m.noticesAt = noticesVersion;
                 }
-                if ((m.notices & TriggerHandlers.Stay) == 0) continue;
+                if ((m.notices & OverriddenCalls.Stay) == 0) continue;
                 kind = ContactKind.Stay;
             }
             ref var k = ref contacts[e.contact];
@@ -513,7 +513,7 @@ public sealed class PhysicsWorld
 
     private enum ContactState : byte { Free, New, Touching }
 
-    // In the order of the notice bits of TriggerHandlers.
+    // In the order of the trigger bits of OverriddenCalls.
     private enum ContactKind : byte { Enter, Stay, Exit }
 
     private struct Contact
