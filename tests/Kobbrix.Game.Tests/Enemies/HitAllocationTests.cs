@@ -23,13 +23,7 @@ public class HitAllocationTests
     public void A_hit_a_kill_with_its_drop_and_the_pickup_allocate_nothing_once_the_kind_has_been_through_them(NormalType kind, bool rams)
     {
         var world = GameWorld.CreateRestarted(1, arrange: hub => hub.Preferences.SetInt(CONSTANTS.COMPLETED_TUTORIAL, 1));
-        world.StartRun();
-        var levels = GameManager.instance!.levelManagerInstance!;
-        levels.stopAutoSpawning = true;
-        levels.currentLevelWaveManager = null;
-        world.Advance(1.5f);
-        var tank = GameManager.instance!.playerInstance!.VehicleInstance!;
-        tank.maxHP = tank.currentHP = 5_000_000;
+        var tank = world.StartQuietRun(hitPoints: 5_000_000);
         // The run's missions do not count here: what a counted step costs is the mission records' own.
         foreach (var mission in world.FindObjectsOfType<Mission>(true)) mission.StopListening();
         var volley = world.Instantiate(tank.gunInstance!.bulletPrefabs[0]!.gameObject);

@@ -23,14 +23,8 @@ public class WaveWakeAllocationTests
         var world = GameWorld.CreateRestarted(3, arrange: hub => hub.Preferences.SetInt(CONSTANTS.COMPLETED_TUTORIAL, 1));
         // The main screen makes its copies ahead before the run, as a player's first seconds there do.
         world.Advance(3f);
-        world.StartRun();
         // Only this wave comes, against a tank that cannot fall.
-        var levels = GameManager.instance!.levelManagerInstance!;
-        levels.stopAutoSpawning = true;
-        levels.currentLevelWaveManager = null;
-        world.Advance(1.5f);
-        var tank = GameManager.instance!.playerInstance!.VehicleInstance!;
-        tank.maxHP = tank.currentHP = 1_000_000_000;
+        world.StartQuietRun(hitPoints: 1_000_000_000);
         GameManager.instance!.playerInstance!.isInvincible = true;
         var template = world.SceneTemplates.Single(t => t.name == name).GetComponent<WaveManager>()!;
         // The first lives take the copies and enemies made ahead and compile the code; a later wave of the same kind

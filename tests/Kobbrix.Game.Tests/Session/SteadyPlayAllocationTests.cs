@@ -27,15 +27,9 @@ public class SteadyPlayAllocationTests
     public void A_boss_fight_under_fire_allocates_nothing_from_its_warning_on_once_its_kind_has_been_fought(BossType kind, bool rams)
     {
         var world = GameWorld.CreateRestarted(3, arrange: hub => hub.Preferences.SetInt(CONSTANTS.COMPLETED_TUTORIAL, 1));
-        world.StartRun();
         // The boss alone (no wave of the level comes), with hit points it never runs out of, against a tank that
         // cannot fall.
-        var levels = GameManager.instance!.levelManagerInstance!;
-        levels.stopAutoSpawning = true;
-        levels.currentLevelWaveManager = null;
-        world.Advance(1.5f);
-        var tank = GameManager.instance!.playerInstance!.VehicleInstance!;
-        tank.maxHP = tank.currentHP = 1_000_000_000;
+        world.StartQuietRun(hitPoints: 1_000_000_000);
         GameManager.instance!.playerInstance!.isInvincible = rams;
         var bossObject = GameManager.instance!.masterPoolManagerInstance!.GetBossEnemyType(kind)!;
         // Taken from its pool it comes in at once; it is set up first and comes in with its warning.

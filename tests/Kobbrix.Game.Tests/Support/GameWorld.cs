@@ -56,4 +56,20 @@ public static class GameWorld
         if (!world.RunUntil(() => world.Time.time >= until, (int)(seconds * 60 * 10) + 1))
             throw new InvalidOperationException($"The game clock stood still; it is at {world.Time.time} s.");
     }
+
+    /// <summary>
+    /// Starts a run in which no wave comes, waits until the tank has rolled in and gives it the hit points: a stage
+    /// for one enemy, wave or boss at a time.
+    /// </summary>
+    public static Vehicle StartQuietRun(this World world, int hitPoints)
+    {
+        world.StartRun();
+        var levels = GameManager.instance!.levelManagerInstance!;
+        levels.stopAutoSpawning = true;
+        levels.currentLevelWaveManager = null;
+        world.Advance(1.5f);
+        var tank = GameManager.instance!.playerInstance!.VehicleInstance!;
+        tank.maxHP = tank.currentHP = hitPoints;
+        return tank;
+    }
 }
