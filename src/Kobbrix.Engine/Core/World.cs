@@ -281,11 +281,13 @@ public sealed class World
 
     /// <summary>
     /// Makes at most budget copies ahead for this scene's templates whose copies, in the scene and spare, are fewer
-    /// than they ask for; true once none asks for more. The copies run no game code and draw no random numbers, so
-    /// when this runs never changes what happens in play.
+    /// than they ask for, after finding the methods called by name of a few component types; true once none asks
+    /// for more and every type's methods are found. The copies run no game code and draw no random numbers, so when
+    /// this runs never changes what happens in play.
     /// </summary>
     public bool WarmSpares(int budget)
     {
+        bool named = NamedCalls.FindAhead(NamedTypesPerWarm);
         for (; warmedTemplates < sceneTemplates.Count; warmedTemplates++)
         {
             var template = sceneTemplates[warmedTemplates];
@@ -302,8 +304,11 @@ public sealed class World
                 list.Add(copy);
             }
         }
-        return true;
+        return named;
     }
+
+    // Component types whose methods called by name are found in a frame that makes copies ahead.
+    private const int NamedTypesPerWarm = 32;
 
     // What a copy's first activation would make lives on through its later lives, so a copy made ahead makes it now.
     private static void ReadyAhead(GameObject go)
