@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Kobbrix.Engine;
 
@@ -71,11 +71,19 @@ internal sealed class StoredField
         else into.SetReference(readText!(record));
     }
 
+    // A small method that loads the field, an enum widened to a long as its saved number: building an expression
+    // for it and compiling that cost the launch about a millisecond a field.
     private static Func<object, T> Reader<T>(FieldInfo info)
     {
-        var record = Expression.Parameter(typeof(object), "record");
-        Expression value = Expression.Field(Expression.Convert(record, info.DeclaringType!), info);
-        if (value.Type != typeof(T)) value = Expression.Convert(value, typeof(T));
-        return Expression.Lambda<Func<object, T>>(value, record).Compile();
+        var owner = info.DeclaringType!;
+        var method = new DynamicMethod("Read" + info.Name, typeof(T), [typeof(object)], typeof(StoredField).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
+        il.Emit(OpCodes.Ldfld, info);
+        if (info.FieldType.IsEnum)
+            il.Emit(Type.GetTypeCode(Enum.GetUnderlyingType(info.FieldType)) is TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64 ? OpCodes.Conv_U8 : OpCodes.Conv_I8);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object, T>>();
     }
 }
