@@ -28,10 +28,13 @@ internal static class OverriddenCalls
     public static (byte triggers, byte frame) Of(Type t)
     {
         lock (Known)
+            if (Known.TryGetValue(t, out var known)) return known;
+        // The type's static fields are set up now too, so its tables are not made at its first use in play. Outside
+        // the lock: a static constructor may make components of its own.
+        RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+        lock (Known)
         {
             if (Known.TryGetValue(t, out var bits)) return bits;
-            // The type's static fields are set up now too, so its tables are not made at its first use in play.
-            RuntimeHelpers.RunClassConstructor(t.TypeHandle);
             Type[] contact = [typeof(Collider)];
             byte triggers = 0, frame = 0;
             if (Overrides(t, nameof(Component.OnTriggerEnter), contact)) triggers |= Enter;

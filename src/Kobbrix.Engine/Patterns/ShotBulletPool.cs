@@ -11,9 +11,6 @@ public sealed class ShotBulletPool
     private ShotBullet? template;
     private readonly ObjectPool<ShotBullet> pool;
 
-    /// <summary>Makes an empty pool for a template; a template without a flight gets one.</summary>
-    public ShotBulletPool(World world, GameObject template) : this(world, 0) => Serve(template);
-
     // An empty pool with room for copies, serving no template yet.
     internal ShotBulletPool(World world, int room)
     {
